@@ -36,14 +36,15 @@ public static class Log
     public static void Error(string text) => Write(LogLevel.Error, text, null);
 
     /// <summary>
-    /// Logs an error line "context: type: message"; the stack trace follows it on the console and in the file.
+    /// Logs an error line "context: type: message"; the full exception (inner exceptions and stack traces) follows it
+    /// on the console and in the file.
     /// </summary>
     public static void Exception(Exception exception, string? context = null)
     {
         ArgumentNullException.ThrowIfNull(exception);
         var summary = $"{exception.GetType().FullName}: {exception.Message}";
         var text = string.IsNullOrEmpty(context) ? summary : $"{context}: {summary}";
-        Write(LogLevel.Error, text, exception.StackTrace);
+        Write(LogLevel.Error, text, exception.ToString());
     }
 
     /// <summary>Starts collecting every line logged from now until the returned capture is disposed.</summary>
