@@ -1,0 +1,91 @@
+namespace Engine.Core;
+
+/// <summary>One-off and repeating delayed calls in game time, owned by components.</summary>
+internal sealed class DelayedCallScheduler
+{
+    private sealed class Entry
+    {
+        public required Component Owner;
+        public required Action Action;
+        public float Due;
+        public float Rate;
+        public int AddedFrame;
+        public bool Cancelled;
+    }
+
+    private readonly List<Entry> entries = new();
+    private bool running;
+
+    public void Add(Component owner, Action action, float delay, float rate)
+        => entries.Add(new Entry { Owner = owner, Action = action, Due = Time.GameTime + Math.Max(0f, delay), Rate = rate, AddedFrame = GameLoop.CurrentFrameIndex });
+
+    public void Cancel(Component owner, Action action)
+    {
+        foreach (var e in entries)
+        {
+            if (ReferenceEquals(e.Owner, owner) && e.Action == action) e.Cancelled = true;
+        }
+        Compact();
+    }
+
+    public void CancelAll(Component owner)
+    {
+        foreach (var e in entries)
+        {
+            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+        }
+        Compact();
+    }
+
+    public bool IsPending(Component owner, Action? action)
+    {
+        foreach (var e in entries)
+        {
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && (action is null || e.Action == action)) return true;
+        }
+        return false;
+    }
+
+    public void Clear() => entries.Clear();
+
+    /// <summary>Runs every call whose time has come; a repeating call runs at most once per frame.</summary>
+    public void Run()
+    {
+        running = true;
+        try
+        {
+            var count = entries.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var e = entries[i];
+                if (e.Cancelled) continue;
+                if (e.Owner.IsDestroyed)
+                {
+                    e.Cancelled = true;
+                    continue;
+                }
+                if (e.AddedFrame >= Time.FrameCount || Time.GameTime < e.Due) continue;
+                if (e.Rate > 0f) e.Due = Math.Max(e.Due + e.Rate, Time.GameTime);
+                else e.Cancelled = true;
+                try
+                {
+                    e.Action();
+                }
+                catch (Exception ex)
+                {
+                    EngineLog.Exception(ex, e.Owner);
+                }
+            }
+        }
+        finally
+        {
+            running = false;
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        if (!running) entries.RemoveAll(static e => e.Cancelled);
+    }
+}

@@ -1,0 +1,328 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of a game object relative to its parent. World values are cached
+/// and recomputed lazily when the object or a parent moves. Axes: Y up, Z forward, X right
+/// (see Engine.Maths.Axes). Units are metres; rotations are unit quaternions.
+/// </summary>
+public sealed class Transform : Component
+{
+    internal readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool worldDirty = true;
+
+    public Transform Parent { get; private set; } = null!;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null) t = t.Parent;
+            return t;
+        }
+    }
+
+    public int ChildCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Set whenever the pose changes; cleared by whoever reads it.</summary>
+    public bool HasChanged { get; set; } = true;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return worldMatrix.Translation; }
+        set
+        {
+            if (Parent is null) LocalPosition = value;
+            else LocalPosition = Parent.InverseTransformPoint(value);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set
+        {
+            if (Parent is null) LocalRotation = value;
+            else LocalRotation = Quaternion.Inverse(Parent.Rotation) * value;
+        }
+    }
+
+    /// <summary>World scale as the product of the local scales (exact without skewed parents).</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>Row-vector world matrix (v * M), scale then rotation then translation.</summary>
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get { Refresh(); return worldMatrix; }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+    }
+
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
+    }
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocalMatrix);
+
+    /// <summary>Rotates a direction into world space (scale ignored).</summary>
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    /// <summary>Transforms a vector with rotation and scale, without translation.</summary>
+    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocalMatrix);
+
+    /// <summary>Moves by <paramref name="translation"/> in world space, or in local axes when <paramref name="relativeToSelf"/>.</summary>
+    public void Translate(Vector3 translation, bool relativeToSelf = true)
+        => Position += relativeToSelf ? TransformDirection(translation) : translation;
+
+    /// <summary>Applies a rotation after the current one, about local axes or about world axes.</summary>
+    public void Rotate(Quaternion rotation, bool relativeToSelf = true)
+        => Rotation = relativeToSelf ? Rotation * rotation : rotation * Rotation;
+
+    /// <summary>Turns the forward axis toward a world point.</summary>
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp)
+    {
+        var direction = worldPoint - Position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = LookRotation(direction, worldUp);
+    }
+
+    /// <summary>Rotation whose forward (+Z) is <paramref name="forward"/> and whose up leans to <paramref name="up"/>.</summary>
+    internal static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        var f = Vector3.Normalize(forward);
+        var r = Vector3.Cross(up, f);
+        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Math.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
+        r = Vector3.Normalize(r);
+        var u = Vector3.Cross(f, r);
+        var basis = new Matrix4x4(
+            r.X, r.Y, r.Z, 0,
+            u.X, u.Y, u.Z, 0,
+            f.X, f.Y, f.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    /// <summary>Re-parents, keeping the world pose when <paramref name="worldPositionStays"/>.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(parent, Parent)) return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, this)) throw new InvalidOperationException($"Cannot parent {Name} under its own child {parent!.Name}.");
+        }
+
+        var wasActive = GameObject.ActiveInHierarchy;
+        var wasLive = GameObject.IsLive;
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+
+        if (Parent is not null) Parent.children.Remove(this);
+        else GameObject.Scene?.RemoveRoot(GameObject);
+
+        Parent = parent!;
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            MoveToScene(parent.GameObject.Scene);
+        }
+        else
+        {
+            GameObject.Scene?.AddRoot(GameObject);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+        }
+        MarkDirty();
+        Lifecycle.HierarchyChanged(GameObject, wasLive && wasActive);
+    }
+
+    private static float SafeDivide(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
+
+    private void MoveToScene(Scene? scene)
+    {
+        if (ReferenceEquals(GameObject.Scene, scene)) return;
+        GameObject.Scene = scene;
+        foreach (var child in children) child.MoveToScene(scene);
+    }
+
+    /// <summary>Finds a descendant by a relative path of names ("Body/Head").</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.GameObject.Name == part) { next = child; break; }
+            }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Finds a descendant at any depth by name, depth first.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.GameObject.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform parent)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, parent)) return true;
+        }
+        return false;
+    }
+
+    public int GetSiblingIndex() => Parent is null ? 0 : Parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void DetachChildren()
+    {
+        for (var i = children.Count - 1; i >= 0; i--) children[i].SetParent(null);
+    }
+
+    /// <summary>Sets the local pose directly, without hooks; used when copying templates.</summary>
+    internal void CopyLocalPose(Transform source)
+    {
+        localPosition = source.localPosition;
+        localRotation = source.localRotation;
+        localScale = source.localScale;
+        MarkDirty();
+    }
+
+    /// <summary>Attaches under a parent without lifecycle calls; used when building copies.</summary>
+    internal void AttachToParentRaw(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        GameObject.Scene = parent.GameObject.Scene;
+        MarkDirty();
+    }
+
+    private void MarkDirty()
+    {
+        HasChanged = true;
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkDirtyFromParent();
+    }
+
+    private void MarkDirtyFromParent()
+    {
+        HasChanged = true;
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkDirtyFromParent();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent is null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            worldMatrix = local * Parent.LocalToWorldMatrix;
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+        }
+        worldDirty = false;
+    }
+}

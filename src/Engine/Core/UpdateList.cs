@@ -1,0 +1,100 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Components sharing one hook, kept in execution order. Changes made during a pass (enable,
+/// disable, destroy) take effect after it, so hooks may change the list freely.
+/// </summary>
+internal sealed class UpdateList
+{
+    private readonly List<Component> items = new();
+    private readonly List<int> orders = new();
+    private readonly List<(Component Component, int Order)> pendingAdds = new();
+    private readonly HashSet<Component> pendingRemovals = new();
+    private int iterating;
+
+    public int Count => items.Count + pendingAdds.Count - pendingRemovals.Count;
+
+    public void Add(Component component, int order)
+    {
+        if (iterating > 0)
+        {
+            if (!pendingRemovals.Remove(component)) pendingAdds.Add((component, order));
+            return;
+        }
+        Insert(component, order);
+    }
+
+    public void Remove(Component component)
+    {
+        if (iterating > 0)
+        {
+            var pending = pendingAdds.FindIndex(p => ReferenceEquals(p.Component, component));
+            if (pending >= 0) pendingAdds.RemoveAt(pending);
+            else pendingRemovals.Add(component);
+            return;
+        }
+        var index = items.IndexOf(component);
+        if (index < 0) return;
+        items.RemoveAt(index);
+        orders.RemoveAt(index);
+    }
+
+    public void Clear()
+    {
+        items.Clear();
+        orders.Clear();
+        pendingAdds.Clear();
+        pendingRemovals.Clear();
+    }
+
+    /// <summary>Calls <paramref name="hook"/> on every member present when the pass began and still present.</summary>
+    public void Run(Action<Component> hook)
+    {
+        iterating++;
+        try
+        {
+            for (var i = 0; i < items.Count; i++)
+            {
+                var c = items[i];
+                if (pendingRemovals.Count > 0 && pendingRemovals.Contains(c)) continue;
+                try
+                {
+                    hook(c);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, c);
+                }
+            }
+        }
+        finally
+        {
+            iterating--;
+            if (iterating == 0) ApplyPending();
+        }
+    }
+
+    private void ApplyPending()
+    {
+        if (pendingRemovals.Count > 0)
+        {
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                if (!pendingRemovals.Contains(items[i])) continue;
+                items.RemoveAt(i);
+                orders.RemoveAt(i);
+            }
+            pendingRemovals.Clear();
+        }
+        foreach (var (component, order) in pendingAdds) Insert(component, order);
+        pendingAdds.Clear();
+    }
+
+    private void Insert(Component component, int order)
+    {
+        var index = items.Count;
+        while (index > 0 && orders[index - 1] > order) index--;
+        items.Insert(index, component);
+        orders.Insert(index, order);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public sealed class HierarchyTests : EngineFixture
+{
+    private interface IMarked { }
+
+    private sealed class Marked : Component, IMarked { }
+
+    [Fact]
+    public void ReparentingKeepsWorldPoseOrLocalPoseOnRequest()
+    {
+        var parent = new GameObject("P");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var child = new GameObject("C");
+        child.Transform.Position = new Vector3(10, 0, 5);
+
+        child.Transform.SetParent(parent.Transform);
+        AssertClose(new Vector3(10, 0, 5), child.Transform.Position);
+        AssertClose(new Vector3(-5, 0, 0), child.Transform.LocalPosition);
+
+        var other = new GameObject("O");
+        other.Transform.LocalPosition = new Vector3(0, 0, 1);
+        other.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        AssertClose(new Vector3(0, 0, 1), other.Transform.LocalPosition);
+        AssertClose(new Vector3(11, 0, 0), other.Transform.Position);
+    }
+
+    [Fact]
+    public void LookUpsFindByTypeInterfacePathAndTag()
+    {
+        var ui = new GameObject("UI");
+        var canvas = new GameObject("Canvas");
+        canvas.Transform.SetParent(ui.Transform);
+        var controls = new GameObject("Controls") { Tag = "Player" };
+        controls.Transform.SetParent(canvas.Transform);
+        var marked = controls.AddComponent<Marked>();
+
+        Assert.Same(controls, GameObject.Find("UI/Canvas/Controls"));
+        Assert.Same(controls, GameObject.Find("Controls"));
+        Assert.Same(marked, ui.GetComponentInChildren<IMarked>());
+        Assert.Same(controls, GameObject.FindWithTag("Player"));
+        Assert.Same(marked, EngineObject.FindObjectOfType<Marked>());
+
+        canvas.SetActive(false);
+        Assert.Null(ui.GetComponentInChildren<IMarked>());
+        Assert.Same(marked, ui.GetComponentInChildren<IMarked>(includeInactive: true));
+        Assert.Null(GameObject.Find("UI/Canvas/Controls"));
+        Assert.Null(controls.GetComponentInParent<Marked>());
+        Assert.Same(marked, controls.GetComponentInParent<Marked>(includeInactive: true));
+        Assert.Empty(EngineObject.FindObjectsOfType<Marked>());
+        Assert.Single(EngineObject.FindObjectsOfType<Marked>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ParentingUnderOwnChildIsRefused()
+    {
+        var a = new GameObject("A");
+        var b = new GameObject("B");
+        b.Transform.SetParent(a.Transform);
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
