@@ -1,0 +1,31 @@
+using Engine.Core;
+
+namespace Game.Frame;
+
+/// <summary>A designer-wired event channel: raising it runs every registered listener, the last registered first.</summary>
+[SharedAsset]
+public sealed class GameEvent
+{
+    private readonly List<GameEventListener> eventListeners = [];
+
+    public void Raise()
+    {
+        for (var i = eventListeners.Count - 1; i >= 0; i--)
+        {
+            if (i < eventListeners.Count)
+            {
+                eventListeners[i].OnEventRaised();
+            }
+        }
+    }
+
+    public void RegisterListener(GameEventListener listener)
+    {
+        if (!eventListeners.Contains(listener))
+        {
+            eventListeners.Add(listener);
+        }
+    }
+
+    public void UnregisterListener(GameEventListener listener) => eventListeners.Remove(listener);
+}
