@@ -1,10 +1,9 @@
-using Engine.Core;
+using Engine.Resources;
 
 namespace Game.Frame;
 
 /// <summary>Base of every authored list asset.</summary>
-[SharedAsset]
-public abstract class BaseListScriptable<T>
+public abstract class BaseListScriptable<T> : DataAsset
 {
     /// <summary>The authored elements; null while the asset has no list.</summary>
     public List<T>? m_Details = [];

@@ -1,10 +1,9 @@
-using Engine.Core;
+using Engine.Resources;
 
 namespace Game.Frame;
 
 /// <summary>A designer-wired event channel: raising it runs every registered listener, the last registered first.</summary>
-[SharedAsset]
-public sealed class GameEvent
+public sealed class GameEvent : DataAsset
 {
     private readonly List<GameEventListener> eventListeners = [];
 
