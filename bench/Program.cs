@@ -8,7 +8,8 @@ public static class Program
     private const string Usage = """
         Usage: dotnet run -c Release --project bench -- <command>
           frame [--objects N] [--frames N]   headless frame cost (engine loop + render list), default 2000 objects, 600 frames
-          bdn [BenchmarkDotNet options]      the same frame under BenchmarkDotNet with its memory diagnoser
+          bdn [BenchmarkDotNet options]      BenchmarkDotNet with its memory diagnoser: the render-list frame and 100 animated humanoids
+                                             (e.g. bdn --filter "*Humanoid*")
         The rendered frame rate of the first scene comes from the desktop:
           dotnet run --project src/Desktop -c Release -- --scene Demo --frames 600 --bench
         """;
@@ -33,7 +34,7 @@ public static class Program
                 }
                 return FrameCostCommand.Run(objects, frames);
             case "bdn":
-                BenchmarkSwitcher.FromTypes([typeof(RenderListBenchmarks)]).Run(args[1..]);
+                BenchmarkSwitcher.FromTypes([typeof(RenderListBenchmarks), typeof(HumanoidAnimationBenchmark)]).Run(args[1..]);
                 return 0;
             default:
                 return Fail($"unknown command \"{args[0]}\"");

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -41,11 +42,11 @@ public sealed class AnimationEventTable
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, source);
+                Log.Exception(e, source?.ToString());
             }
             return;
         }
         if (reportedMissing.Add(animationEvent.FunctionHash))
-            EngineLog.Error($"Animation event {animationEvent.FunctionName} on {source.Name} has no handler.");
+            Log.Error($"Animation event {animationEvent.FunctionName} on {source.Name} has no handler.");
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -47,7 +48,7 @@ public sealed class AnimationSystem : EngineSystem
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, animator);
+                Log.Exception(e, animator.ToString());
             }
         }
     }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -64,7 +65,7 @@ public sealed partial class Animator
             for (var h = 0; h < ikHandlers.Count; h++)
             {
                 try { ikHandlers[h].OnAnimatorIK(i); }
-                catch (Exception e) { EngineLog.Exception(e, this); }
+                catch (Exception e) { Log.Exception(e, ToString()); }
             }
         }
 

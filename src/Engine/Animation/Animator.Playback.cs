@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -137,7 +138,7 @@ public sealed partial class Animator
                 return true;
             }
         }
-        EngineLog.Error($"Animator on {Name}: state {name ?? hash.ToString()} could not be found.");
+        Log.Error($"Animator on {Name}: state {name ?? hash.ToString()} could not be found.");
         return false;
     }
 }

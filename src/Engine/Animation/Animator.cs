@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -177,7 +178,7 @@ public sealed partial class Animator : Component
             for (var i = 0; i < moveHandlers.Count; i++)
             {
                 try { moveHandlers[i].OnAnimatorMove(); }
-                catch (Exception e) { EngineLog.Exception(e, this); }
+                catch (Exception e) { Log.Exception(e, ToString()); }
             }
             return;
         }

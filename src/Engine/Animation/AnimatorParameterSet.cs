@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -51,10 +52,10 @@ internal sealed class AnimatorParameterSet
         {
             var actual = definitions[i].Type;
             if (actual == expected || (expected == AnimatorParameterType.Bool && actual == AnimatorParameterType.Trigger)) return i;
-            if (reportedMissing.Add(hash)) EngineLog.Error($"Parameter {definitions[i].Name} of {context} is a {actual}, not a {expected}.");
+            if (reportedMissing.Add(hash)) Log.Error($"Parameter {definitions[i].Name} of {context} is a {actual}, not a {expected}.");
             return -1;
         }
-        if (reportedMissing.Add(hash)) EngineLog.Error($"Parameter with id {hash} does not exist in {context}.");
+        if (reportedMissing.Add(hash)) Log.Error($"Parameter with id {hash} does not exist in {context}.");
         return -1;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -265,7 +266,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateEnter(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 
@@ -277,7 +278,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateUpdate(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 
@@ -289,7 +290,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateExit(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 }

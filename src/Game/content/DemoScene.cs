@@ -75,6 +75,7 @@ public static class DemoScene
         cameraObject.AddComponent<DemoOrbitCamera>();
 
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
+        AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
     }
 
     private static void AddRenderer(string name, Mesh mesh, Material material, Vector3 position, bool isStatic, Vector3? scale = null)
