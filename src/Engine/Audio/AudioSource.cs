@@ -12,7 +12,7 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    internal static readonly List<AudioSource> Enabled = new();
+    internal static readonly List<AudioSource> Registered = new();
 
     private float volume = 1f;
     private float pitch = 1f;
@@ -118,7 +118,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
-        if (!Enabled.Contains(this)) Enabled.Add(this);
+        if (!Registered.Contains(this)) Registered.Add(this);
     }
 
     protected internal override void Start()
@@ -131,6 +131,6 @@ public sealed class AudioSource : Component
         Stop();
         foreach (var voice in OneShots) AudioSystem.StopVoice(voice);
         OneShots.Clear();
-        Enabled.Remove(this);
+        Registered.Remove(this);
     }
 }

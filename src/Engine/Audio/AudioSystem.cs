@@ -31,7 +31,7 @@ public sealed class AudioSystem : EngineSystem
     {
         var dt = Time.UnscaledDeltaTime;
         var listener = AudioListener.Active;
-        var sources = AudioSource.Enabled;
+        var sources = AudioSource.Registered;
         for (var i = sources.Count - 1; i >= 0; i--)
         {
             var source = sources[i];
@@ -51,12 +51,12 @@ public sealed class AudioSystem : EngineSystem
 
     protected internal override void Shutdown()
     {
-        foreach (var source in AudioSource.Enabled)
+        foreach (var source in AudioSource.Registered)
         {
             if (source.Main is not null) Backend.Stop(source.Main.Id);
             foreach (var voice in source.OneShots) Backend.Stop(voice.Id);
         }
-        AudioSource.Enabled.Clear();
+        AudioSource.Registered.Clear();
         AudioListener.ResetStatics();
         AudioGroups.Reset();
         if (s_Current == this) s_Current = null;
