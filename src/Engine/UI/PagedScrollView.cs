@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.UI;
 
@@ -62,7 +63,7 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IEndDragHand
         scroll = GetComponent<ScrollRect>();
         if (scroll is null)
         {
-            EngineLog.Error($"PagedScrollView on {Name} needs a ScrollRect on the same object.");
+            Log.Error($"PagedScrollView on {Name} needs a ScrollRect on the same object.");
             return;
         }
         scroll.Inertia = false;

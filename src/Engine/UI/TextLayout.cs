@@ -39,7 +39,7 @@ public static class TextLayout
         var wrapWidth = settings.HorizontalOverflow == HorizontalWrapMode.Wrap ? size.X : float.PositiveInfinity;
         BreakLines(settings, measurer, wrapWidth);
         var total = TotalHeight(settings);
-        var top = (int)settings.Alignment / 3 switch { 0 => 0f, 1 => (size.Y - total) * 0.5f, _ => size.Y - total };
+        var top = ((int)settings.Alignment / 3) switch { 0 => 0f, 1 => (size.Y - total) * 0.5f, _ => size.Y - total };
         if (settings.VerticalOverflow == VerticalWrapMode.Truncate && total > size.Y) top = 0f;
         var column = (int)settings.Alignment % 3;
         var y = top;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.UI;
 
@@ -35,7 +36,7 @@ public sealed class UIEvent
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, null);
+                Log.Exception(e);
             }
         }
     }

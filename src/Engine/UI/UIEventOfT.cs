@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.UI;
 
@@ -32,7 +33,7 @@ public sealed class UIEvent<T>
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, null);
+                Log.Exception(e);
             }
         }
     }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.UI;
 
@@ -53,7 +54,7 @@ public static class UIEvents
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Log.Exception(e, component.ToString());
             }
         }
         Return(list);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.UI;
 
@@ -65,7 +66,7 @@ public sealed class UISystem : EngineSystem
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, entry.Graphic);
+                Log.Exception(e, entry.Graphic.ToString());
             }
         }
         DrawList.Alpha = 1f;

@@ -136,4 +136,18 @@ public sealed class VirtualInputTests : UiFixture
 
         Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Stationary, TouchPhase.Ended }, phases);
     }
+
+    [Fact]
+    public void Press_and_release_in_one_long_frame_still_shows_the_press_for_a_frame()
+    {
+        UseScript("0.1 mouse move 50 50\n0.1 mouse down Left\n0.1 mouse up Left\n0.1 key Space down\n0.1 key Space up\n");
+
+        HeadlessHost.RunFrames(1, 0.25f);
+        Assert.True(Engine.Input.Input.GetMouseButton(MouseButton.Left));
+        HeadlessHost.RunFrames(1, 0.25f);
+        Assert.False(Engine.Input.Input.GetMouseButton(MouseButton.Left));
+        Assert.True(VirtualInput.GetButton("Jump"));
+        HeadlessHost.RunFrames(1, 0.25f);
+        Assert.False(VirtualInput.GetButton("Jump"));
+    }
 }
