@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -33,8 +34,8 @@ public sealed class Canvas : Component
 
     /// <summary>
     /// Projects a world point to the screen for world canvases: x, y in pixels (origin bottom-left),
-    /// z the distance in front of the camera (not above 0 when behind). Set by the host from the game camera;
-    /// while null, world canvases are not shown.
+    /// z the distance in front of the camera (not above 0 when behind). While null the main camera
+    /// projects; with neither, world canvases are not shown.
     /// </summary>
     public static Func<Vector3, Vector3>? WorldToScreen { get; set; }
 
@@ -126,15 +127,18 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable() => s_Enabled.Remove(this);
 
+    private static Vector3 Project(Vector3 world, Camera? camera)
+        => WorldToScreen is { } project ? project(world) : camera!.WorldToScreenPoint(world);
+
     private bool TryProject(out Vector2 screen, out float pixelsPerUnit)
     {
         screen = default;
         pixelsPerUnit = 0f;
-        var project = WorldToScreen;
-        if (project is null) return false;
-        var origin = project(Transform.Position);
+        var camera = Camera.Main;
+        if (WorldToScreen is null && camera is null) return false;
+        var origin = Project(Transform.Position, camera);
         if (origin.Z <= 0f) return false;
-        var above = project(Transform.Position + Transform.Up);
+        var above = Project(Transform.Position + Transform.Up, camera);
         var pixelsPerMetre = new Vector2(above.X - origin.X, above.Y - origin.Y).Length();
         screen = new Vector2(origin.X, origin.Y);
         pixelsPerUnit = pixelsPerMetre * WorldUnitSize;

@@ -176,4 +176,21 @@ public sealed class TextAndLayoutTests : UiFixture
             Canvas.WorldToScreen = null;
         }
     }
+
+    [Fact]
+    public void World_canvas_uses_the_main_camera_and_hides_behind_it()
+    {
+        var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        var go = new GameObject("Mark");
+        go.Transform.Position = new Vector3(0f, 0f, 10f);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        RectTransform.Of(go).SizeDelta = new Vector2(100, 100);
+
+        Assert.True(canvas.IsVisible);
+        Assert.Equal(new Vector2(640, 360), RectTransform.Of(go).ScreenBounds.Center);
+        go.Transform.Position = new Vector3(0f, 0f, -10f);
+        Assert.False(canvas.IsVisible);
+    }
 }
