@@ -55,9 +55,6 @@ public static class AnimationDemo
         cameraObject.AddComponent<DemoCloseCamera>().Target = showcase.Transform;
     }
 
-    /// <summary>Moves the showcase to its next clip (bind to a key).</summary>
-    public static void CycleClips() => EngineObject.FindObjectOfType<HumanoidClipCycler>()?.Next();
-
     private static GameObject AddWalker(string name, HumanoidOutfit outfit, Vector3 position, float forward, float turnRate, Vector3 lookAt)
     {
         var body = HumanoidBuilder.Build(name, outfit, HumanoidAnimatorController.Shared);

@@ -2,13 +2,14 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Effects;
+using Engine.Input;
 using Engine.Rendering;
 
 namespace Game.Content;
 
 /// <summary>
-/// Plays the showcase humanoid's clips one after another: <see cref="Next"/> cross-fades to the next
-/// (the host binds it to a key), and with <see cref="AutoCycleSeconds"/> above 0 it also moves on by
+/// Plays the showcase humanoid's clips one after another: <see cref="Next"/> (or the C key) cross-fades
+/// to the next, and with <see cref="AutoCycleSeconds"/> above 0 it also moves on by
 /// itself. Punches and kicks throw a burst of sparks from the fist. Shows the clip name on screen.
 /// </summary>
 public sealed class HumanoidClipCycler : Component
@@ -64,7 +65,7 @@ public sealed class HumanoidClipCycler : Component
     protected override void Update()
     {
         shown += Time.DeltaTime;
-        if (AutoCycleSeconds > 0f && shown >= AutoCycleSeconds) Next();
+        if (Input.GetKeyDown(KeyCode.C) || (AutoCycleSeconds > 0f && shown >= AutoCycleSeconds)) Next();
         Overlay.DrawRectangle(new Rect(8f, 44f, 300f, 30f), s_Backdrop);
         Overlay.DrawText(label, new Vector2(16f, 49f), 20f, Color.White);
     }
