@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
                     records[index].Reset(key, low ? first : second, low ? second : first);
                 }
                 var record = records[index];
-                var sign = ReferenceEquals(record.A, first) ? 1f : -1f;
+                var sign = ReferenceEquals(record.A, first) ? -1f : 1f;
                 var p1 = arbiter.Body1.Position.ToN();
                 var p2 = arbiter.Body2.Position.ToN();
                 AddSlot(record, data.UsageMask, ContactData.MaskContact0, in data.Contact0, p1, p2, sign);
@@ -108,13 +108,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Jitter's contact normal points toward the second body; <paramref name="sign"/> turns it toward the record's first collider.</summary>
     private static void AddSlot(ContactRecord record, uint mask, uint bit, in ContactData.Contact contact, Vector3 body1, Vector3 body2, float sign)
     {
         if ((mask & bit) == 0) return;
         var point1 = body1 + contact.RelativePosition1.ToN();
         var point2 = body2 + contact.RelativePosition2.ToN();
         var normal = contact.Normal.ToN();
-        record.Add(point1, normal * sign, -Vector3.Dot(point1 - point2, normal));
+        record.Add(point1, normal * sign, Vector3.Dot(point2 - point1, normal));
         record.SolverImpulse += contact.Impulse;
     }
 
