@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.City;
 
@@ -35,6 +36,33 @@ public sealed class CityBuilderTests : IDisposable
             GameObject marker = GameObject.Find($"{CityBuilder.RootName}/{CityBuilder.PlacesName}/{place.Name}")!;
             Assert.True(System.Numerics.Vector3.Distance(place.Position, marker.Transform.Position) < 0.01f, place.Name);
         }
+    }
+
+    [Fact]
+    public void CollidersCarryTheGroundTheBuildingsAndTheWaterOnTheirLayers()
+    {
+        CityLayout? layout = null;
+        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
+        SceneManager.LoadScene("City Test");
+        var down = -System.Numerics.Vector3.UnitY;
+
+        foreach (CityPlace place in layout!.Places)
+        {
+            Assert.True(Physics.Raycast(place.Position + new System.Numerics.Vector3(0f, 0.5f, 0f), down, out RaycastHit hit, 2f,
+                1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore), place.Name);
+            Assert.Equal(place.Position.Y, hit.Point.Y, 2);
+        }
+        foreach (Building building in layout.Buildings.Where(b => b.Kind == BuildingKind.Plain).Take(50))
+        {
+            var above = new System.Numerics.Vector3(building.Footprint.CenterX, building.RoofY + 50f, building.Footprint.CenterZ);
+            Assert.True(Physics.Raycast(above, down, out RaycastHit hit, 60f, 1 << PhysicsLayers.ComplexStaticObject, QueryTriggerInteraction.Ignore));
+            Assert.InRange(hit.Point.Y, building.RoofY - 0.01f, building.RoofY + 16f);
+        }
+        var sea = new System.Numerics.Vector3(0f, 5f, -460f);
+        Assert.True(Physics.Raycast(sea, down, out RaycastHit water, 20f, 1 << PhysicsLayers.Water, QueryTriggerInteraction.Collide));
+        Assert.Equal(CityDimensions.WaterSurfaceY, water.Point.Y, 2);
+        Assert.True(Physics.Raycast(sea, down, out RaycastHit bed, 20f, 1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore));
+        Assert.Equal(CityDimensions.SeaBottomY, bed.Point.Y, 2);
     }
 
     [Fact]

@@ -4,8 +4,9 @@ using Engine.Rendering;
 namespace Game.Content.City;
 
 /// <summary>
-/// Builds the generated city into the scene being built: static geometry merged per sector, the water,
-/// the day-time look, and an empty object per named place (under "City/Places", named as the place).
+/// Builds the generated city into the scene being built: static geometry merged per sector, static colliders
+/// on the city's layers with water trigger volumes, the day-time look, and an empty object per named place
+/// (under "City/Places", named as the place).
 /// Call it from a scene's build action.
 /// </summary>
 public static class CityBuilder
@@ -39,26 +40,21 @@ public static class CityBuilder
         BuildingMeshes.Add(layout, surface, meshes);
         DetailMeshes.Add(layout, surface, meshes);
         WaterMeshes.Add(layout, meshes);
-        AddRenderers(root, meshes);
+        var sectors = new SectorObjects(root);
+        AddRenderers(sectors, meshes);
+        CityColliders.Add(layout, sectors);
         AddPlaces(root, layout);
         return root;
     }
 
-    private static void AddRenderers(GameObject root, SectorMeshes meshes)
+    private static void AddRenderers(SectorObjects sectors, SectorMeshes meshes)
     {
         var opaque = new Material(Color.White, "City");
         var water = Material.CreateTransparent(CityPalette.Water, 0.78f, "City Water");
-        var sectors = new Dictionary<int, GameObject>();
         foreach (var (sector, kind, mesh) in meshes.Finish())
         {
-            if (!sectors.TryGetValue(sector, out GameObject? sectorObject))
-            {
-                sectorObject = new GameObject($"Sector {sector}");
-                sectorObject.Transform.SetParent(root.Transform, false);
-                sectors.Add(sector, sectorObject);
-            }
-            var part = new GameObject(mesh.Name);
-            part.Transform.SetParent(sectorObject.Transform, false);
+            var part = new GameObject(mesh.Name) { Layer = kind == CityMeshKind.Details ? CityRenderLayers.Details : 0 };
+            part.Transform.SetParent(sectors.Get(sector).Transform, false);
             var renderer = part.AddComponent<MeshRenderer>();
             renderer.IsStatic = kind != CityMeshKind.Water;
             renderer.Material = kind == CityMeshKind.Water ? water : opaque;

@@ -22,9 +22,7 @@ internal static class GroundMeshes
 
     private static void Slab(CityMeshBuilder builder, GroundPatch patch, GroundRect area)
     {
-        float bottom = patch.Kind == SurfaceKind.WaterBed ? patch.TopY - 0.5f
-            : patch.OverWater ? patch.TopY - CityDimensions.BridgeDeckThickness
-            : CityDimensions.LandBottomY;
+        float bottom = CityColliders.Bottom(patch);
         Color top = CityPalette.Surface(patch.Kind);
         Color side = patch.Kind == SurfaceKind.Sidewalk ? CityPalette.Kerb
             : patch.OverWater ? CityPalette.BridgeSide
