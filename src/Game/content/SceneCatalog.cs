@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Content.City;
 
 namespace Game.Content;
 
@@ -10,5 +11,6 @@ public static class SceneCatalog
     {
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
+        CityViewScenes.Register(seed);
     }
 }
