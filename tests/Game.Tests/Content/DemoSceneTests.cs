@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content;
+using Game.Frame;
 
 namespace Game.Tests.Content;
 
@@ -46,4 +47,31 @@ public sealed class DemoSceneTests : IDisposable
 
     private static float[] Heights()
         => EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.Name == "Building").Select(r => r.Transform.LocalScale.Y).ToArray();
+
+    [Fact]
+    public void Pooled_crates_come_and_go_without_a_leak_while_the_sector_block_follows_the_camera()
+    {
+        SceneManager.LoadScene(DemoScene.Name);
+        var pool = EngineObject.FindObjectOfType<PoolManager>()!;
+        var sectors = EngineObject.FindObjectOfType<SectorManager>()!;
+        var camera = Camera.Main!.Transform;
+        var seen = new HashSet<int>();
+        var active = new List<int>();
+        var copiesAtHalfTime = 0;
+
+        for (var second = 0; second < 60; second++)
+        {
+            HeadlessHost.RunSeconds(1f);
+            if (second == 30) copiesAtHalfTime = pool.TotalItemsCount;
+            active.Clear();
+            sectors.GetAllActiveSectorsNonAlloc(active);
+            Assert.True(active.Count >= 10, $"{active.Count} active sectors and the camera's");
+            Assert.Contains(sectors.GetSector(camera.Position), active);
+            seen.Add(sectors.GetSector(camera.Position));
+        }
+
+        Assert.InRange(pool.ItemInUseCount, 7, 9);
+        Assert.Equal(copiesAtHalfTime, pool.TotalItemsCount);
+        Assert.True(seen.Count > 1, "the orbiting camera should cross sectors");
+    }
 }
