@@ -62,7 +62,7 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IEndDragHand
         scroll = GetComponent<ScrollRect>();
         if (scroll is null)
         {
-            EngineLog.Error($"PagedScrollView on {Name} needs a ScrollRect on the same object.");
+            Engine.Diagnostics.Log.Error($"PagedScrollView on {Name} needs a ScrollRect on the same object.");
             return;
         }
         scroll.Inertia = false;

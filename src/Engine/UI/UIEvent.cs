@@ -35,7 +35,7 @@ public sealed class UIEvent
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, null);
+                Engine.Diagnostics.Log.Exception(e);
             }
         }
     }

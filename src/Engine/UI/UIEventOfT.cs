@@ -32,7 +32,7 @@ public sealed class UIEvent<T>
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, null);
+                Engine.Diagnostics.Log.Exception(e);
             }
         }
     }

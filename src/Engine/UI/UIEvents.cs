@@ -53,7 +53,7 @@ public static class UIEvents
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Engine.Diagnostics.Log.Exception(e, component.ToString());
             }
         }
         Return(list);

@@ -65,7 +65,7 @@ public sealed class UISystem : EngineSystem
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, entry.Graphic);
+                Engine.Diagnostics.Log.Exception(e, entry.Graphic.ToString());
             }
         }
         DrawList.Alpha = 1f;
