@@ -11,8 +11,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly OpaqueOrder s_OpaqueOrder = new();
-    private static readonly BackToFront s_BackToFront = new();
+    private static readonly Comparison<RenderItem> s_OpaqueOrder = CompareOpaque;
+    private static readonly Comparison<RenderItem> s_BackToFront = CompareBackToFront;
 
     private readonly List<RenderItem> opaque = new();
     private readonly List<RenderItem> transparent = new();
@@ -22,9 +22,6 @@ public sealed class RenderList
 
     /// <summary>Transparent items, farthest first.</summary>
     public ReadOnlySpan<RenderItem> Transparent => CollectionsMarshal.AsSpan(transparent);
-
-    /// <summary>Items considered before culling, for statistics.</summary>
-    public int Considered { get; private set; }
 
     /// <summary>Refills the list for <paramref name="camera"/>, rebuilding changed static chunks first.</summary>
     public void Build(Camera camera)
@@ -62,25 +59,18 @@ public sealed class RenderList
             if (material.Transparent) transparent.Add(item);
             else opaque.Add(item);
         }
-        Considered = chunks.Count + dynamic.Count;
 
         opaque.Sort(s_OpaqueOrder);
         transparent.Sort(s_BackToFront);
     }
 
-    private sealed class OpaqueOrder : IComparer<RenderItem>
+    private static int CompareOpaque(RenderItem a, RenderItem b)
     {
-        public int Compare(RenderItem a, RenderItem b)
-        {
-            var byMaterial = a.Material.SortId.CompareTo(b.Material.SortId);
-            if (byMaterial != 0) return byMaterial;
-            var byMesh = a.Mesh.SortId.CompareTo(b.Mesh.SortId);
-            return byMesh != 0 ? byMesh : a.Depth.CompareTo(b.Depth);
-        }
+        var byMaterial = a.Material.SortId.CompareTo(b.Material.SortId);
+        if (byMaterial != 0) return byMaterial;
+        var byMesh = a.Mesh.SortId.CompareTo(b.Mesh.SortId);
+        return byMesh != 0 ? byMesh : a.Depth.CompareTo(b.Depth);
     }
 
-    private sealed class BackToFront : IComparer<RenderItem>
-    {
-        public int Compare(RenderItem a, RenderItem b) => b.Depth.CompareTo(a.Depth);
-    }
+    private static int CompareBackToFront(RenderItem a, RenderItem b) => b.Depth.CompareTo(a.Depth);
 }
