@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Audio;
 using Game.Frame;
 
 namespace Game.Managers;
@@ -137,6 +139,10 @@ public sealed class SoundManager
                 break;
         }
     }
+
+    /// <summary>Plays a clip once at a point at the music volume (music) or the sound volume (other kinds); mutes do not apply.</summary>
+    public static void PlaySoundAtPosition(AudioClip clip, Vector3 position, SoundType type) =>
+        AudioSource.PlayClipAtPoint(clip, position, instance.GetValueByType(type));
 
     /// <summary>Forgets the settings object; the next use reads the stored values again (tests, profile wipes).</summary>
     internal static void Reset() => s_Instance = null;
