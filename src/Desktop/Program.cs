@@ -47,6 +47,7 @@ public static class Program
             Console.Error.WriteLine($"citystorm: {e.Message}");
             return 1;
         }
+        Game.Ads.HostActivity.Current = new Game.Ads.DesktopHostActivity();
         return new DesktopHost(options, dataFolder).Run();
     }
 }

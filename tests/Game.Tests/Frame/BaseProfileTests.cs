@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Frame;
+using SampleLanguage = Managers.Localization.LanguageType;
 
 namespace Game.Tests.Frame;
 

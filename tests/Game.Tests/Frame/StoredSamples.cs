@@ -1,13 +1,8 @@
 using System.Numerics;
 using Game.Frame;
+using SampleLanguage = Managers.Localization.LanguageType;
 
 namespace Game.Tests.Frame;
-
-public enum SampleLanguage
-{
-    En,
-    Ru,
-}
 
 public struct SaveLoadAchievmentStruct
 {
@@ -68,7 +63,7 @@ public static class StoredSamples
 {
     static StoredSamples()
     {
-        ZelvaTypeRegistry.Register(typeof(SampleLanguage), "Managers.Localization.LanguageType");
+        ZelvaTypeRegistry.Register(typeof(SampleLanguage));
         ZelvaTypeRegistry.Register(typeof(SaveLoadAchievmentStruct), "Achievement+SaveLoadAchievmentStruct");
         ZelvaTypeRegistry.Register(typeof(SampleBase), "Samples.Base");
         ZelvaTypeRegistry.Register(typeof(SampleDerived), "Samples.Derived");

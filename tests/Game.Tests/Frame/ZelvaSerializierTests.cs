@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Frame;
+using SampleLanguage = Managers.Localization.LanguageType;
 
 namespace Game.Tests.Frame;
 
