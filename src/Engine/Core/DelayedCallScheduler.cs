@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>One-off and repeating delayed calls in game time, owned by components.</summary>
@@ -73,7 +75,7 @@ internal sealed class DelayedCallScheduler
                 }
                 catch (Exception ex)
                 {
-                    EngineLog.Exception(ex, e.Owner);
+                    Log.Exception(ex, e.Owner.ToString());
                 }
             }
         }

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -116,7 +118,7 @@ public static class GameLoop
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, null);
+                Log.Exception(e);
             }
         }
     }

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -153,7 +155,7 @@ internal static class Lifecycle
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, c);
+            Log.Exception(e, c.ToString());
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Collections;
 
 namespace Engine.Core;
@@ -102,7 +103,7 @@ internal sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, r.Owner);
+            Log.Exception(e, r.Owner.ToString());
         }
         r.IsDone = true;
         if (passDepth == 0) routines.Remove(r);

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -150,7 +152,7 @@ public static class SceneManager
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, null);
+            Log.Exception(e);
         }
         finally
         {

@@ -156,7 +156,7 @@ internal static class TemplateCopier
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsNotSerialized) continue;
+                if (field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
                 var kind = KindOf(field.FieldType);
                 if (kind is null) continue;
                 plans.Add(new FieldPlan(field, kind.Value));
@@ -175,7 +175,7 @@ internal static class TemplateCopier
         if (type.GetCustomAttribute<SharedAssetAttribute>(true) is not null) return FieldKind.Shared;
         if (type.IsInterface || type.IsAbstract) return FieldKind.Shared;
         if (typeof(IEnumerable).IsAssignableFrom(type)) return null;
-        if (type.IsSerializable) return FieldKind.Serializable;
+        if (type.IsDefined(typeof(SerializableAttribute), false)) return FieldKind.Serializable;
         return FieldKind.Shared;
     }
 }

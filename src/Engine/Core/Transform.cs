@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Core;
 
@@ -74,6 +75,20 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>World rotation as Euler angles in degrees, each in [0, 360).</summary>
+    public Vector3 EulerAngles
+    {
+        get => QuaternionMath.EulerAngles(Rotation);
+        set => Rotation = QuaternionMath.Euler(value);
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => QuaternionMath.EulerAngles(LocalRotation);
+        set => LocalRotation = QuaternionMath.Euler(value);
+    }
+
     /// <summary>World scale as the product of the local scales (exact without skewed parents).</summary>
     public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
 
@@ -95,7 +110,7 @@ public sealed class Transform : Component
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = LookRotation(value, Vector3.UnitY);
+        set => Rotation = QuaternionMath.LookRotation(value, Vector3.UnitY);
     }
 
     public Vector3 Right
@@ -150,24 +165,7 @@ public sealed class Transform : Component
     {
         var direction = worldPoint - Position;
         if (direction.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(direction, worldUp);
-    }
-
-    /// <summary>Rotation whose forward (+Z) is <paramref name="forward"/> and whose up leans to <paramref name="up"/>.</summary>
-    internal static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        var f = Vector3.Normalize(forward);
-        var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Math.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
-        r = Vector3.Normalize(r);
-        var u = Vector3.Cross(f, r);
-        var basis = new Matrix4x4(
-            r.X, r.Y, r.Z, 0,
-            u.X, u.Y, u.Z, 0,
-            f.X, f.Y, f.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+        Rotation = QuaternionMath.LookRotation(direction, worldUp);
     }
 
     /// <summary>Re-parents, keeping the world pose when <paramref name="worldPositionStays"/>.</summary>

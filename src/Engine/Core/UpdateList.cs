@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -63,7 +65,7 @@ internal sealed class UpdateList
                 }
                 catch (Exception e)
                 {
-                    EngineLog.Exception(e, c);
+                    Log.Exception(e, c.ToString());
                 }
             }
         }

@@ -8,8 +8,6 @@ public sealed class LifecycleTests : EngineFixture
     {
         public static readonly List<string> Calls = new();
         public string Id = "";
-        public Recorder? Peer;
-        public bool SawPeerAwakeDone;
 
         protected internal override void Awake() { Calls.Add($"{Id}.Awake"); }
         protected internal override void OnEnable() => Calls.Add($"{Id}.OnEnable");

@@ -14,7 +14,6 @@ public sealed class TemplateCopyTests : EngineFixture
 
     private sealed class Shared
     {
-        public int Value;
     }
 
     private sealed class Wiring : Component

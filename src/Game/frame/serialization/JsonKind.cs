@@ -1,0 +1,11 @@
+namespace Game.Frame;
+
+internal enum JsonKind
+{
+    Null,
+    Boolean,
+    Number,
+    String,
+    Array,
+    Object,
+}

@@ -1,0 +1,4 @@
+namespace Game.Frame;
+
+/// <summary>The periodic job of a <see cref="SlowUpdateProc"/>.</summary>
+public delegate void SlowUpdateDelegate();
