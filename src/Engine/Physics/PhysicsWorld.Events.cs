@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Diagnostics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -196,7 +197,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Log.Exception(e, component.ToString());
             }
         }
     }
@@ -319,7 +320,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Log.Exception(e, component.ToString());
             }
         }
     }
