@@ -9,6 +9,9 @@ internal sealed class GridPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
+    /// <summary>Heuristic inflation: city streets make octile distance a large underestimate; paths stay within this factor of the shortest.</summary>
+    private const float HeuristicWeight = 1.5f;
+
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
@@ -177,7 +180,7 @@ internal sealed class GridPathfinder
         parent[node] = from;
     }
 
-    private float Heuristic(int node) => Octile(node % grid.Width, node / grid.Width, goalX, goalZ);
+    private float Heuristic(int node) => HeuristicWeight * Octile(node % grid.Width, node / grid.Width, goalX, goalZ);
 
     private float Octile(int a, int b) => Octile(a % grid.Width, a / grid.Width, b % grid.Width, b / grid.Width);
 

@@ -37,6 +37,10 @@ public abstract class Collider : Component
     /// <summary>Order of registration, for a deterministic event order.</summary>
     [NonSerialized] internal int order;
 
+    /// <summary>Step at which <see cref="hasCollisionHandlers"/> was last looked up.</summary>
+    [NonSerialized] internal int handlersCheckedAt = -1;
+    [NonSerialized] internal bool hasCollisionHandlers;
+
     /// <summary>True: reports overlaps instead of colliding.</summary>
     public bool IsTrigger
     {
