@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -35,6 +36,10 @@ public abstract class Collider : Component
 
     /// <summary>Order of registration, for a deterministic event order.</summary>
     [NonSerialized] internal int order;
+
+    /// <summary>Step at which <see cref="hasCollisionHandlers"/> was last looked up.</summary>
+    [NonSerialized] internal int handlersCheckedAt = -1;
+    [NonSerialized] internal bool hasCollisionHandlers;
 
     /// <summary>True: reports overlaps instead of colliding.</summary>
     public bool IsTrigger
@@ -73,7 +78,7 @@ public abstract class Collider : Component
             var prim = primitive ?? CreatePrimitive(Transform.LossyScale);
             GetWorldPose(out var position, out var rotation);
             prim.CalculateBoundingBox(rotation.ToJ(), position.ToJ(), out var box);
-            return Bounds.FromMinMax(box.Min.ToN(), box.Max.ToN());
+            return new Bounds(box.Min.ToN(), box.Max.ToN());
         }
     }
 
@@ -95,7 +100,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>The point of <see cref="Bounds"/> nearest to <paramref name="point"/>.</summary>
-    public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
+    public Vector3 ClosestPointOnBounds(Vector3 point)
+    {
+        var bounds = Bounds;
+        return Vector3.Clamp(point, bounds.Min, bounds.Max);
+    }
 
     /// <summary>Casts a ray against this collider alone (triggers included); a ray starting inside misses.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)

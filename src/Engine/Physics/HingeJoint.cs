@@ -48,8 +48,8 @@ public sealed class HingeJoint : Joint
         set { motor = value; ApplyMotor(); }
     }
 
-    /// <summary>Current angle in degrees (0 while the joint is not built).</summary>
-    public float Angle => hinge is null ? 0f : (float)hinge.HingeAngle.Angle * (180f / MathF.PI);
+    /// <summary>Current angle in degrees (0 while the joint is not built); positive turns this body about +<see cref="Joint.Axis"/> as a positive axis-angle rotation does.</summary>
+    public float Angle => hinge is null ? 0f : -(float)hinge.HingeAngle.Angle * (180f / MathF.PI);
 
     /// <summary>Relative angular speed about the axis in degrees per second.</summary>
     public float Velocity
@@ -64,8 +64,9 @@ public sealed class HingeJoint : Joint
 
     protected override void Build(World world, RigidBody a, RigidBody b, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        hinge = new Jitter2.Dynamics.Constraints.HingeJoint(world, a, b, worldAnchor.ToJ(), worldAxis.ToJ(), AngularLimit.Full, JointDrive.Motor);
+        hinge = new Jitter2.Dynamics.Constraints.HingeJoint(world, a, b, worldAnchor.ToJ(), worldAxis.ToJ(), CurrentLimit(), JointDrive.Motor);
         worldAxisAtBuild = Vector3.Transform(worldAxis, System.Numerics.Quaternion.Conjugate(a.Orientation.ToN()));
+        hinge.HingeAngle.LimitSoftness = 0f;
         ApplyLimits();
         ApplyMotor();
     }
@@ -101,13 +102,16 @@ public sealed class HingeJoint : Joint
     private void ApplyLimits()
     {
         if (hinge is null) return;
-        hinge.HingeAngle.Limit = useLimits ? AngularLimit.FromDegree(limits.Min, limits.Max) : AngularLimit.Full;
+        hinge.HingeAngle.Limit = CurrentLimit();
     }
+
+    /// <summary>Jitter measures the angle the other way round.</summary>
+    private AngularLimit CurrentLimit() => useLimits ? AngularLimit.FromDegree(-limits.Max, -limits.Min) : AngularLimit.Full;
 
     private void ApplyMotor()
     {
         if (hinge?.Motor is not { } m) return;
-        m.TargetVelocity = useMotor ? motor.TargetVelocity * (MathF.PI / 180f) : 0f;
+        m.TargetVelocity = useMotor ? -motor.TargetVelocity * (MathF.PI / 180f) : 0f;
         m.MaximumTorque = useMotor ? Math.Max(0f, motor.Force) : 0f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -26,7 +27,7 @@ public sealed class MeshCollider : Collider
     {
         get
         {
-            if (mesh is null || mesh.Vertices.Length == 0) return new Bounds(Transform.Position, Vector3.Zero);
+            if (mesh is null || mesh.Vertices.Length == 0) return new Bounds(Transform.Position, Transform.Position);
             var matrix = Transform.LocalToWorldMatrix;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
@@ -36,11 +37,11 @@ public sealed class MeshCollider : Collider
                 min = Vector3.Min(min, w);
                 max = Vector3.Max(max, w);
             }
-            return Bounds.FromMinMax(min, max);
+            return new Bounds(min, max);
         }
     }
 
-    public override Vector3 ClosestPoint(Vector3 point) => Bounds.ClosestPoint(point);
+    public override Vector3 ClosestPoint(Vector3 point) => ClosestPointOnBounds(point);
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Jitter2.Collision;
 
 namespace Engine.Physics;

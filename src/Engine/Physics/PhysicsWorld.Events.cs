@@ -164,13 +164,20 @@ public sealed partial class PhysicsWorld
 
     private static Vector3 PointVelocity(Rigidbody? rb, Vector3 point) => rb is null ? Vector3.Zero : rb.GetPointVelocity(point);
 
+    /// <summary>Whether either object of a contact side has handlers; looked up once per collider per step.</summary>
     private bool HasCollisionHandlers(Collider c, Rigidbody? rb)
     {
+        if (c.handlersCheckedAt == stepCounter) return c.hasCollisionHandlers;
+        c.handlersCheckedAt = stepCounter;
         c.GameObject.GetComponents(collisionHandlers);
-        if (collisionHandlers.Count > 0) return true;
-        if (rb is null || ReferenceEquals(rb.GameObject, c.GameObject)) return false;
-        rb.GameObject.GetComponents(collisionHandlers);
-        return collisionHandlers.Count > 0;
+        var found = collisionHandlers.Count > 0;
+        if (!found && rb is not null && !ReferenceEquals(rb.GameObject, c.GameObject))
+        {
+            rb.GameObject.GetComponents(collisionHandlers);
+            found = collisionHandlers.Count > 0;
+        }
+        c.hasCollisionHandlers = found;
+        return found;
     }
 
     private void DispatchCollision(Collider self, Rigidbody? rb, Collision collision, Phase phase)

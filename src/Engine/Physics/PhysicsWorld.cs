@@ -66,12 +66,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Number of bodies simulated now (awake or asleep).</summary>
     public int BodyCount => bodies.Count;
 
-    /// <summary>Number of static colliders.</summary>
-    public int StaticColliderCount => staticColliders.Count;
-
-    /// <summary>Lets a custom step script (benchmarks) run the world's fixed step outside the loop.</summary>
-    public void Step() => FixedStep();
-
     protected internal override void Shutdown()
     {
         World.Dispose();

@@ -1,0 +1,262 @@
+using System.Numerics;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// The navigation mesh of the scene: a fine walkable grid baked from static colliders, with
+/// string-pulled paths. Areas: 0 "Walkable", 1 "Not Walkable", 2 "Water"; masks select areas by
+/// bit. Searches are bounded by <see cref="MaxSearchNodes"/>; a search that runs out returns a
+/// partial path. World space, metres. Main thread only.
+/// </summary>
+public static class NavMesh
+{
+    public const int AllAreas = -1;
+
+    private static readonly List<int> s_Cells = new();
+    private static readonly List<Vector3> s_Points = new();
+    private static NavGrid? s_Grid;
+    private static GridPathfinder? s_Finder;
+
+    /// <summary>Jump points a search may expand before it gives up with a partial path.</summary>
+    public static int MaxSearchNodes { get; set; } = 60000;
+
+    /// <summary>How far (metres) an unreachable or off-mesh target is searched around for the nearest reachable point.</summary>
+    public static float PartialSearchRadius { get; set; } = 40f;
+
+    /// <summary>True once a mesh is baked.</summary>
+    public static bool IsBaked => s_Grid is not null;
+
+    /// <summary>Raised counter: changes whenever obstacles carve or uncarve, so agents re-plan.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>Changes with every bake or clear; carved cells of an older grid are void.</summary>
+    internal static int BakeGeneration { get; private set; }
+
+    /// <summary>Clearance the mesh was baked with; carved footprints grow by it.</summary>
+    internal static float AgentRadius => s_Grid?.Settings.AgentRadius ?? 0f;
+
+    /// <summary>Bakes the grid from the colliders registered now (run after the scene's objects are enabled).</summary>
+    public static void Bake(NavMeshBuildSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.Max.X <= settings.Min.X || settings.Max.Z <= settings.Min.Z || settings.Max.Y <= settings.Min.Y)
+            throw new ArgumentException("The bake bounds are empty.", nameof(settings));
+        var grid = new NavGrid(settings);
+        grid.Bake();
+        s_Grid = grid;
+        s_Finder = new GridPathfinder(grid);
+        BakeGeneration++;
+        Version++;
+    }
+
+    /// <summary>Forgets the mesh (scene unload, tests).</summary>
+    public static void Clear()
+    {
+        s_Grid = null;
+        s_Finder = null;
+        BakeGeneration++;
+        Version++;
+    }
+
+    /// <summary>Index of a named area: "Walkable" 0, "Not Walkable" 1, "Water" 2, else -1.</summary>
+    public static int GetAreaFromName(string name) => name switch
+    {
+        "Walkable" => NavGrid.Walkable,
+        "Not Walkable" => NavGrid.NotWalkable,
+        "Water" => NavGrid.Water,
+        _ => -1,
+    };
+
+    public static bool CalculatePath(Vector3 source, Vector3 target, NavMeshQueryFilter filter, NavMeshPath path)
+        => CalculatePath(source, target, filter.AreaMask, path);
+
+    /// <summary>
+    /// Plans a path into <paramref name="path"/>. True with <see cref="NavMeshPathStatus.PathComplete"/>
+    /// when the target is reached, true with <see cref="NavMeshPathStatus.PathPartial"/> when it ends at
+    /// the reachable point nearest the target, false (invalid) when the source is not on the mesh.
+    /// </summary>
+    public static bool CalculatePath(Vector3 source, Vector3 target, int areaMask, NavMeshPath path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        path.ClearCorners();
+        var grid = s_Grid;
+        if (grid is null) return false;
+        var snap = Math.Max(grid.Settings.AgentRadius * 2f, grid.CellSize * 2f);
+        if (!Nearest(grid, source, snap, areaMask, -1, out var start)) return false;
+        var region = grid.Regions[start];
+        var complete = Nearest(grid, target, grid.CellSize * 1.5f, areaMask, region, out var goal);
+        if (!complete && !Nearest(grid, target, PartialSearchRadius, areaMask, region, out goal)) goal = -1;
+
+        bool reached;
+        if (goal >= 0)
+        {
+            reached = s_Finder!.FindPath(start, goal, areaMask, MaxSearchNodes, s_Cells);
+        }
+        else
+        {
+            grid.CellOf(target, out var gx, out var gz);
+            gx = Math.Clamp(gx, 0, grid.Width - 1);
+            gz = Math.Clamp(gz, 0, grid.Depth - 1);
+            s_Finder!.FindPath(start, grid.Index(gx, gz), areaMask, MaxSearchNodes, s_Cells);
+            reached = false;
+        }
+        complete &= reached;
+        var end = complete ? new Vector3(target.X, grid.Heights[goal], target.Z) : grid.CellCentre(s_Cells[^1]);
+        if (reached && !complete) end = grid.CellCentre(goal);
+        BuildCorners(grid, new Vector3(source.X, grid.Heights[start], source.Z), end, areaMask, path);
+        path.Status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        return true;
+    }
+
+    /// <summary>The nearest point on the mesh within <paramref name="maxDistance"/> of <paramref name="position"/>.</summary>
+    public static bool SamplePosition(Vector3 position, out NavMeshHit hit, float maxDistance, int areaMask)
+    {
+        hit = default;
+        var grid = s_Grid;
+        if (grid is null || !Nearest(grid, position, maxDistance, areaMask, -1, out var cell)) return false;
+        var centre = grid.CellCentre(cell);
+        var half = grid.CellSize * 0.5f;
+        var point = new Vector3(Math.Clamp(position.X, centre.X - half, centre.X + half), centre.Y, Math.Clamp(position.Z, centre.Z - half, centre.Z + half));
+        hit = new NavMeshHit { Position = point, Normal = Vector3.UnitY, Distance = Vector3.Distance(point, position), Mask = 1 << grid.Areas[cell], Hit = true };
+        return true;
+    }
+
+    public static bool SamplePosition(Vector3 position, out NavMeshHit hit, float maxDistance, NavMeshQueryFilter filter)
+        => SamplePosition(position, out hit, maxDistance, filter.AreaMask);
+
+    /// <summary>
+    /// Walks the mesh surface from <paramref name="source"/> toward <paramref name="target"/>; true
+    /// when an edge stops it, with <paramref name="hit"/> at the last open point.
+    /// </summary>
+    public static bool Raycast(Vector3 source, Vector3 target, out NavMeshHit hit, int areaMask)
+    {
+        hit = default;
+        var grid = s_Grid;
+        if (grid is null) return true;
+        var flat = new Vector2(target.X - source.X, target.Z - source.Z);
+        var length = flat.Length();
+        var step = grid.CellSize * 0.25f;
+        var last = source;
+        var samples = Math.Max(1, (int)MathF.Ceiling(length / step));
+        for (var i = 0; i <= samples; i++)
+        {
+            var t = length > 0f ? Math.Min(1f, i * step / length) : 1f;
+            var point = Vector3.Lerp(source, target, t);
+            if (!grid.CellOf(point, out var x, out var z) || !grid.Open(x, z, areaMask))
+            {
+                var back = flat.LengthSquared() > 0f ? -Vector2.Normalize(flat) : Vector2.Zero;
+                hit = new NavMeshHit { Position = last, Normal = new Vector3(back.X, 0f, back.Y), Distance = Vector3.Distance(source, last), Hit = true };
+                return true;
+            }
+            last = new Vector3(point.X, grid.Heights[grid.Index(x, z)], point.Z);
+        }
+        hit = new NavMeshHit { Position = last, Normal = Vector3.UnitY, Distance = Vector3.Distance(source, last), Hit = false };
+        return false;
+    }
+
+    /// <summary>Mesh height under a point, when the point lies over an open cell.</summary>
+    internal static bool HeightAt(Vector3 position, int areaMask, out float height)
+    {
+        height = position.Y;
+        var grid = s_Grid;
+        if (grid is null || !grid.CellOf(position, out var x, out var z) || !grid.Passable[grid.Index(x, z)]) return false;
+        height = grid.Heights[grid.Index(x, z)];
+        return (areaMask & (1 << grid.Areas[grid.Index(x, z)])) != 0;
+    }
+
+    /// <summary>Marks (or releases) cells under a footprint as carved; returns the cells touched.</summary>
+    internal static void Carve(Func<Vector2, bool> footprint, Vector2 min, Vector2 max, List<int> carved)
+    {
+        var grid = s_Grid;
+        carved.Clear();
+        if (grid is null) return;
+        var grow = AgentRadius;
+        var x0 = Math.Max(0, (int)MathF.Floor((min.X - grow - grid.Origin.X) / grid.CellSize));
+        var z0 = Math.Max(0, (int)MathF.Floor((min.Y - grow - grid.Origin.Y) / grid.CellSize));
+        var x1 = Math.Min(grid.Width - 1, (int)MathF.Floor((max.X + grow - grid.Origin.X) / grid.CellSize));
+        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor((max.Y + grow - grid.Origin.Y) / grid.CellSize));
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var centre = new Vector2(grid.Origin.X + (x + 0.5f) * grid.CellSize, grid.Origin.Y + (z + 0.5f) * grid.CellSize);
+                if (!footprint(centre)) continue;
+                var i = grid.Index(x, z);
+                grid.Carved[i]++;
+                carved.Add(i);
+            }
+        }
+        Version++;
+    }
+
+    internal static void Uncarve(List<int> carved)
+    {
+        var grid = s_Grid;
+        if (grid is not null)
+        {
+            foreach (var i in carved)
+            {
+                if (grid.Carved[i] > 0) grid.Carved[i]--;
+            }
+        }
+        carved.Clear();
+        Version++;
+    }
+
+    /// <summary>Nearest open cell within <paramref name="maxDistance"/>, optionally in one region (-1: any).</summary>
+    private static bool Nearest(NavGrid grid, Vector3 position, float maxDistance, int areaMask, int region, out int cell)
+    {
+        cell = -1;
+        grid.CellOf(position, out var cx, out var cz);
+        var rings = (int)MathF.Ceiling(maxDistance / grid.CellSize) + 1;
+        var best = maxDistance * maxDistance;
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            var ringDistance = (ring - 1) * grid.CellSize;
+            if (ringDistance > 0f && ringDistance * ringDistance > best) break;
+            for (var dz = -ring; dz <= ring; dz++)
+            {
+                for (var dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Abs(dx) != ring && Math.Abs(dz) != ring) continue;
+                    var x = cx + dx;
+                    var z = cz + dz;
+                    if (!grid.Open(x, z, areaMask)) continue;
+                    var i = grid.Index(x, z);
+                    if (region >= 0 && grid.Regions[i] != region) continue;
+                    var centre = grid.CellCentre(i);
+                    var half = grid.CellSize * 0.5f;
+                    var closest = new Vector3(Math.Clamp(position.X, centre.X - half, centre.X + half), centre.Y, Math.Clamp(position.Z, centre.Z - half, centre.Z + half));
+                    var d = Vector3.DistanceSquared(closest, position);
+                    if (d > best) continue;
+                    best = d;
+                    cell = i;
+                }
+            }
+        }
+        return cell >= 0;
+    }
+
+    /// <summary>String-pulls the jump points: each corner is the last point still in straight sight of the previous corner.</summary>
+    private static void BuildCorners(NavGrid grid, Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
+    {
+        var corners = path.corners;
+        corners.Add(start);
+        var points = s_Points;
+        points.Clear();
+        for (var i = 1; i < s_Cells.Count; i++) points.Add(grid.CellCentre(s_Cells[i]));
+        points.Add(end);
+        var anchor = start;
+        var index = 0;
+        while (index < points.Count)
+        {
+            var farthest = index;
+            for (var j = index + 1; j < points.Count && !Raycast(anchor, points[j], out _, areaMask); j++) farthest = j;
+            anchor = points[farthest];
+            corners.Add(anchor);
+            index = farthest + 1;
+        }
+        if (corners.Count >= 2 && Vector3.DistanceSquared(corners[^1], corners[^2]) < 1e-6f) corners.RemoveAt(corners.Count - 1);
+        if (corners.Count == 1) corners.Add(end);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// How the walkable grid is baked from the static colliders: the area covered (world XZ bounds,
+/// metres), the cell size, the agent's radius and step height, the steepest walkable slope and
+/// the collider layers that count as ground and as water.
+/// </summary>
+public sealed record NavMeshBuildSettings
+{
+    public Vector3 Min { get; init; } = new(-100f, -50f, -100f);
+
+    public Vector3 Max { get; init; } = new(100f, 100f, 100f);
+
+    /// <summary>Edge of a grid cell in metres (0.5 by default), at least 0.1.</summary>
+    public float CellSize { get; init; } = 0.5f;
+
+    /// <summary>Clearance kept from walls and drops, in metres.</summary>
+    public float AgentRadius { get; init; } = 0.5f;
+
+    /// <summary>Height difference between neighbouring cells an agent can step over, in metres.</summary>
+    public float StepHeight { get; init; } = 0.4f;
+
+    /// <summary>Steepest walkable slope in degrees.</summary>
+    public float MaxSlope { get; init; } = 45f;
+
+    /// <summary>Layers whose static colliders are surfaces (walkable unless too steep).</summary>
+    public LayerMask GroundLayers { get; init; } = new((int)PhysicsLayers.Ground | (1 << PhysicsLayers.Water));
+
+    /// <summary>Layers whose surfaces get the area "Water".</summary>
+    public LayerMask WaterLayers { get; init; } = new(1 << PhysicsLayers.Water);
+}

@@ -1,0 +1,14 @@
+namespace Engine.Navigation;
+
+/// <summary>Outcome of a path query.</summary>
+public enum NavMeshPathStatus
+{
+    /// <summary>The path reaches the target.</summary>
+    PathComplete = 0,
+
+    /// <summary>The target cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    PathPartial = 1,
+
+    /// <summary>No path: the start is off the mesh.</summary>
+    PathInvalid = 2,
+}
