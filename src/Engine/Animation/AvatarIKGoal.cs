@@ -1,0 +1,10 @@
+namespace Engine.Animation;
+
+/// <summary>Ends of the two-bone limbs that IK can place.</summary>
+public enum AvatarIKGoal
+{
+    LeftFoot,
+    RightFoot,
+    LeftHand,
+    RightHand,
+}
