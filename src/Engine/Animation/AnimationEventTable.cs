@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -41,11 +43,11 @@ public sealed class AnimationEventTable
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, source);
+                Log.Exception(e, source?.ToString());
             }
             return;
         }
         if (reportedMissing.Add(animationEvent.FunctionHash))
-            EngineLog.Error($"Animation event {animationEvent.FunctionName} on {source.Name} has no handler.");
+            Log.Error($"Animation event {animationEvent.FunctionName} on {source.Name} has no handler.");
     }
 }

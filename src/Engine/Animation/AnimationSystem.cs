@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -47,7 +49,7 @@ public sealed class AnimationSystem : EngineSystem
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, animator);
+                Log.Exception(e, animator?.ToString());
             }
         }
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 public sealed partial class Animator
@@ -64,7 +66,7 @@ public sealed partial class Animator
             for (var h = 0; h < ikHandlers.Count; h++)
             {
                 try { ikHandlers[h].OnAnimatorIK(i); }
-                catch (Exception e) { EngineLog.Exception(e, this); }
+                catch (Exception e) { Log.Exception(e, this?.ToString()); }
             }
         }
 

@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 public sealed partial class Animator
@@ -137,7 +139,7 @@ public sealed partial class Animator
                 return true;
             }
         }
-        EngineLog.Error($"Animator on {Name}: state {name ?? hash.ToString()} could not be found.");
+        Log.Error($"Animator on {Name}: state {name ?? hash.ToString()} could not be found.");
         return false;
     }
 }

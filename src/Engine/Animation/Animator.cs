@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -177,7 +179,7 @@ public sealed partial class Animator : Component
             for (var i = 0; i < moveHandlers.Count; i++)
             {
                 try { moveHandlers[i].OnAnimatorMove(); }
-                catch (Exception e) { EngineLog.Exception(e, this); }
+                catch (Exception e) { Log.Exception(e, this?.ToString()); }
             }
             return;
         }

@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>Runtime values of a controller's parameters, by index; ids map to indices once.</summary>
@@ -51,10 +53,10 @@ internal sealed class AnimatorParameterSet
         {
             var actual = definitions[i].Type;
             if (actual == expected || (expected == AnimatorParameterType.Bool && actual == AnimatorParameterType.Trigger)) return i;
-            if (reportedMissing.Add(hash)) EngineLog.Error($"Parameter {definitions[i].Name} of {context} is a {actual}, not a {expected}.");
+            if (reportedMissing.Add(hash)) Log.Error($"Parameter {definitions[i].Name} of {context} is a {actual}, not a {expected}.");
             return -1;
         }
-        if (reportedMissing.Add(hash)) EngineLog.Error($"Parameter with id {hash} does not exist in {context}.");
+        if (reportedMissing.Add(hash)) Log.Error($"Parameter with id {hash} does not exist in {context}.");
         return -1;
     }
 

@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -265,7 +267,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateEnter(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
         }
     }
 
@@ -277,7 +279,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateUpdate(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
         }
     }
 
@@ -289,7 +291,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateExit(animator, info, Index); }
-            catch (Exception e) { EngineLog.Exception(e, animator); }
+            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
@@ -196,7 +197,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Log.Exception(e, component?.ToString());
             }
         }
     }
@@ -319,7 +320,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Log.Exception(e, component?.ToString());
             }
         }
     }

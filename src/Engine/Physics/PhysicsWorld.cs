@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Jitter2;
@@ -142,7 +143,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (c is MeshCollider)
             {
-                EngineLog.Error($"Mesh collider {c.Name} cannot be a trigger; it is left out.");
+                Log.Error($"Mesh collider {c.Name} cannot be a trigger; it is left out.");
                 return;
             }
             c.primitive = c.CreatePrimitive(c.Transform.LossyScale);
@@ -154,7 +155,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (c is MeshCollider && !rb.IsKinematic)
             {
-                EngineLog.Error($"Mesh collider {c.Name} cannot move with dynamic body {rb.Name}; it is left out.");
+                Log.Error($"Mesh collider {c.Name} cannot move with dynamic body {rb.Name}; it is left out.");
                 return;
             }
             var t = rb.Transform;
