@@ -17,7 +17,7 @@ public abstract class DamageFixture : EngineFixture
         PlayerSide.Services = null;
     }
 
-    protected static T Entity<T>(string name, Faction faction = Faction.Civilian) where T : HitEntity
+    protected static T Entity<T>(string name, Faction faction = Faction.Civilian) where T : HitEntity, new()
     {
         var entity = new GameObject(name).AddComponent<T>();
         entity.Faction = faction;

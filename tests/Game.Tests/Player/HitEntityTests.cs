@@ -49,7 +49,7 @@ public sealed class HitEntityTests : DamageFixture
     }
 
     [Fact]
-    public void NegativeFactorRaisesTheDamage()
+    public void NegativeFactorLeavesTheDamageWhole()
     {
         var target = Entity<HitEntity>("Target");
         target.Defence.MinLimit = -1f;
@@ -57,7 +57,7 @@ public sealed class HitEntityTests : DamageFixture
 
         target.OnHit(DamageType.Bullet, null, 20f, Vector3.Zero, Vector3.Zero, 0f);
 
-        Assert.Equal(30f, target.LastDamage, 3);
+        Assert.Equal(20f, target.LastDamage, 3);
     }
 
     [Fact]

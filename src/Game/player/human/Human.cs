@@ -75,9 +75,6 @@ public partial class Human : HitEntity, IInitable
     /// <summary>Returned to the pool.</summary>
     public virtual void DeInit() => ClearCurrentRagdoll();
 
-    /// <summary>Every body, the player's included, registers as living.</summary>
-    public override void Initialization(bool setUpHealth, bool registerIManager) => base.Initialization(setUpHealth, true);
-
     public override void OnHit(DamageType damageType, HitEntity? owner, float damage, Vector3 hitPos, Vector3 hitVector, float defenceReduction)
     {
         base.OnHit(damageType, owner, damage, hitPos, hitVector, defenceReduction);
