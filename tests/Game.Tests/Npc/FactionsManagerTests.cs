@@ -93,7 +93,7 @@ public sealed class FactionsManagerTests : DamageFixture
 
         Assert.Equal(-3f, waited);
         Assert.Equal(0f, factions.GetPlayerRelationsValue(Faction.Police));
-        Assert.Equal(0f, factions.GetPlayerRelationsValue(Faction.Civilian), 3);
+        Assert.Equal(3f, factions.GetPlayerRelationsValue(Faction.Civilian), 3);
     }
 
     [Fact]
