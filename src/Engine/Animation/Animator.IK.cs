@@ -66,7 +66,7 @@ public sealed partial class Animator
             for (var h = 0; h < ikHandlers.Count; h++)
             {
                 try { ikHandlers[h].OnAnimatorIK(i); }
-                catch (Exception e) { Log.Exception(e, this?.ToString()); }
+                catch (Exception e) { Log.Exception(e, ToString()); }
             }
         }
 

@@ -179,7 +179,7 @@ public sealed partial class Animator : Component
             for (var i = 0; i < moveHandlers.Count; i++)
             {
                 try { moveHandlers[i].OnAnimatorMove(); }
-                catch (Exception e) { Log.Exception(e, this?.ToString()); }
+                catch (Exception e) { Log.Exception(e, ToString()); }
             }
             return;
         }

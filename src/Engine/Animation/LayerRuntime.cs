@@ -267,7 +267,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateEnter(animator, info, Index); }
-            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 
@@ -279,7 +279,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateUpdate(animator, info, Index); }
-            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 
@@ -291,7 +291,7 @@ internal sealed class LayerRuntime
         for (var i = 0; i < behaviours.Length; i++)
         {
             try { behaviours[i].OnStateExit(animator, info, Index); }
-            catch (Exception e) { Log.Exception(e, animator?.ToString()); }
+            catch (Exception e) { Log.Exception(e, animator.ToString()); }
         }
     }
 }

@@ -82,27 +82,37 @@ public partial class Human : ICollisionHandler
     {
     }
 
-    /// <summary>
-    /// A hard contact hurts and knocks down a body that can get up again: the impact along the contact
-    /// normal, tripled by heavy objects (not for the player) and doubled from behind. The impact is
-    /// dealt as its size, so a contact never heals.
-    /// </summary>
+    /// <summary>A hard contact hurts and knocks down a body that can get up again.</summary>
     public virtual void OnContact(Collision collision)
     {
-        if (RagdollWakeUper == null || IsInWater || collision.ContactCount == 0)
+        if (collision.ContactCount == 0)
         {
             return;
         }
 
         var contact = collision.GetContact(0);
-        var relative = collision.RelativeVelocity;
-        var impact = Vector3.Dot(relative, contact.Normal);
-        if (collision.GameObject.Layer == bigDynamicLayerNumber && !ReferenceEquals(PlayerSide.CurrentPlayer, this))
+        ContactHit(collision.RelativeVelocity, contact.Point, contact.Normal, collision.GameObject.Layer, FindCollisionDriver(collision));
+    }
+
+    /// <summary>
+    /// The impact along the contact normal, tripled by heavy objects (not for the player) and doubled
+    /// from behind, hurts when its size reaches <see cref="OnContactKnockingTreshold"/>. The size is
+    /// dealt, so a contact never heals. Only bodies with a wake-up template and out of water.
+    /// </summary>
+    protected void ContactHit(Vector3 relativeVelocity, Vector3 point, Vector3 normal, int otherLayer, HitEntity? driver)
+    {
+        if (RagdollWakeUper == null || IsInWater)
+        {
+            return;
+        }
+
+        var impact = Vector3.Dot(relativeVelocity, normal);
+        if (otherLayer == bigDynamicLayerNumber && !ReferenceEquals(PlayerSide.CurrentPlayer, this))
         {
             impact *= OnBigDynamicCollisionForceCounter;
         }
 
-        if (relative.LengthSquared() > 0f && Vector3.Dot(Transform.Forward, Vector3.Normalize(relative)) > BehindDotThreshold)
+        if (relativeVelocity.LengthSquared() > 0f && Vector3.Dot(Transform.Forward, Vector3.Normalize(relativeVelocity)) > BehindDotThreshold)
         {
             impact *= OnBackCollisionRelativeForceCouter;
         }
@@ -112,13 +122,13 @@ public partial class Human : ICollisionHandler
             return;
         }
 
-        var normal = contact.Normal.LengthSquared() > 0f ? Vector3.Normalize(contact.Normal) : Vector3.Zero;
-        OnHit(DamageType.Collision, FindCollisionDriver(collision), MathF.Abs(impact), contact.Point, normal, 0f);
-        OnContactSpecific(collision);
+        var hitVector = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.Zero;
+        OnHit(DamageType.Collision, driver, MathF.Abs(impact), point, hitVector, 0f);
+        OnContactSpecific();
     }
 
     /// <summary>A living body without collision immunity is knocked down.</summary>
-    public virtual void OnContactSpecific(Collision collision)
+    public virtual void OnContactSpecific()
     {
         if (!Dead && !rdCollInvul)
         {
