@@ -125,6 +125,7 @@ public partial class Human
         }
 
         ragdoll.SetActive(true);
+        ThrowRagdoll(ragdoll);
         ragdoll.Transform.SetParent(Transform.Parent);
         initRagdoll = ragdoll;
         GameObject.SetActive(false);
@@ -142,16 +143,12 @@ public partial class Human
     /// <summary>Chooses the ragdoll template of a final fall by the damage type (the player death manager); null keeps the body's own.</summary>
     public static Func<DamageType, GameObject?>? RagdollChooser { get; set; }
 
-    /// <summary>Copies position, rotation and scale onto the ragdoll part, gives it the ragdoll layer and the throw, then recurses by name.</summary>
+    /// <summary>Copies position, rotation and scale onto the ragdoll part and gives it the ragdoll layer, then recurses by name.</summary>
     public void CopyTransformRecurse(Transform source, GameObject ragdoll)
     {
         ragdoll.Transform.SetPositionAndRotation(source.Position, source.Rotation);
         ragdoll.Transform.LocalScale = source.LocalScale;
         ragdoll.Layer = LayerNumber;
-        if (ragdoll.GetComponent<Rigidbody>() is { } part)
-        {
-            part.Velocity = velocityDamage;
-        }
 
         for (var i = 0; i < ragdoll.Transform.ChildCount; i++)
         {
@@ -188,6 +185,15 @@ public partial class Human
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.ReturnToPool(GameObject);
+        }
+    }
+
+    /// <summary>Every rigid body of the active ragdoll takes the throw velocity (inactive bodies keep none).</summary>
+    private void ThrowRagdoll(GameObject ragdoll)
+    {
+        foreach (var part in ragdoll.GetComponentsInChildren<Rigidbody>())
+        {
+            part.Velocity = velocityDamage;
         }
     }
 
