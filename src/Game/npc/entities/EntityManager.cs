@@ -17,11 +17,15 @@ public sealed class EntityManager
     /// <summary>Seconds between two area alarms of one disturber.</summary>
     public const float CallOverallReloadTime = 2f;
 
+    private const float RagdollFinishDelay = 0.2f;
+
     private static EntityManager? instance;
 
     private readonly HashSet<HitEntity> enemies = [];
     private readonly HashSet<HitEntity> players = [];
     private readonly HashSet<HitEntity> killedEntities = [];
+    private readonly HashSet<RagdollStatus> livingRagdolls = [];
+    private readonly List<RagdollStatus> ragdollBuffer = [];
     private readonly Dictionary<HitEntity, float> overallCallers = [];
     private readonly List<BaseStatusNPC> foundNpcs = [];
     private readonly List<HitEntity> walkBuffer = [];
@@ -63,6 +67,10 @@ public sealed class EntityManager
     }
 
     public void RegisterPlayer(HitEntity player) => players.Add(player);
+
+    public void RegisterLivingRagdoll(RagdollStatus ragdoll) => livingRagdolls.Add(ragdoll);
+
+    public void UnregisterRagdoll(RagdollStatus ragdoll) => livingRagdolls.Remove(ragdoll);
 
     public bool EntityWasKilled(HitEntity entity) => killedEntities.Contains(entity);
 
@@ -217,6 +225,28 @@ public sealed class EntityManager
                 PoolManager.Instance.ReturnToPool(vehicle);
             }
         }
+
+        ReturnAllLivingRagdollsAroundPoint(point, radius);
+    }
+
+    /// <summary>Living ragdolls within the radius die 0.2 s later and count as kills.</summary>
+    public void ReturnAllLivingRagdollsAroundPoint(Vector3 point, float radius)
+    {
+        ragdollBuffer.Clear();
+        ragdollBuffer.AddRange(livingRagdolls);
+        foreach (var ragdoll in ragdollBuffer)
+        {
+            if (IsActive(ragdoll) && Vector3.Distance(ragdoll.Transform.Position, point) <= radius)
+            {
+                ragdoll.StartRoutine(FinishRagdoll(ragdoll));
+            }
+        }
+    }
+
+    private static System.Collections.IEnumerator FinishRagdoll(RagdollStatus ragdoll)
+    {
+        yield return new WaitForSeconds(RagdollFinishDelay);
+        ragdoll.wakeUper?.DeInitRagdoll(true, true, false);
     }
 
     private static bool IsActive(HitEntity entity) =>
