@@ -1,3 +1,4 @@
+using Desktop.Interface;
 using Desktop.Rendering;
 using Engine.Core;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Desktop;
 
 /// <summary>
 /// Runs the game in a raylib window: the engine loop with the real frame time, the render model
-/// drawn each frame, F12 screenshots, the screenshot of the last frame and the bench report.
+/// drawn each frame, the interface and input layer, F12 screenshots, the screenshot of the last frame and the bench report.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -35,18 +36,31 @@ internal sealed class DesktopHost
         }
         SetExitKey(KeyboardKey.Null);
         AudioDevice.Open();
+        DesktopInterface interfaceLayer;
+        try
+        {
+            interfaceLayer = new DesktopInterface(options.InputReplayPath, AudioDevice.IsReady);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            AudioDevice.Close();
+            CloseWindow();
+            return 2;
+        }
         var renderer = new SceneRenderer();
         var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames) : null;
         try
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             SceneManager.LoadScene(options.Scene);
-            RunLoop(renderer, bench);
+            RunLoop(renderer, interfaceLayer, bench);
             GameLoop.NotifyQuit();
         }
         finally
         {
             renderer.Dispose();
+            interfaceLayer.Dispose();
             AudioDevice.Close();
             CloseWindow();
         }
@@ -54,7 +68,7 @@ internal sealed class DesktopHost
         return 0;
     }
 
-    private void RunLoop(SceneRenderer renderer, FrameRateBench? bench)
+    private void RunLoop(SceneRenderer renderer, DesktopInterface interfaceLayer, FrameRateBench? bench)
     {
         for (var frame = 0; ; frame++)
         {
@@ -64,6 +78,7 @@ internal sealed class DesktopHost
 
             BeginDrawing();
             renderer.Draw();
+            interfaceLayer.Draw();
             if (IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotNames.NextFreePath(dataFolder, LocalClock.Now));
             if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
             EndDrawing();

@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyRenderer sky = new();
     private readonly OverlayRenderer overlay = new();
     private readonly CameraTargets targets = new();
+    private readonly Desktop.Effects.EffectsRenderer effects = new();
     private readonly Dictionary<EngineCamera, RenderList> lists = new();
     private readonly List<EngineCamera> cameras = new();
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
@@ -98,6 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         instanced.SetScene(eye);
         DrawOpaque(list.Opaque);
         DrawTransparent(list.Transparent);
+        effects.Draw(camera);
         EndMode3D();
 
         if (useTarget)
@@ -208,6 +210,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        effects.Dispose();
         meshes.Dispose();
         targets.Dispose();
         overlay.Dispose();

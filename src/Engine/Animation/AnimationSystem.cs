@@ -1,6 +1,5 @@
-using Engine.Core;
-
 using Engine.Diagnostics;
+using Engine.Core;
 
 namespace Engine.Animation;
 
@@ -49,7 +48,7 @@ public sealed class AnimationSystem : EngineSystem
             }
             catch (Exception e)
             {
-                Log.Exception(e, animator?.ToString());
+                Log.Exception(e, animator.ToString());
             }
         }
     }

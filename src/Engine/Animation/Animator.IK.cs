@@ -1,7 +1,6 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
-
-using Engine.Diagnostics;
 
 namespace Engine.Animation;
 

@@ -4,8 +4,10 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Surface properties of a collider, shared between colliders like any asset. Friction is a
-/// coefficient (0 slides freely, 1 is rubber on concrete); bounciness is in [0, 1]. Changes take
-/// effect for contacts that begin afterwards. Main thread only.
+/// coefficient (0 slides freely, 1 is rubber on concrete) combined by <see cref="FrictionCombine"/>;
+/// bounciness is in [0, 1]. The solver keeps one bounciness per body (its bounciest collider's)
+/// and two touching bodies bounce with the larger, whatever <see cref="BounceCombine"/> says.
+/// Bounciness changes take effect for contacts that begin afterwards. Main thread only.
 /// </summary>
 [SharedAsset]
 public sealed class PhysicsMaterial

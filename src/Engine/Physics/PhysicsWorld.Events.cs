@@ -1,7 +1,7 @@
-using Engine.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Diagnostics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -197,7 +197,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                Log.Exception(e, component?.ToString());
+                Log.Exception(e, component.ToString());
             }
         }
     }
@@ -320,7 +320,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                Log.Exception(e, component?.ToString());
+                Log.Exception(e, component.ToString());
             }
         }
     }

@@ -109,7 +109,16 @@ public sealed partial class PhysicsWorld
 
     private static void DampDynamic(Rigidbody rb, RigidBody body, float dt)
     {
-        if (!body.IsActive) return;
+        if (!body.IsActive)
+        {
+            rb.sleepRequested = false;
+            return;
+        }
+        if (rb.sleepRequested)
+        {
+            rb.Sleep();
+            return;
+        }
         var velocity = body.Velocity.ToN();
         var angular = body.AngularVelocity.ToN();
         if (rb.Drag > 0f) velocity /= 1f + rb.Drag * dt;

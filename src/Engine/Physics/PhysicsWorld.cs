@@ -1,6 +1,6 @@
-using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -174,6 +174,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Orientation = c.staticRotation.ToJ();
         c.BuildShapes(c.staticPosition, c.staticRotation);
         foreach (var shape in c.shapes) AddShape(body, shape);
+        body.Restitution = c.SurfaceMaterial.Bounciness;
         body.MotionType = MotionType.Static;
         c.staticBody = body;
         staticColliders.Add(c);
@@ -209,8 +210,21 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void MaterialsChanged()
     {
         customMaterials = 0;
-        foreach (var rb in bodies) CountMaterials(rb.colliders);
+        foreach (var rb in bodies)
+        {
+            CountMaterials(rb.colliders);
+            rb.body!.Restitution = Bounciness(rb.colliders);
+        }
         CountMaterials(staticColliders);
+        foreach (var c in staticColliders) c.staticBody!.Restitution = c.SurfaceMaterial.Bounciness;
+    }
+
+    /// <summary>Jitter keeps one bounciness per body and combines two bodies by the larger; a body takes its bounciest collider's.</summary>
+    private static float Bounciness(List<Collider> colliders)
+    {
+        var bounce = 0f;
+        foreach (var c in colliders) bounce = Math.Max(bounce, c.SurfaceMaterial.Bounciness);
+        return bounce;
     }
 
     internal void AddWheel(WheelCollider wheel)
@@ -292,7 +306,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (rb.HasCustomInertia)
         {
             var r = rb.InertiaTensorRotation.ToMatrix();
-            var tensor = rb.InertiaTensor;
+            var tensor = rb.RawInertiaTensor;
             var diagonal = JSymmetricMatrix.CreateScale(1f / tensor.X, 1f / tensor.Y, 1f / tensor.Z);
             inverse = JSymmetricMatrix.Transform(diagonal, r);
         }
@@ -311,6 +325,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.SetMassInertia(inverse, 1f / rb.Mass, true);
         rb.inverseInertiaLocal = inverse;
         rb.massDirty = false;
+        body.Restitution = Bounciness(rb.colliders);
         if ((rb.Constraints & RigidbodyConstraints.FreezeRotation) != 0) body.AngularVelocity = rb.FilterAngular(body.AngularVelocity.ToN()).ToJ();
     }
 

@@ -68,7 +68,12 @@ public sealed partial class Rigidbody
         AddForce(direction * (force * (1f - distance / radius)), mode);
     }
 
-    private bool CanBePushed() => body is not null && !isKinematic && IsActiveAndEnabled;
+    private bool CanBePushed()
+    {
+        if (body is null || isKinematic || !IsActiveAndEnabled) return false;
+        sleepRequested = false;
+        return true;
+    }
 
     private Vector3 LinearImpulse(Vector3 force, ForceMode mode) => mode switch
     {

@@ -43,6 +43,7 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal Quaternion moveRotation;
     [NonSerialized] internal JSymmetricMatrix inverseInertiaLocal;
     [NonSerialized] internal Vector3 appliedCenterOfMass;
+    [NonSerialized] internal bool sleepRequested;
 
     /// <summary>Kilograms, above zero.</summary>
     public float Mass
@@ -203,6 +204,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             if (body is null || isKinematic) return;
+            sleepRequested = false;
             body.Velocity = value.ToJ();
         }
     }
@@ -214,6 +216,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             if (body is null || isKinematic) return;
+            sleepRequested = false;
             body.AngularVelocity = FilterAngular(value).ToJ();
         }
     }
@@ -221,10 +224,21 @@ public sealed partial class Rigidbody : Component
     /// <summary>True while the body rests and is not simulated.</summary>
     public bool IsSleeping() => body is not null && !body.IsActive;
 
-    /// <summary>Puts the body to rest at the start of the next step.</summary>
-    public void Sleep() => body?.SetActivationState(false);
+    /// <summary>Stops the body and puts it to rest from the next step until something wakes it.</summary>
+    public void Sleep()
+    {
+        if (body is null) return;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.SetActivationState(false);
+        sleepRequested = true;
+    }
 
-    public void WakeUp() => body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        body?.SetActivationState(true);
+        sleepRequested = false;
+    }
 
     /// <summary>Back to the automatic centre of mass of the colliders.</summary>
     public void ResetCenterOfMass()
@@ -297,6 +311,8 @@ public sealed partial class Rigidbody : Component
     }
 
     internal bool HasCustomInertia => customInertia;
+
+    internal Vector3 RawInertiaTensor => inertiaTensor;
 
     internal void SetComputedInertia(Vector3 principal)
     {

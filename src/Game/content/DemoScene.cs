@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Frame;
 
 namespace Game.Content;
 
@@ -75,6 +76,22 @@ public static class DemoScene
         cameraObject.AddComponent<DemoOrbitCamera>();
 
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
+        AddFrameServices(seed);
+        AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
+    }
+
+    /// <summary>The sector grid around the camera, a pool fed by falling crates, and their debug lines.</summary>
+    private static void AddFrameServices(int seed)
+    {
+        var sectors = new GameObject("Sectors").AddComponent<SectorManager>();
+        var pool = new GameObject("Pool").AddComponent<PoolManager>();
+        var rain = new GameObject("Crate Rain").AddComponent<PooledCrateRain>();
+        rain.Template = PooledCrateRain.CreateTemplate();
+        rain.Seed = seed;
+        rain.Transform.Position = new Vector3(-9f, 0f, 9f);
+        var overlay = new GameObject("Frame Debug").AddComponent<FrameDebugOverlay>();
+        overlay.Sectors = sectors;
+        overlay.Pool = pool;
     }
 
     private static void AddRenderer(string name, Mesh mesh, Material material, Vector3 position, bool isStatic, Vector3? scale = null)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Content.City;
 
 namespace Game.Content;
 
@@ -9,5 +10,7 @@ public static class SceneCatalog
     public static void RegisterAll(int seed)
     {
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
+        SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
+        CityViewScenes.Register(seed);
     }
 }

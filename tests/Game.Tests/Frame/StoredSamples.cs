@@ -1,13 +1,8 @@
 using System.Numerics;
 using Game.Frame;
+using SampleLanguage = Managers.Localization.LanguageType;
 
 namespace Game.Tests.Frame;
-
-public enum SampleLanguage
-{
-    En,
-    Ru,
-}
 
 public struct SaveLoadAchievmentStruct
 {
@@ -57,6 +52,7 @@ public sealed class SampleReachTask : SampleTask
 public sealed class SampleQuest
 {
     public string Name = "";
+    public Engine.Core.Transform? Target;
     public SampleTask[] TasksList = [];
     public SampleQuest? ParentQwest;
     public List<SampleQuest> QwestTree = [];
@@ -67,7 +63,7 @@ public static class StoredSamples
 {
     static StoredSamples()
     {
-        ZelvaTypeRegistry.Register(typeof(SampleLanguage), "Managers.Localization.LanguageType");
+        ZelvaTypeRegistry.Register(typeof(SampleLanguage));
         ZelvaTypeRegistry.Register(typeof(SaveLoadAchievmentStruct), "Achievement+SaveLoadAchievmentStruct");
         ZelvaTypeRegistry.Register(typeof(SampleBase), "Samples.Base");
         ZelvaTypeRegistry.Register(typeof(SampleDerived), "Samples.Derived");

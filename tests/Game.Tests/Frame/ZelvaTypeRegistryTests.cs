@@ -1,4 +1,5 @@
 using Game.Frame;
+using SampleLanguage = Managers.Localization.LanguageType;
 
 namespace Game.Tests.Frame;
 

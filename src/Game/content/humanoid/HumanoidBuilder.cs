@@ -106,7 +106,7 @@ public static class HumanoidBuilder
         Part(root, HumanoidBones.Chest, HumanoidMeshes.Torso, shirt, new Vector3(0f, 0.1f, 0f));
         Part(root, HumanoidBones.Neck, HumanoidMeshes.Neck, skin, new Vector3(0f, 0.05f, 0f));
         Part(root, HumanoidBones.Head, HumanoidMeshes.Head, skin, new Vector3(0f, 0.11f, 0.01f));
-        Part(root, HumanoidBones.Head, HumanoidMeshes.Hair, hair, new Vector3(0f, 0.145f, -0.015f), new Vector3(1f, 0.82f, 1f));
+        Part(root, HumanoidBones.Head, HumanoidMeshes.Hair, hair, new Vector3(0f, 0.15f, -0.02f), new Vector3(1.03f, 0.85f, 1.03f));
         Part(root, HumanoidBones.Head, HumanoidMeshes.Eye, eyes, new Vector3(-0.04f, 0.12f, 0.105f));
         Part(root, HumanoidBones.Head, HumanoidMeshes.Eye, eyes, new Vector3(0.04f, 0.12f, 0.105f));
         foreach (var side in new[] { (HumanoidBones.ShoulderL, HumanoidBones.UpperArmL, HumanoidBones.ForearmL, HumanoidBones.HandL), (HumanoidBones.ShoulderR, HumanoidBones.UpperArmR, HumanoidBones.ForearmR, HumanoidBones.HandR) })
@@ -125,7 +125,7 @@ public static class HumanoidBuilder
         foreach (var extra in outfit.Extras)
         {
             var bone = root.Find(extra.BonePath) ?? throw new ArgumentException($"Extra part {extra.Name} names a missing bone {extra.BonePath}.");
-            Part(bone, extra.Name, extra.Mesh, HumanoidMaterials.Get(extra.Color), extra.LocalPosition, extra.LocalScale);
+            AttachMesh(bone, extra.Name, extra.Mesh, HumanoidMaterials.Get(extra.Color), extra.LocalPosition, extra.LocalScale);
         }
     }
 
@@ -133,10 +133,10 @@ public static class HumanoidBuilder
     {
         var bone = root.Find(bonePath)!;
         var slash = bonePath.LastIndexOf('/');
-        Part(bone, bonePath[(slash + 1)..] + "Mesh", mesh, material, position, scale ?? Vector3.One);
+        AttachMesh(bone, bonePath[(slash + 1)..] + "Mesh", mesh, material, position, scale ?? Vector3.One);
     }
 
-    private static void Part(Transform bone, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    private static void AttachMesh(Transform bone, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(bone, false);

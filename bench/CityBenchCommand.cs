@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.City;
+
+namespace Bench;
+
+/// <summary>
+/// The city's costs: generation and scene build, the headless frame along the avenue at far clips 180 and 650,
+/// and the rendered frame rate of the "City Street" and "City Street Far" scenes at 1280 x 720, run by the
+/// desktop under a virtual screen (xvfb-run) when no display is set.
+/// </summary>
+public static class CityBenchCommand
+{
+    private const int Seed = CityGenerator.DefaultSeed;
+
+    public static int Run(int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        CityGenerator.Generate(Seed);
+        double generation = clock.Elapsed.TotalMilliseconds;
+        Print($"city generation (seed {Seed}): {generation:F0} ms");
+
+        foreach (float farClip in new[] { CityViewScenes.NearFarClip, CityViewScenes.FarFarClip })
+        {
+            GameLoop.Reset();
+            string scene = farClip > CityViewScenes.NearFarClip ? CityViewScenes.StreetFar : CityViewScenes.Street;
+            SceneManager.Register(scene, s => CityViewScenes.Build(s, Seed, CityView.Street, farClip));
+            clock.Restart();
+            SceneManager.LoadScene(scene);
+            double build = clock.Elapsed.TotalMilliseconds;
+            var cameras = new List<Camera>();
+            Camera.GetAllCameras(cameras);
+            var lists = new RenderList[cameras.Count];
+            for (int i = 0; i < lists.Length; i++) lists[i] = new RenderList();
+            var times = new double[frames];
+            int drawn = 0;
+            for (int frame = 0; frame < frames; frame++)
+            {
+                clock.Restart();
+                GameLoop.RunFrame(HeadlessHost.DefaultFrameTime);
+                drawn = 0;
+                for (int i = 0; i < lists.Length; i++)
+                {
+                    lists[i].Build(cameras[i]);
+                    drawn += lists[i].Opaque.Length + lists[i].Transparent.Length;
+                }
+                times[frame] = clock.Elapsed.TotalMilliseconds;
+            }
+            Array.Sort(times);
+            Print($"\"{scene}\" (far clip {farClip:F0}): scene build {build:F0} ms, headless frame mean {Mean(times):F2} ms, p95 {times[(int)(frames * 0.95)]:F2} ms, {drawn} items drawn");
+        }
+        GameLoop.Reset();
+
+        int failures = 0;
+        foreach (string scene in new[] { CityViewScenes.Street, CityViewScenes.StreetFar }) failures += RunDesktop(scene, frames);
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs the desktop with its frame-rate report and prints the report line.</summary>
+    private static int RunDesktop(string scene, int frames)
+    {
+        string? root = RepositoryRoot();
+        if (root is null)
+        {
+            Console.Error.WriteLine("bench: the repository (Citystorm.slnx) was not found above the working folder; rendered frame rate skipped.");
+            return 1;
+        }
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(hasDisplay ? "dotnet" : "xvfb-run") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (!hasDisplay)
+            foreach (string argument in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(argument);
+        foreach (string argument in new[] { "run", "--project", "src/Desktop", "-c", "Release", "--", "--scene", scene, "--seed",
+                     Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--bench" })
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using Process process = Process.Start(start) ?? throw new InvalidOperationException("no process");
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            string? report = null;
+            while (process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith("bench:", StringComparison.Ordinal)) report = line;
+            process.WaitForExit();
+            Console.WriteLine(report ?? $"bench: \"{scene}\" printed no frame rate (exit code {process.ExitCode}).");
+            return report is null ? 1 : 0;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"bench: cannot start the desktop for \"{scene}\" ({start.FileName}: {e.Message}).");
+            return 1;
+        }
+    }
+
+    private static string? RepositoryRoot()
+    {
+        var directory = new DirectoryInfo(Environment.CurrentDirectory);
+        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Citystorm.slnx"))) directory = directory.Parent;
+        return directory?.FullName;
+    }
+
+    private static double Mean(double[] values)
+    {
+        double total = 0;
+        foreach (double value in values) total += value;
+        return total / values.Length;
+    }
+
+    private static void Print(FormattableString text) => Console.WriteLine(text.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,10 @@
+namespace Game.Content.City;
+
+public enum BlockUse
+{
+    Buildings,
+    Park,
+    Plaza,
+    Parking,
+    Canal,
+}

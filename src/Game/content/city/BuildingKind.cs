@@ -1,0 +1,17 @@
+namespace Game.Content.City;
+
+public enum BuildingKind
+{
+    Plain,
+    Tower,
+    Hospital,
+    PoliceStation,
+    Casino,
+    Shop,
+    Garage,
+    MetroEntrance,
+    Warehouse,
+    ContainerStack,
+    Crane,
+    BoundaryWall,
+}

@@ -1,0 +1,20 @@
+namespace Game.Content.City;
+
+public enum PlaceKind
+{
+    Hospital,
+    PoliceStation,
+    Port,
+    MetroStation,
+    ShopEntrance,
+    Casino,
+    Garage,
+    Door,
+    PropertyForSale,
+    PedestrianSpawn,
+    GuardSpawn,
+    PickupSpawn,
+    ParkingSpot,
+    QuestStart,
+    Collectible,
+}

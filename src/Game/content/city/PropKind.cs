@@ -1,0 +1,10 @@
+namespace Game.Content.City;
+
+public enum PropKind
+{
+    Bench,
+    Bin,
+    Hydrant,
+    LampPost,
+    Fence,
+}

@@ -1,0 +1,90 @@
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Content.City;
+
+namespace Game.Tests.City;
+
+public sealed class CityBuilderTests : IDisposable
+{
+    public CityBuilderTests() => GameLoop.Reset();
+
+    public void Dispose()
+    {
+        GameLoop.Reset();
+        RenderSettings.Reset();
+    }
+
+    [Fact]
+    public void BuildsStaticGeometryUnderTheVertexLimitWaterAndAMarkerPerPlace()
+    {
+        CityLayout? layout = null;
+        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
+        SceneManager.LoadScene("City Test");
+
+        var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.InRange(r.Mesh!.VertexCount, 1, Mesh.MaxVerticesPer16BitMesh));
+        Assert.All(renderers, r => Assert.Equal(!r.Material!.Transparent, r.IsStatic));
+        Assert.Contains(renderers, r => r.Material!.Transparent);
+        Assert.True(RenderSettings.FogEnabled);
+
+        GameObject root = GameObject.Find(CityBuilder.RootName)!;
+        Assert.Same(layout, root.GetComponent<CityInfo>()!.Layout);
+        foreach (CityPlace place in layout!.Places)
+        {
+            GameObject marker = GameObject.Find($"{CityBuilder.RootName}/{CityBuilder.PlacesName}/{place.Name}")!;
+            Assert.True(System.Numerics.Vector3.Distance(place.Position, marker.Transform.Position) < 0.01f, place.Name);
+        }
+    }
+
+    [Fact]
+    public void CollidersCarryTheGroundTheBuildingsAndTheWaterOnTheirLayers()
+    {
+        CityLayout? layout = null;
+        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
+        SceneManager.LoadScene("City Test");
+        var down = -System.Numerics.Vector3.UnitY;
+
+        foreach (CityPlace place in layout!.Places)
+        {
+            Assert.True(Physics.Raycast(place.Position + new System.Numerics.Vector3(0f, 0.5f, 0f), down, out RaycastHit hit, 2f,
+                1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore), place.Name);
+            Assert.Equal(place.Position.Y, hit.Point.Y, 2);
+        }
+        foreach (Building building in layout.Buildings.Where(b => b.Kind == BuildingKind.Plain).Take(50))
+        {
+            var above = new System.Numerics.Vector3(building.Footprint.CenterX, building.RoofY + 50f, building.Footprint.CenterZ);
+            Assert.True(Physics.Raycast(above, down, out RaycastHit hit, 60f, 1 << PhysicsLayers.ComplexStaticObject, QueryTriggerInteraction.Ignore));
+            Assert.InRange(hit.Point.Y, building.RoofY - 0.01f, building.RoofY + 16f);
+        }
+        var sea = new System.Numerics.Vector3(0f, 5f, -460f);
+        Assert.True(Physics.Raycast(sea, down, out RaycastHit water, 20f, 1 << PhysicsLayers.Water, QueryTriggerInteraction.Collide));
+        Assert.Equal(CityDimensions.WaterSurfaceY, water.Point.Y, 2);
+        Assert.True(Physics.Raycast(sea, down, out RaycastHit bed, 20f, 1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore));
+        Assert.Equal(CityDimensions.SeaBottomY, bed.Point.Y, 2);
+    }
+
+    [Fact]
+    public void EverySectorOfTheCityGetsItsOwnObject()
+    {
+        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, 3));
+        SceneManager.LoadScene("City Test");
+        Transform root = GameObject.Find(CityBuilder.RootName)!.Transform;
+        for (int sector = 0; sector < 100; sector++) Assert.NotNull(root.Find($"Sector {sector}"));
+    }
+
+    [Fact]
+    public void BuildingOutsideTheSceneBeingBuiltIsRefused()
+    {
+        SceneManager.Register("First", _ => { });
+        SceneManager.Register("Second", _ => { });
+        SceneManager.LoadScene("First");
+        Scene first = SceneManager.ActiveScene;
+        SceneManager.LoadScene("Second", LoadSceneMode.Additive);
+        var error = Assert.Throws<InvalidOperationException>(() => CityBuilder.Build(SceneManager.GetSceneByName("Second")!, 1));
+        Assert.Contains("Second", error.Message);
+        Assert.Null(GameObject.Find(CityBuilder.RootName));
+        Assert.True(first.IsLoaded);
+    }
+}

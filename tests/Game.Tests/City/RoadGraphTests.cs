@@ -1,0 +1,119 @@
+using System.Numerics;
+using Game.Content.City;
+
+namespace Game.Tests.City;
+
+public sealed class RoadGraphTests : IClassFixture<CityFixture>
+{
+    private readonly CityLayout layout;
+    private readonly CitySurfaceMap surface;
+
+    public RoadGraphTests(CityFixture fixture)
+    {
+        layout = fixture.Layout;
+        surface = fixture.Surface;
+    }
+
+    public static TheoryData<string> Graphs => new() { "cars", "pedestrians" };
+
+    private RoadGraph Graph(string name) => name == "cars" ? layout.CarLanes : layout.Sidewalks;
+
+    [Theory]
+    [MemberData(nameof(Graphs))]
+    public void EveryLinkHasItsTwinAndNoLinkIsLongerThanFiftyMetres(string name)
+    {
+        RoadGraph graph = Graph(name);
+        for (int i = 0; i < graph.Count; i++)
+            foreach (RoadGraphLink link in graph[i].Links)
+            {
+                Assert.NotEqual(i, link.Index);
+                Assert.Contains(graph[link.Index].Links, back => back.Index == i && back.SpacerLineWidth == link.SpacerLineWidth);
+                Assert.True(Vector3.Distance(graph[i].Point, graph[link.Index].Point) <= CityDimensions.NodesMaxDistance + 0.01f);
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Graphs))]
+    public void TheGraphIsOneConnectedComponent(string name)
+    {
+        RoadGraph graph = Graph(name);
+        var reached = new bool[graph.Count];
+        var queue = new Queue<int>();
+        queue.Enqueue(0);
+        reached[0] = true;
+        int count = 1;
+        while (queue.Count > 0)
+            foreach (RoadGraphLink link in graph[queue.Dequeue()].Links)
+                if (!reached[link.Index])
+                {
+                    reached[link.Index] = true;
+                    count++;
+                    queue.Enqueue(link.Index);
+                }
+        Assert.Equal(graph.Count, count);
+    }
+
+    [Fact]
+    public void EveryCarLanePointLiesOnTheRoad()
+    {
+        RoadGraph graph = layout.CarLanes;
+        for (int from = 0; from < graph.Count; from++)
+        {
+            AssertOn(graph[from].Point, SurfaceKind.Road, $"car point {from}");
+            foreach (RoadGraphLink link in graph[from].Links)
+            {
+                int lanes = Math.Max(graph[from].LineCount, graph[link.Index].LineCount);
+                for (int line = 1; line <= lanes; line++)
+                {
+                    var (start, end) = LaneGeometry.Lane(graph, from, link.Index, line, CityDimensions.LaneWidth, CityDimensions.LaneWidth);
+                    AssertOn(start, SurfaceKind.Road, $"lane {line} start of {from}->{link.Index}");
+                    AssertOn(end, SurfaceKind.Road, $"lane {line} end of {from}->{link.Index}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void EverySidewalkLanePointIsWalkableAndMeetsTheRoadOnlyOnCrosswalks()
+    {
+        RoadGraph graph = layout.Sidewalks;
+        const float sidewalkLane = 0.3f;
+        for (int from = 0; from < graph.Count; from++)
+        {
+            AssertWalkable(graph[from].Point, $"sidewalk point {from}");
+            foreach (RoadGraphLink link in graph[from].Links)
+                for (int line = 1; line <= graph[from].LineCount; line++)
+                {
+                    var (start, end) = LaneGeometry.Lane(graph, from, link.Index, line, sidewalkLane, sidewalkLane);
+                    AssertWalkable(start, $"lane {line} start of {from}->{link.Index}");
+                    AssertWalkable(end, $"lane {line} end of {from}->{link.Index}");
+                    Vector3 middle = (start + end) * 0.5f;
+                    if (surface.Is(middle.X, middle.Z, SurfaceKind.Road))
+                        Assert.Contains(layout.Crosswalks, c => c.Area.Contains(middle.X, middle.Z));
+                }
+        }
+    }
+
+    [Fact]
+    public void LanesWidthsAndLimitsFollowTheStreets()
+    {
+        RoadGraph cars = layout.CarLanes;
+        Assert.Contains(cars.Points, p => p.LineCount == 1);
+        Assert.Contains(cars.Points, p => p.LineCount == 2);
+        Assert.Contains(cars.Points, p => p.SpeedLimit == 50f);
+        Assert.Contains(cars.Points, p => p.SpeedLimit == float.MaxValue);
+        Assert.Contains(cars.Points, p => p.Links.Any(l => l.SpacerLineWidth > 0f));
+        Assert.All(layout.Sidewalks.Points, p => Assert.Equal(CityDimensions.SidewalkLaneCount, p.LineCount));
+    }
+
+    private void AssertOn(Vector3 p, SurfaceKind kind, string what)
+    {
+        GroundPatch? ground = surface.GroundAt(p.X, p.Z);
+        Assert.True(ground?.Kind == kind, $"{what} at {p} is on {ground?.Kind.ToString() ?? "nothing"}");
+    }
+
+    private void AssertWalkable(Vector3 p, string what)
+    {
+        Assert.True(surface.IsWalkable(p.X, p.Z), $"{what} at {p} is not walkable ({surface.GroundAt(p.X, p.Z)?.Kind})");
+    }
+}
