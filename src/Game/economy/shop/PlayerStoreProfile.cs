@@ -1,0 +1,41 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Frame;
+
+namespace Game.Shop;
+
+/// <summary>Owns the one current loadout that the game, the shop and the ability slots read and write.</summary>
+public sealed class PlayerStoreProfile : Component
+{
+    public const string loadoutSavingKey = "Loadout";
+
+    private static PlayerStoreProfile? instance;
+
+    static PlayerStoreProfile() => ZelvaTypeRegistry.Register(typeof(Loadout));
+
+    public static Loadout CurrentLoadout { get; set; } = new();
+
+    /// <summary>The component; throws "PlayerStoreProfile is not initialized" when none has claimed it.</summary>
+    public static PlayerStoreProfile Instance =>
+        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(PlayerStoreProfile) + " is not initialized");
+
+    /// <summary>The stored loadout, or a fresh empty one (not stored until the first change).</summary>
+    public static void LoadLoadout()
+    {
+        var stored = BaseProfile.ResolveValueWitoutDefault<Loadout>(loadoutSavingKey);
+        if (stored == null)
+        {
+            Log.Warning("Cant find saved loadout. Creating new one.");
+            stored = new Loadout();
+        }
+
+        CurrentLoadout = stored;
+    }
+
+    public static void SaveLoadout() => BaseProfile.StoreValue(CurrentLoadout, loadoutSavingKey);
+
+    /// <summary>Deletes the stored loadout without flushing (the new-game wipe).</summary>
+    public static void ClearLoadout() => BaseProfile.ClearValue(loadoutSavingKey);
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,111 @@
+using Engine.Core;
+using Game.Character;
+using Game.Factions;
+using Game.Frame;
+
+namespace Game.Enemy;
+
+/// <summary>
+/// The root of a pooled non-player character: one controller from its table drives the body at a
+/// time; an alarm from a non-friend switches it to combat.
+/// </summary>
+public class BaseNPC : Component, IInitable
+{
+    public enum NPCControllerType
+    {
+        None = -1,
+        Simple = 0,
+        Smart = 1,
+        Pedestrian = 2,
+    }
+
+    public NPCControllerLink[] Controllers = [];
+    public NPCControllerType QuietControllerType = NPCControllerType.Simple;
+    public GameObject? RootModel;
+    public SpecificNPCLinks? SpecificNpcLinks;
+    public BaseStatusNPC? StatusNpc;
+
+    private NPCControllerType currentControllerType = NPCControllerType.None;
+    private BaseControllerNPC? currentNpcController;
+
+    public BaseControllerNPC? CurrentController => currentNpcController;
+
+    public NPCControllerType CurrentControllerType => currentControllerType;
+
+    void IInitable.Init() => Init();
+
+    void IInitable.DeInit() => DeInit();
+
+    public virtual void Init() => ChangeController(QuietControllerType);
+
+    public virtual void DeInit() => DeInitCurrentController();
+
+    /// <summary>A non-friend's alarm switches the NPC to its combat controller.</summary>
+    public virtual void OnAlarm(HitEntity disturber)
+    {
+        if (StatusNpc == null || FactionsManager.Instance.GetRelations(disturber.Faction, StatusNpc.Faction) == Relations.Friendly)
+        {
+            return;
+        }
+
+        ChangeController(NPCControllerType.Smart);
+    }
+
+    public virtual void ChangeController(NPCControllerType newControllerType) => ChangeController(newControllerType, out _);
+
+    /// <summary>Attaches a pooled copy of the controller template of that type; the current type keeps its controller.</summary>
+    /// <exception cref="InvalidOperationException">The table has no controller of that type.</exception>
+    public virtual void ChangeController(NPCControllerType newControllerType, out BaseControllerNPC? controller)
+    {
+        if (currentControllerType == newControllerType)
+        {
+            controller = currentNpcController;
+            return;
+        }
+
+        DeInitCurrentController();
+        var template = FindTemplate(newControllerType)
+            ?? throw new InvalidOperationException("Controller type '" + newControllerType + "' for NPC '" + GameObject.Name + "' not assigned!");
+        controller = InitController(template);
+        currentControllerType = newControllerType;
+    }
+
+    public void DeInitCurrentController()
+    {
+        if (currentNpcController == null)
+        {
+            return;
+        }
+
+        currentNpcController.DeInit();
+        if (PoolManager.HasInstance)
+        {
+            PoolManager.Instance.ReturnToPool(currentNpcController);
+        }
+
+        currentNpcController = null;
+        currentControllerType = NPCControllerType.None;
+    }
+
+    private BaseControllerNPC? FindTemplate(NPCControllerType type)
+    {
+        foreach (var link in Controllers)
+        {
+            if (link.ControllerType == type)
+            {
+                return link.Controller;
+            }
+        }
+
+        return null;
+    }
+
+    private BaseControllerNPC InitController(BaseControllerNPC template)
+    {
+        var controller = PoolManager.Instance.GetFromPool(template, Transform.Position, Transform.Rotation);
+        controller.Transform.SetParent(Transform);
+        currentNpcController = controller;
+        controller.Init(this);
+        return controller;
+    }
+}

@@ -1,0 +1,7 @@
+using Game.Frame;
+
+namespace Game.Factions;
+
+public sealed class NpcRelationsList : BaseListScriptable<NpcRelations?>
+{
+}

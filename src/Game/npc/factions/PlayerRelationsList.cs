@@ -1,0 +1,7 @@
+using Game.Frame;
+
+namespace Game.Factions;
+
+public sealed class PlayerRelationsList : BaseListScriptable<PlayerRelations?>
+{
+}

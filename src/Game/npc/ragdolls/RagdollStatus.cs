@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Character;
+using Game.Factions;
+using Game.Frame;
+
+namespace Game.Enemy;
+
+/// <summary>
+/// The health of a knocked-down body's ragdoll: its main bones take hits for it, and it gets up
+/// again through its wake-up component once the bones are at rest.
+/// </summary>
+public sealed class RagdollStatus : HitEntity
+{
+    public const float CanNotWakeUpSpeedPlayer = 0.3f;
+    public const float CanNotWakeUpSpeedNpc = 0.1f;
+    public const float BeginCheckWakeUpAbilityTime = 1f;
+    public const float CheckWakeUpAbilityPeriod = 1f;
+    public const float HeadDamageMultiplier = 5f;
+    public const float DefaultDamageMultiplier = 1f;
+    public const string HeadName = "head";
+    public const string ChestName = "chest";
+    public const float ToSpecificBodyForceCounter = 1.5f;
+
+    public static readonly string[] SourcedBonesNames = ["hips", "head", "chest", "upper_arm.L", "upper_arm.R", "shin.L", "shin.R"];
+
+    public RagdollWakeUper? wakeUper;
+    public GameObject? BoneSource;
+    public CharacterWaterSensor? WaterSensor;
+
+    private readonly List<RagdollDamageReciever> damageRecievers = [];
+    private Rigidbody[] rigidbodies = [];
+    private float canNotWakeUpSpeed;
+    private GameObject? mainRootObject;
+    private Routine? wakeUpCheck;
+
+    public IReadOnlyList<RagdollDamageReciever> DamageRecievers => damageRecievers;
+
+    public void Init(float maxHp, float currentHp, Defence defence, GameObject root, Faction faction)
+    {
+        mainRootObject = root;
+        EntityManager.Instance.RegisterLivingRagdoll(this);
+        Health.Setup(currentHp, maxHp);
+        Defence.Set(defence);
+        Faction = faction;
+        Dead = false;
+        canNotWakeUpSpeed = wakeUper != null && wakeUper.IsPlayer ? CanNotWakeUpSpeedPlayer : CanNotWakeUpSpeedNpc;
+        rigidbodies = root.GetComponentsInChildren<Rigidbody>(true);
+        WaterSensor?.Init(this);
+        foreach (var body in rigidbodies)
+        {
+            if (Array.IndexOf(SourcedBonesNames, body.GameObject.Name) < 0)
+            {
+                continue;
+            }
+
+            var reciever = body.GameObject.GetComponent<RagdollDamageReciever>() ?? body.GameObject.AddComponent<RagdollDamageReciever>();
+            damageRecievers.Add(reciever);
+            reciever.RdStatus = this;
+            reciever.Faction = faction;
+            reciever.NPCShootVectorOffset = Vector3.Zero;
+            reciever.rootParent = root.Transform;
+            reciever.DamageMultiplier = body.GameObject.Name == HeadName ? HeadDamageMultiplier : DefaultDamageMultiplier;
+            if (body.GameObject.Name == ChestName && BoneSource != null)
+            {
+                if (!PoolManager.HasInstance)
+                {
+                    break;
+                }
+
+                var sensor = PoolManager.Instance.GetFromPool(BoneSource);
+                sensor.Transform.SetParent(body.Transform);
+                sensor.Transform.LocalPosition = Vector3.Zero;
+                reciever.RecieverSensor = sensor;
+            }
+        }
+    }
+
+    public void DeInit()
+    {
+        foreach (var reciever in damageRecievers)
+        {
+            reciever.DeInit();
+            Destroy(reciever);
+        }
+
+        damageRecievers.Clear();
+        rigidbodies = [];
+        EntityManager.Instance.UnregisterRagdoll(this);
+    }
+
+    public override void OnHit(DamageType damageType, HitEntity? owner, float damage, Vector3 hitPos, Vector3 hitVector, float defenceReduction)
+    {
+        if (wakeUper?.OriginHitEntity is { } origin)
+        {
+            origin.KilledByAbillity = KilledByAbillity;
+        }
+
+        base.OnHit(damageType, owner, damage, hitPos, hitVector, defenceReduction);
+        wakeUper?.OnHealthChange(damage);
+    }
+
+    public override void OnDie()
+    {
+        if (Dead)
+        {
+            return;
+        }
+
+        Dead = true;
+        if (wakeUper?.OriginHitEntity is { } origin)
+        {
+            origin.KilledByAbillity = KilledByAbillity;
+            origin.Die(LastHitOwner);
+        }
+
+        if (wakeUper != null && !wakeUper.IsPlayer)
+        {
+            wakeUper.DeInitRagdoll(true, true, false);
+        }
+    }
+
+    public override void Drowning(float waterDepth, float drowningDamageCounter)
+    {
+        wakeUper?.Drowning(waterDepth);
+        if (Dead)
+        {
+            return;
+        }
+
+        OnDie();
+        foreach (var body in rigidbodies)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Every bone gets the force as a velocity change, the hit bone half as much again.</summary>
+    public void ApplyForce(Rigidbody appliedBodyPart, Vector3 force)
+    {
+        foreach (var body in rigidbodies)
+        {
+            body.AddForce(ReferenceEquals(body, appliedBodyPart) ? force * ToSpecificBodyForceCounter : force, ForceMode.VelocityChange);
+        }
+    }
+
+    /// <summary>Starts waiting for the bones to come to rest.</summary>
+    public void CheckWakeUpAbility()
+    {
+        if (mainRootObject == null || !mainRootObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (wakeUpCheck != null)
+        {
+            StopRoutine(wakeUpCheck);
+        }
+
+        wakeUpCheck = StartRoutine(WakeUpCheck());
+    }
+
+    /// <summary>Whether no main bone moves faster than the wake-up speed.</summary>
+    public bool AtRest()
+    {
+        foreach (var reciever in damageRecievers)
+        {
+            if (reciever.Magnitude > canNotWakeUpSpeed)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private IEnumerator WakeUpCheck()
+    {
+        yield return new WaitForSeconds(BeginCheckWakeUpAbilityTime);
+        while (!AtRest())
+        {
+            wakeUper?.TryWakeup();
+            yield return new WaitForSeconds(CheckWakeUpAbilityPeriod);
+        }
+
+        wakeUpCheck = null;
+        wakeUper?.SetRagdollWakeUpStatus(true);
+    }
+}

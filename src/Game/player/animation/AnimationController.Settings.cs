@@ -1,0 +1,27 @@
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.Character.CharacterController;
+
+public sealed partial class AnimationController
+{
+    /// <summary>Authored tuning of turning, capsule, friction, jumping and ground snapping.</summary>
+    [Serializable]
+    public sealed class AdvancedSettings
+    {
+        public float stationaryTurnSpeed = 180f;
+        public float movingTurnSpeed = 360f;
+        public float crouchHeightFactor = 0.6f;
+        public float FlyHeightFactor = 1.2f;
+        public float autoTurnThresholdAngle = 100f;
+        public float autoTurnSpeed = 2f;
+        public PhysicsMaterial? zeroFrictionMaterial;
+        public PhysicsMaterial? highFrictionMaterial;
+        public float jumpRepeatDelayTime = 0.25f;
+        public float runCycleLegOffset = 0.2f;
+        public LayerMask GroundLayerMask = PhysicsLayers.Ground;
+        public float groundStickyEffect = 1f;
+        public float DefaultSpeedMult = 1f;
+        public float UnderWaterSpeedMult = 0.5f;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Physics;
+
+namespace Game.Character.CharacterController;
+
+/// <summary>
+/// The locomotion and animation driver of a character body: one <see cref="Move"/> request per
+/// physics step picks the animation state, keeps the body on the ground or lets it jump and fall,
+/// writes the animator parameters and the body's velocity; the animation's root motion moves the
+/// body on the ground and in water.
+/// </summary>
+public sealed partial class AnimationController : Component, IAnimatorMoveHandler
+{
+    public const float MaxmaxHeightObstacle = 3f;
+    public const float ExitTimeMultipler = 0.7f;
+    public const int BaseLayer = 0;
+    public const float half = 0.5f;
+    private const string PlayerTag = "Player";
+
+    public delegate void OnFallImpact(Vector3 velocity);
+
+    public delegate void Jumping();
+
+    public float jumpPower = 12f;
+    public float airSpeed = 6f;
+    public float airControl = 2f;
+    public float gravityMultiplier = 1f;
+    public float moveToSprintMultiplier = 0.8f;
+    public float moveSpeedMultiplier = 1f;
+    public float animSpeedMultiplier = 1f;
+    public AdvancedSettings advancedSettings = new();
+    public bool useGravityMults;
+    public float jumpGravityMultiplier = 1f;
+    public float fallGravityMultiplier = 1f;
+    public float MaxFallSpeed = 110f;
+    public float jumpToFallSpeed = 3f;
+    public bool useSuperheroLandings;
+    public GameObject? CharacterModel;
+    public AnimState defAnimState = AnimState.Move;
+
+    public Animator? MainAnimator;
+    public SurfaceSensor? SurfaceSensor;
+    public bool AnimOnGround;
+    public bool useIKLook = true;
+    public bool UseSuperFly;
+    public bool useRope;
+    public bool UseRopeWhileFlying;
+    public bool EnableClimbWalls;
+    public float ClimbingSpeed = 1f;
+    public LayerMask ObstaclesLayerMask;
+    public bool DebugLog;
+
+    /// <summary>Called on landing with the velocity sampled before it.</summary>
+    public OnFallImpact? OnFallImpactCallback;
+
+    private Rigidbody? rbody;
+    private Collider? coll;
+    private CapsuleCollider? capsule;
+    private Human? body;
+    private ClimbingSensors? climbingSensors;
+    private bool isPlayer;
+    private float originalHeight;
+    private Input input;
+    private AnimState animState = AnimState.Move;
+    private float forwardAmount;
+    private float strafeAmount;
+    private float turnAmount;
+    private float turnAmountAnimation;
+    private int turnAnimMult = 1;
+    private Vector3 lookPos;
+    private Vector3 velocity;
+    private float lastAirTime;
+    private Vector3 prevFallVelocity;
+    private float FUCounts;
+    private float defaultDrag = 1f;
+    private bool isAiming;
+    private bool isGetinOutState = false;
+    private bool isSuperFlying;
+    private bool gliding;
+    private bool ropeIsActive = false;
+    private bool _hasWall;
+    private Jumping? jumpEvent;
+
+    public event Jumping JumpEvent
+    {
+        add => jumpEvent += value;
+        remove => jumpEvent -= value;
+    }
+
+    public AnimState CurAnimState => animState;
+
+    public float AirSpeed
+    {
+        get => airSpeed;
+        set => airSpeed = value;
+    }
+
+    /// <summary>x: root-motion speed factor, y: animator speed on the ground.</summary>
+    public Vector2 SpeedMults
+    {
+        get => new(moveSpeedMultiplier, animSpeedMultiplier);
+        set
+        {
+            moveSpeedMultiplier = value.X;
+            animSpeedMultiplier = value.Y;
+        }
+    }
+
+    public bool IsGliding
+    {
+        get => gliding;
+        set => gliding = value;
+    }
+
+    public bool IsWallClimbing => animState == AnimState.WallClimb;
+
+    public bool IsRopeFlying => ropeIsActive;
+
+    public bool IsSuperFlying => isSuperFlying;
+
+    public bool CanStartSuperFly => animState != AnimState.WallClimb && !ropeIsActive;
+
+    public bool IsGettingInOrOut => isGetinOutState;
+
+    public bool hasWall
+    {
+        get => _hasWall;
+        set => _hasWall = value;
+    }
+
+    public bool CanShootInCurrentState =>
+        !ropeIsActive && animState != AnimState.WallClimb && (isSuperFlying || Swimming || AnimOnGround);
+
+    public bool NeedSpeedCheckInCurrentState =>
+        !isSuperFlying && !useSuperheroLandings && !useRope && AnimOnGround && isGetinOutState;
+
+    public bool NeedCollisionCheckInCurrentState => !ropeIsActive && !gliding && !isSuperFlying;
+
+    public float GetForwardAmount() => forwardAmount;
+
+    public float GetStrafeAmount() => strafeAmount;
+
+    public bool IsAming() => isAiming;
+
+    public bool CanRotate() => animState is AnimState.Move or AnimState.Crouch or AnimState.Fly;
+
+    public static bool LayerInLayerMask(int layer, LayerMask mask) => (mask.Value & (1 << layer)) != 0;
+
+    /// <summary>Finds the body's parts, moves a child animator's avatar onto the main animator.</summary>
+    public void Initialization()
+    {
+        ComponentInitialize();
+        SetUpAnimator();
+    }
+
+    public void InicializeWithoutDestroyChildAnimator() => ComponentInitialize();
+
+    public void ComponentInitialize()
+    {
+        rbody = GameObject.GetComponent<Rigidbody>();
+        if (rbody != null)
+        {
+            defaultDrag = rbody.Drag;
+        }
+
+        coll = GameObject.GetComponent<Collider>();
+        body = GameObject.GetComponentInParent<Human>();
+        isPlayer = GameObject.CompareTag(PlayerTag);
+        SurfaceSensor ??= GameObject.GetComponentInChildren<SurfaceSensor>(true);
+        MainAnimator ??= GameObject.GetComponentInChildren<Animator>(true);
+        capsule = coll as CapsuleCollider;
+        if (capsule != null)
+        {
+            originalHeight = capsule.Height;
+            capsule.Center = new Vector3(0f, originalHeight * half, 0f);
+        }
+        else
+        {
+            Log.Error("AnimationController on " + Name + ": the collider is not a capsule collider");
+        }
+
+        input.AttackState ??= new AttackState();
+        climbingSensors = GameObject.GetComponentInChildren<ClimbingSensors>(true);
+    }
+
+    /// <summary>The animator on this object takes the avatar of the first other animator below that has one, which is destroyed.</summary>
+    public void SetUpAnimator()
+    {
+        MainAnimator = GameObject.GetComponent<Animator>() ?? MainAnimator;
+        foreach (var animator in GameObject.GetComponentsInChildren<Animator>(true))
+        {
+            if (!ReferenceEquals(animator, MainAnimator) && animator.Avatar != null && MainAnimator != null)
+            {
+                MainAnimator.Avatar = animator.Avatar;
+                Destroy(animator);
+                break;
+            }
+        }
+    }
+
+    public void SetAnimator(Animator animator) => MainAnimator = animator;
+
+    /// <summary>Back to a clean standing state, then one request with the stored input.</summary>
+    public void Reset()
+    {
+        input.AttackState ??= new AttackState();
+        input.AttackState.Aim = false;
+        input.crouch = false;
+        input.die = false;
+        input.jump = false;
+        input.shootRope = false;
+        AnimOnGround = true;
+        animState = defAnimState;
+        _hasWall = false;
+        forwardAmount = 0f;
+        strafeAmount = 0f;
+        turnAmount = 0f;
+        velocity = Vector3.Zero;
+        prevFallVelocity = Vector3.Zero;
+        if (SurfaceSensor != null)
+        {
+            SurfaceSensor.AboveGround = true;
+        }
+
+        isSuperFlying = false;
+        Move(input);
+    }
+
+    private bool Swimming => body != null && body.IsSwiming;
+}

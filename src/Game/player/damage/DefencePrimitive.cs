@@ -1,0 +1,19 @@
+namespace Game.Character;
+
+/// <summary>The defence factor against one damage type.</summary>
+[Serializable]
+public sealed class DefencePrimitive
+{
+    public DamageType DamageType = DamageType.Instant;
+    public float DefenceMultiplier;
+
+    public DefencePrimitive()
+    {
+    }
+
+    public DefencePrimitive(DamageType damageType, float defenceMultiplier)
+    {
+        DamageType = damageType;
+        DefenceMultiplier = defenceMultiplier;
+    }
+}

@@ -1,0 +1,87 @@
+using Engine.Core;
+
+namespace Game.GlobalComponent.Qwest;
+
+/// <summary>
+/// The quest system's scene singleton and its event relay: each world event raised on
+/// <see cref="Event"/> reaches the current task of every active quest and every active achievement.
+/// </summary>
+public sealed partial class GameEventManager : Component
+{
+    private static GameEventManager? instance;
+
+    public readonly List<Qwest> ActiveQwests = [];
+    public Qwest? MarkedQwest;
+    public Qwest? CurrentTimeQwest;
+    public bool MassacreTaskActive;
+
+    private readonly List<IEvent> activeAchievements = [];
+
+    public GameEventManager() => Event = new GameEvent(this);
+
+    /// <summary>The scene's quest manager; throws "GameEventManager is not initialized" when there is none.</summary>
+    public static GameEventManager Instance
+    {
+        get
+        {
+            if (!IsAlive(instance))
+            {
+                instance = FindObjectOfType<GameEventManager>();
+            }
+
+            return instance ?? throw new InvalidOperationException(nameof(GameEventManager) + " is not initialized");
+        }
+    }
+
+    public static bool HasInstance => IsAlive(instance) || FindObjectOfType<GameEventManager>() != null;
+
+    /// <summary>The HUD's static quest mark, or null while the HUD mark manager is missing.</summary>
+    public static IQwestMarkView? StaticMarkView { get; set; }
+
+    /// <summary>The relay that world events are raised on.</summary>
+    public IEvent Event { get; }
+
+    public bool TimeQwestActive => CurrentTimeQwest != null;
+
+    public bool TaskSelectionAvailable => !MassacreTaskActive;
+
+    /// <summary>The achievements that still count; the relay hands them every event after the quests.</summary>
+    public List<IEvent> ActiveAchievements => activeAchievements;
+
+    /// <summary>Points the HUD's static mark at the marked quest's target while the quest arrow is on.</summary>
+    public void RefreshQwestArrow()
+    {
+        if (StaticMarkView is not { } view)
+        {
+            return;
+        }
+
+        var target = MarkedQwest?.GetQwestTarget();
+        var show = target != null && QwestProfile.QwestArrow;
+        if (show)
+        {
+            view.Target = target;
+        }
+
+        if (view.ViewShown != show)
+        {
+            view.ViewShown = show;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

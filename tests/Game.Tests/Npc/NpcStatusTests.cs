@@ -1,0 +1,187 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Character;
+using Game.Enemy;
+using Game.Factions;
+using Game.Frame;
+using Game.Tests.Player;
+
+namespace Game.Tests.Npc;
+
+public sealed class NpcStatusTests : BodyFixture
+{
+    private readonly PoolManager pool;
+    private readonly FactionsManager factions;
+    private readonly HitEntity player;
+    private readonly GameObject ragdollTemplate;
+    private readonly GameObject wakeUperTemplate;
+
+    public NpcStatusTests()
+    {
+        pool = new GameObject("Pools").AddComponent<PoolManager>();
+        factions = Factions(new NpcRelations(Faction.Police, Faction.Civilian, Relations.Friendly));
+        player = Entity<HitEntity>("Player", Faction.Player);
+        PlayerSide.Services = new ScriptedPlayerSide { CurrentPlayer = player };
+        ragdollTemplate = RagdollTemplate();
+        wakeUperTemplate = GameObject.CreateTemplate("WakeUper");
+        wakeUperTemplate.AddComponent<RagdollWakeUper>();
+    }
+
+    [Fact]
+    public void PlayerKillIsACrimeAndLeavesAMarkedRagdollThrownByTheCappedHit()
+    {
+        var npc = Pedestrian(Faction.Gangster, new Vector3(2f, 0f, 0f));
+
+        npc.OnHit(DamageType.Bullet, player, 100f, Vector3.Zero, Vector3.UnitX, 0f);
+
+        Assert.True(npc.Dead);
+        Assert.Equal(-1f, factions.GetPlayerRelationsValue(Faction.Police));
+        Assert.Null(npc.CurrentRagdoll);
+        var hips = EngineObject.FindObjectOfType<RagdollMark>()!.Transform;
+        var ragdoll = hips.Root.GameObject;
+        Assert.Equal(new Vector3(6f, 0f, 0f), hips.GameObject.GetComponent<Rigidbody>()!.Velocity);
+        Assert.False(npc.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(2f, 0f, 0f), ragdoll.Transform.Position);
+    }
+
+    [Fact]
+    public void HittingAProtectedCivilianTwiceIsOneCrimeAndAHitWithoutAttackerIsNone()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+
+        npc.OnHit(DamageType.Bullet, player, 5f, Vector3.Zero, Vector3.Zero, 0f);
+        npc.OnHit(DamageType.Bullet, player, 5f, Vector3.Zero, Vector3.Zero, 0f);
+        npc.OnHit(DamageType.Collision, null, 5f, Vector3.Zero, Vector3.Zero, 0f);
+
+        Assert.Equal(-1f, factions.GetPlayerRelationsValue(Faction.Police));
+        Assert.Equal(85f, npc.Health.Current);
+    }
+
+    [Fact]
+    public void DrowningNpcTakesTwelveTimesTheCounter()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+
+        npc.Drowning(-1.6f, 0.5f);
+
+        Assert.True(npc.IsInWater);
+        Assert.Equal(94f, npc.Health.Current);
+        Assert.Equal(-1.6f, npc.LastWaterHeight);
+    }
+
+    [Theory]
+    [InlineData(DamageType.Bullet, 20f)]
+    [InlineData(DamageType.MeleeHit, 10f)]
+    public void BodyPartsForwardScaledHitsExceptMelee(DamageType type, float expected)
+    {
+        var npc = Pedestrian(Faction.Gangster, Vector3.Zero);
+        var part = Entity<BodyPartDamageReciever>("Head", Faction.Gangster);
+        part.RerouteEntity = npc;
+        part.DamageCounter = 2f;
+
+        part.OnHit(type, null, 10f, Vector3.Zero, Vector3.Zero, 0f);
+
+        Assert.Equal(100f - expected, npc.Health.Current);
+    }
+
+    [Fact]
+    public void KnockFromBehindThrowsARagdollThatCanGetUpAndCarriesTheHealth()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.OnHit(DamageType.Bullet, null, 30f, Vector3.Zero, Vector3.Zero, 0f);
+
+        npc.Knock(new Vector3(0f, 0f, 6f), Vector3.UnitZ);
+
+        var ragdoll = npc.CurrentRagdoll!;
+        var status = ragdoll.GetComponent<RagdollStatus>()!;
+        Assert.Equal(58f, status.Health.Current);
+        Assert.Equal(Faction.Civilian, status.Faction);
+        Assert.Equal(RagdollState.Ragdolled, status.wakeUper!.CurrentState);
+        Assert.Equal(2, status.DamageRecievers.Count);
+        Assert.Null(ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath)!.GameObject.GetComponent<RagdollMark>());
+    }
+
+    [Fact]
+    public void FrontKnockBelowTheThresholdDoesNothing()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+
+        npc.Knock(new Vector3(0f, 0f, -6f), -Vector3.UnitZ);
+
+        Assert.Null(npc.CurrentRagdoll);
+        Assert.Equal(100f, npc.Health.Current);
+    }
+
+    [Fact]
+    public void HeadshotOnARagdollCountsFiveTimes()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var status = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!;
+        var head = npc.CurrentRagdoll!.Transform.Find("metarig/hips/head")!.GameObject.GetComponent<RagdollDamageReciever>()!;
+        var before = status.Health.Current;
+
+        head.OnHit(DamageType.Bullet, null, 4f, Vector3.Zero, Vector3.UnitX, 0f);
+
+        Assert.Equal(before - 20f, status.Health.Current);
+    }
+
+    [Fact]
+    public void LivingRagdollsNearTheDeadPlayerAreFinishedOffAndFarOnesLeftAlone()
+    {
+        var near = Pedestrian(Faction.Civilian, new Vector3(150f, 0f, 0f));
+        var far = Pedestrian(Faction.Civilian, new Vector3(170f, 0f, 0f));
+        near.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        far.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+
+        EntityManager.Instance.ReturnToPoolAllEnemiesAroundPoint(Vector3.Zero, 160f);
+        HeadlessHost.RunSeconds(0.3f, Step);
+
+        Assert.True(near.Dead);
+        Assert.True(EntityManager.Instance.EntityWasKilled(near));
+        Assert.False(far.Dead);
+    }
+
+    private KnockablePedestrian Pedestrian(Faction faction, Vector3 position)
+    {
+        var template = GameObject.CreateTemplate("Pedestrian" + faction);
+        var status = template.AddComponent<KnockablePedestrian>();
+        status.Faction = faction;
+        status.Ragdoll = ragdollTemplate;
+        status.RagdollWakeUper = wakeUperTemplate.GetComponent<RagdollWakeUper>();
+        var npc = pool.GetFromPool(template, position, Quaternion.Identity).GetComponent<KnockablePedestrian>()!;
+        return npc;
+    }
+
+    private static GameObject RagdollTemplate()
+    {
+        var root = GameObject.CreateTemplate("PedestrianRagdoll");
+        root.AddComponent<RagdollStatus>();
+        var metarig = GameObject.CreateTemplate("metarig");
+        metarig.Transform.SetParent(root.Transform);
+        var hips = Bone("hips", metarig.Transform);
+        Bone("head", hips.Transform);
+        return root;
+    }
+
+    private static GameObject Bone(string name, Transform parent)
+    {
+        var bone = GameObject.CreateTemplate(name);
+        bone.Transform.SetParent(parent);
+        bone.AddComponent<SphereCollider>().Radius = 0.1f;
+        bone.AddComponent<Rigidbody>().UseGravity = false;
+        return bone;
+    }
+
+    private sealed class KnockablePedestrian : HumanoidStatusNPC
+    {
+        public void Knock(Vector3 relativeVelocity, Vector3 normal)
+        {
+            if (ContactHit(relativeVelocity, Transform.Position, normal, PhysicsLayers.Default, null))
+            {
+                CollisionSpecific(null);
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Character;
+using Game.Enemy;
+using Game.Factions;
+using Game.Items;
+using Game.Tests.Frame;
+
+namespace Game.Tests.Player;
+
+/// <summary>A fresh registry and no player side; helpers for damageable objects and a scripted player side.</summary>
+public abstract class DamageFixture : EngineFixture
+{
+    protected DamageFixture()
+    {
+        EntityManager.Reset();
+        PlayerSide.Services = null;
+    }
+
+    protected static T Entity<T>(string name, Faction faction = Faction.Civilian) where T : HitEntity, new()
+    {
+        var entity = new GameObject(name).AddComponent<T>();
+        entity.Faction = faction;
+        return entity;
+    }
+
+    protected static FactionsManager Factions(params NpcRelations[] pairs)
+    {
+        var go = GameObject.CreateTemplate("Factions");
+        var manager = go.AddComponent<FactionsManager>();
+        foreach (var pair in pairs)
+        {
+            manager.m_RelationManager.m_DefaultNPCRelations.Add(pair);
+        }
+
+        var live = EngineObject.Instantiate(go);
+        return live.GetComponent<FactionsManager>()!;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        PlayerSide.Services = null;
+        EntityManager.Reset();
+        base.Dispose(disposing);
+    }
+
+    protected sealed class ScriptedPlayerSide : IPlayerSide
+    {
+        public HitEntity? CurrentPlayer { get; set; }
+
+        public float BodyArmor { get; set; }
+
+        public GameItem? HealthKitItem { get; set; }
+
+        public List<(int Experience, bool Vip)> Experience { get; } = [];
+
+        public List<int> ShownCounts { get; } = [];
+
+        public bool Sees { get; set; } = true;
+
+        public void ChangeBodyArmor(float amount) => BodyArmor = Math.Max(0f, BodyArmor + amount);
+
+        public void ItemCountChanged(GameItem item, int count) => ShownCounts.Add(count);
+
+        public void AddHealth(float amount) => CurrentPlayer!.Health.Change(amount);
+
+        public bool OnPlayerSignline(HitEntity target, float maxDistance) => Sees;
+
+        public void AddExperience(int experience, bool useVipMultiplier) => Experience.Add((experience, useVipMultiplier));
+    }
+
+    protected static Vector3 At(float x) => new(x, 0f, 0f);
+}
