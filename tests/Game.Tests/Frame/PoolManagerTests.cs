@@ -59,6 +59,17 @@ public sealed class PoolManagerTests : EngineFixture
         public void DeInit() => DeInits++;
     }
 
+    private sealed class Carrier : Component, IInitable
+    {
+        public PoolManager Pool = null!;
+        public GameObject CargoTemplate = null!;
+        public GameObject? Cargo;
+
+        public void Init() => Cargo = Pool.GetFromPool(CargoTemplate);
+
+        public void DeInit() => Pool.ReturnToPool(Cargo);
+    }
+
     private GameObject Holder(string name = "Bullet") => pool.Transform.Find(name + "_Pool")!.GameObject;
 
     [Fact]
@@ -285,5 +296,25 @@ public sealed class PoolManagerTests : EngineFixture
         GameLoop.Reset();
         Assert.False(PoolManager.HasInstance);
         Assert.Equal("PoolManager is not initialized", Assert.Throws<InvalidOperationException>(() => PoolManager.Instance).Message);
+    }
+
+    [Fact]
+    public void InitAndDeInitMayTakeAndReturnOtherPooledObjects()
+    {
+        var truck = GameObject.CreateTemplate("Truck");
+        var carrier = truck.AddComponent<Carrier>();
+        carrier.Pool = pool;
+        carrier.CargoTemplate = bullet;
+        truck.AddComponent<Second>();
+
+        var copy = pool.GetFromPool(truck);
+        var cargo = copy.GetComponent<Carrier>()!.Cargo!;
+        Assert.Equal(1, cargo.GetComponent<Counter>()!.Inits);
+        Assert.Equal(1, copy.GetComponent<Second>()!.Inits);
+
+        Assert.True(pool.ReturnToPool(copy));
+        Assert.Equal(1, cargo.GetComponent<Counter>()!.DeInits);
+        Assert.Equal(1, copy.GetComponent<Second>()!.DeInits);
+        Assert.Equal(0, pool.ItemInUseCount);
     }
 }

@@ -68,9 +68,13 @@ public sealed partial class PoolManager
         return copy;
     }
 
-    /// <summary>Init or DeInit on the copy's recorded components; one that throws is logged and the rest still run.</summary>
+    /// <summary>
+    /// Init or DeInit on the copy's recorded components; one that throws is logged and the rest still run.
+    /// Re-entrant: an Init or DeInit may take or return other pooled objects.
+    /// </summary>
     private void CallInitables(GameObject copy, PoolConfig config, bool init)
     {
+        var initables = spareInitableLists.Count > 0 ? spareInitableLists.Pop() : new List<IInitable>();
         copy.GetComponents(initables);
         foreach (var initable in initables)
         {
@@ -97,5 +101,6 @@ public sealed partial class PoolManager
         }
 
         initables.Clear();
+        spareInitableLists.Push(initables);
     }
 }

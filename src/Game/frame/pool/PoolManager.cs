@@ -29,7 +29,7 @@ public sealed partial class PoolManager : Component
     private readonly Dictionary<string, PoolConfig> poolConfigsByName = new(StringComparer.Ordinal);
     private readonly List<PoolFillRequest> fillRequests = [];
     private readonly PoolEventProcessor eventProcessor = new();
-    private readonly List<IInitable> initables = [];
+    private readonly Stack<List<IInitable>> spareInitableLists = new();
     private SlowUpdateProc slowUpdateProc = null!;
     private SlowUpdateProc autoFillUpdateProc = null!;
 
