@@ -1,0 +1,85 @@
+using Desktop.Rendering;
+using Engine.Core;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs the game in a raylib window: the engine loop with the real frame time, the render model
+/// drawn each frame, F12 screenshots, the screenshot of the last frame and the bench report.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+
+    private readonly LaunchOptions options;
+    private readonly string dataFolder;
+
+    public DesktopHost(LaunchOptions options, string dataFolder)
+    {
+        this.options = options;
+        this.dataFolder = dataFolder;
+    }
+
+    public int Run()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(options.Bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(WindowWidth, WindowHeight, Application.ProductName);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("Citystorm could not open its window (no usable OpenGL 3.3 context).");
+            return 1;
+        }
+        SetExitKey(KeyboardKey.Null);
+        AudioDevice.Open();
+        var renderer = new SceneRenderer();
+        var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames) : null;
+        try
+        {
+            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            SceneManager.LoadScene(options.Scene);
+            RunLoop(renderer, bench);
+            GameLoop.NotifyQuit();
+        }
+        finally
+        {
+            renderer.Dispose();
+            AudioDevice.Close();
+            CloseWindow();
+        }
+        if (bench is not null) Console.WriteLine(bench.Report(options.Scene, GetScreenWidth(), GetScreenHeight(), renderer.DrawCalls));
+        return 0;
+    }
+
+    private void RunLoop(SceneRenderer renderer, FrameRateBench? bench)
+    {
+        for (var frame = 0; ; frame++)
+        {
+            var last = (options.Frames is { } limit && frame + 1 >= limit) || WindowShouldClose() || Application.QuitRequested;
+            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            GameLoop.RunFrame(frame == 0 ? 0f : GetFrameTime());
+
+            BeginDrawing();
+            renderer.Draw();
+            if (IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotNames.NextFreePath(dataFolder, LocalClock.Now));
+            if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            EndDrawing();
+            bench?.FramePresented();
+            if (last) return;
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var saved = ExportImage(image, path);
+        UnloadImage(image);
+        if (saved) Console.WriteLine($"Screenshot saved: {path}");
+        else Console.Error.WriteLine($"Screenshot could not be written to {path}.");
+    }
+}

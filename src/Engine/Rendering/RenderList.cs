@@ -1,0 +1,80 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What one camera sees this frame: opaque items grouped by material and mesh (so a backend can
+/// instance runs of equal pairs), and transparent items sorted back to front. Items outside the
+/// view volume, beyond the far clip or on layers the camera does not draw are left out. Reuse one
+/// list per camera: building allocates nothing once its buffers have grown. Main thread only.
+/// </summary>
+public sealed class RenderList
+{
+    private static readonly Comparison<RenderItem> s_OpaqueOrder = CompareOpaque;
+    private static readonly Comparison<RenderItem> s_BackToFront = CompareBackToFront;
+
+    private readonly List<RenderItem> opaque = new();
+    private readonly List<RenderItem> transparent = new();
+
+    /// <summary>Opaque items, equal material and mesh next to each other.</summary>
+    public ReadOnlySpan<RenderItem> Opaque => CollectionsMarshal.AsSpan(opaque);
+
+    /// <summary>Transparent items, farthest first.</summary>
+    public ReadOnlySpan<RenderItem> Transparent => CollectionsMarshal.AsSpan(transparent);
+
+    /// <summary>Items considered before culling, for statistics.</summary>
+    public int Considered { get; private set; }
+
+    /// <summary>Refills the list for <paramref name="camera"/>, rebuilding changed static chunks first.</summary>
+    public void Build(Camera camera)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        var frustum = Frustum.FromCamera(camera);
+        var view = camera.WorldToCameraMatrix;
+        int mask = camera.CullingMask;
+
+        var batcher = RenderRegistry.Static;
+        batcher.Rebuild();
+        var chunks = batcher.Chunks;
+        for (var i = 0; i < chunks.Count; i++)
+        {
+            var chunk = chunks[i];
+            if ((mask & (1 << chunk.Layer)) == 0) continue;
+            var bounds = chunk.Bounds;
+            if (!frustum.Intersects(bounds)) continue;
+            opaque.Add(new RenderItem(chunk.Mesh, chunk.Material, Matrix4x4.Identity, Vector3.Transform(bounds.Center, view).Z));
+        }
+
+        var dynamic = RenderRegistry.Dynamic;
+        for (var i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            var mesh = r.Mesh;
+            var material = r.Material;
+            if (mesh is null || material is null || mesh.VertexCount == 0) continue;
+            if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
+            var matrix = r.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transform(matrix);
+            if (!frustum.Intersects(bounds)) continue;
+            var item = new RenderItem(mesh, material, matrix, Vector3.Transform(bounds.Center, view).Z);
+            if (material.Transparent) transparent.Add(item);
+            else opaque.Add(item);
+        }
+        Considered = chunks.Count + dynamic.Count;
+
+        opaque.Sort(s_OpaqueOrder);
+        transparent.Sort(s_BackToFront);
+    }
+
+    private static int CompareOpaque(RenderItem a, RenderItem b)
+    {
+        var byMaterial = a.Material.SortId.CompareTo(b.Material.SortId);
+        if (byMaterial != 0) return byMaterial;
+        var byMesh = a.Mesh.SortId.CompareTo(b.Mesh.SortId);
+        return byMesh != 0 ? byMesh : a.Depth.CompareTo(b.Depth);
+    }
+
+    private static int CompareBackToFront(RenderItem a, RenderItem b) => b.Depth.CompareTo(a.Depth);
+}

@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Game.Content;
+
+/// <summary>Registers every scene of the game with the scene manager, in build order.</summary>
+public static class SceneCatalog
+{
+    /// <summary>Registers the scenes; <paramref name="seed"/> seeds the worlds they generate.</summary>
+    public static void RegisterAll(int seed)
+    {
+        SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
+    }
+}
