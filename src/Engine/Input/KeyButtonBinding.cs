@@ -1,0 +1,4 @@
+namespace Engine.Input;
+
+/// <summary>A key that holds a virtual button.</summary>
+public sealed record KeyButtonBinding(string Button, KeyCode Key);
