@@ -86,7 +86,7 @@ public static class VirtualInput
     internal static bool TryRegister(VirtualAxis axis)
     {
         if (s_Axes.TryAdd(axis.Name, axis)) return true;
-        EngineLog.Error($"There is already a virtual axis named {axis.Name} registered.");
+        Engine.Diagnostics.Log.Error($"There is already a virtual axis named {axis.Name} registered.");
         return false;
     }
 
