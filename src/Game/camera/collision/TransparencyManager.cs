@@ -14,6 +14,9 @@ public sealed class TransparencyManager : Component
 {
     public const float fadeoutTimerMax = 0.1f;
 
+    /// <summary>An alpha this close to the starting one counts as back (the ease would otherwise creep forever).</summary>
+    private const float ArrivedTolerance = 1e-4f;
+
     private static TransparencyManager? instance;
 
     private readonly Dictionary<GameObject, TransObject> objects = new();
@@ -91,7 +94,7 @@ public sealed class TransparencyManager : Component
                 continue;
             }
             var alpha = Mathf.SmoothDamp(current, record.originalAlpha, ref fadeVelocity, TransparencyFadeOut, dt);
-            if (MathF.Abs(alpha - record.originalAlpha) < float.Epsilon)
+            if (MathF.Abs(alpha - record.originalAlpha) < ArrivedTolerance)
             {
                 SetAlpha(obj, record.originalAlpha);
                 leaving.Add(obj);

@@ -106,6 +106,7 @@ public abstract class CameraMode : Component
     public Vector3 GetTargetHeadPos()
     {
         var basePoint = Target is not null ? Target.Position : cameraTarget;
+        collision ??= CameraCollision.Instance;
         var height = collision?.GetHeadOffset() ?? 0f;
         var crouch = InputManager?.GetInput(InputType.Crouch);
         if (crouch is { Valid: true } && crouch.Value.AsFlag)
