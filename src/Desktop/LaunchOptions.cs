@@ -12,7 +12,7 @@ public sealed record LaunchOptions
     /// <summary>Where to save a screenshot of the last frame, or null.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Folder for saves, settings and screenshots; null for the user's default.</summary>
+    /// <summary>Folder for saves, settings and screenshots; null for the default of <see cref="Engine.Storage.DataFolder"/>.</summary>
     public string? DataDirectory { get; init; }
 
     /// <summary>Seed of the world's random source; null for a fresh one each run.</summary>

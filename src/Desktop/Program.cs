@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Storage;
 using Game.Content;
 
 namespace Desktop;
@@ -35,6 +36,17 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 3;
         }
-        return new DesktopHost(options, DataFolderLocator.Resolve(options)).Run();
+        string dataFolder;
+        try
+        {
+            DataFolder.Use(options.DataDirectory);
+            dataFolder = DataFolder.Ensure();
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"citystorm: {e.Message}");
+            return 1;
+        }
+        return new DesktopHost(options, dataFolder).Run();
     }
 }

@@ -5,7 +5,9 @@ namespace Engine.Input;
 
 /// <summary>
 /// Replays an input script (see <see cref="InputScript"/>) against unscaled time: each poll applies
-/// the events whose time has been reached. Used by tests and by the host's --input option.
+/// the events whose time has been reached. A key or mouse button that changes twice within one poll
+/// (a long frame, or a press and release written at one time) has its second change held for the next
+/// frame, so every press is seen for at least one frame. Used by tests and by the host's --input option.
 /// </summary>
 public sealed class ScriptedInputBackend : IInputBackend
 {
@@ -15,6 +17,8 @@ public sealed class ScriptedInputBackend : IInputBackend
     private readonly TouchTracker touches = new();
     private readonly HashSet<KeyCode> keys = new();
     private readonly bool[] mouseButtons = new bool[3];
+    private readonly HashSet<KeyCode> keysChanged = new();
+    private readonly bool[] buttonsChanged = new bool[3];
     private Vector2 mousePosition;
     private int next;
 
@@ -34,7 +38,9 @@ public sealed class ScriptedInputBackend : IInputBackend
         var now = Time.UnscaledTime + 1e-5f;
         var delta = Vector2.Zero;
         var wheel = 0f;
-        while (next < events.Count && events[next].Time <= now)
+        keysChanged.Clear();
+        Array.Clear(buttonsChanged);
+        while (next < events.Count && events[next].Time <= now && !ChangesAgain(events[next]))
         {
             Apply(events[next], ref delta, ref wheel);
             next++;
@@ -50,6 +56,13 @@ public sealed class ScriptedInputBackend : IInputBackend
     public void SetCursorLocked(bool locked)
     {
     }
+
+    private bool ChangesAgain(in InputScriptEvent e) => e.Kind switch
+    {
+        InputScriptEventKind.KeyDown or InputScriptEventKind.KeyUp => !keysChanged.Add(e.Key),
+        InputScriptEventKind.MouseDown or InputScriptEventKind.MouseUp => buttonsChanged[(int)e.Button] || !(buttonsChanged[(int)e.Button] = true),
+        _ => false,
+    };
 
     private void Apply(in InputScriptEvent e, ref Vector2 delta, ref float wheel)
     {

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.Input;
 
@@ -86,7 +87,7 @@ public static class VirtualInput
     internal static bool TryRegister(VirtualAxis axis)
     {
         if (s_Axes.TryAdd(axis.Name, axis)) return true;
-        Engine.Diagnostics.Log.Error($"There is already a virtual axis named {axis.Name} registered.");
+        Log.Error($"There is already a virtual axis named {axis.Name} registered.");
         return false;
     }
 

@@ -34,9 +34,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Number of enabled cameras.</summary>
-    public static int AllCamerasCount => RenderRegistry.Cameras.Count;
-
     /// <summary>Fills <paramref name="results"/> (cleared first) with the enabled cameras in drawing order (ascending depth).</summary>
     public static void GetAllCameras(List<Camera> results)
     {

@@ -23,9 +23,6 @@ public sealed class RenderList
     /// <summary>Transparent items, farthest first.</summary>
     public ReadOnlySpan<RenderItem> Transparent => CollectionsMarshal.AsSpan(transparent);
 
-    /// <summary>Items considered before culling, for statistics.</summary>
-    public int Considered { get; private set; }
-
     /// <summary>Refills the list for <paramref name="camera"/>, rebuilding changed static chunks first.</summary>
     public void Build(Camera camera)
     {
@@ -62,7 +59,6 @@ public sealed class RenderList
             if (material.Transparent) transparent.Add(item);
             else opaque.Add(item);
         }
-        Considered = chunks.Count + dynamic.Count;
 
         opaque.Sort(s_OpaqueOrder);
         transparent.Sort(s_BackToFront);

@@ -22,8 +22,6 @@ internal sealed class StaticBatcher
     /// <summary>Every current chunk; call <see cref="Rebuild"/> first.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
 
-    public int RendererCount { get; private set; }
-
     /// <summary>Whether the renderer can be merged: opaque, with a mesh small enough for one chunk.</summary>
     public static bool CanBatch(MeshRenderer renderer)
         => renderer.Mesh is { VertexCount: > 0 and <= Mesh.MaxVerticesPer16BitMesh } && renderer.Material is { Transparent: false };
@@ -40,7 +38,6 @@ internal sealed class StaticBatcher
         }
         cell.Members.Add(renderer);
         renderer.StaticCell = cell;
-        RendererCount++;
         MarkDirty(cell);
     }
 
@@ -50,7 +47,6 @@ internal sealed class StaticBatcher
         if (cell is null) return;
         cell.Members.Remove(renderer);
         renderer.StaticCell = null;
-        RendererCount--;
         MarkDirty(cell);
     }
 
@@ -80,7 +76,6 @@ internal sealed class StaticBatcher
         cells.Clear();
         dirty.Clear();
         chunks.Clear();
-        RendererCount = 0;
         chunksChanged = false;
     }
 

@@ -33,11 +33,4 @@ public sealed class Texture
     public int Version { get; private set; } = 1;
 
     public void MarkChanged() => Version++;
-
-    public void SetPixel(int x, int y, Color color)
-    {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        var i = (y * Width + x) * 4;
-        for (var c = 0; c < 4; c++) Pixels[i + c] = color.ByteChannel(c);
-    }
 }

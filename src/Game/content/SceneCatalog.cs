@@ -9,5 +9,6 @@ public static class SceneCatalog
     public static void RegisterAll(int seed)
     {
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
+        SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
     }
 }

@@ -9,7 +9,7 @@ using Game.Character.CollisionSystem;
 using Game.Character.Config;
 using Game.Character.Modes;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 /// <summary>Fresh engine state per test, and a camera rig built as a scene: manager, facade, collision and two pose modes.</summary>
 public abstract class CameraFixture : IDisposable

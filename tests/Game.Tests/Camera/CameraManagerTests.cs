@@ -3,7 +3,7 @@ using Engine.Core;
 using Game.Character.CameraEffects;
 using Game.Character.CollisionSystem;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class CameraManagerTests : CameraFixture
 {

@@ -5,7 +5,7 @@ using Game.Character.Utils;
 using Game.PlayerControls;
 using CameraMath = Game.Character.Utils.Math;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class CameraMathTests : CameraFixture
 {

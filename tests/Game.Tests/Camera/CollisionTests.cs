@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Character.CollisionSystem;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class CollisionTests : CameraFixture
 {

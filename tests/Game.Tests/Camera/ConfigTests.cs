@@ -4,7 +4,7 @@ using Engine.Resources;
 using Game.Character.Config;
 using Game.Character.Utils;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class ConfigTests : CameraFixture
 {

@@ -2,7 +2,7 @@ using Engine.Core;
 using Game.PlayerControls;
 using Game.Vehicle;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class ControlPanelTests : CameraFixture
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Maths;
 using Game.Character.CameraEffects;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class EffectTests : CameraFixture
 {

@@ -4,7 +4,7 @@ using Engine.Input;
 using Game.Character.Utils;
 using Game.PlayerControls;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 public sealed class InputSlotTests : CameraFixture
 {

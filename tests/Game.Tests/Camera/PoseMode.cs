@@ -4,7 +4,7 @@ using Engine.Maths;
 using Game.Character.Config;
 using Game.Character.Modes;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 /// <summary>A mode that puts the camera at a fixed pose looking along +Z, with a given field of view.</summary>
 public sealed class PoseMode : CameraMode

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Character.CollisionSystem;
 
-namespace Game.Tests.Camera;
+namespace Game.Tests.CameraInput;
 
 /// <summary>Casts against infinite planes (a wall is a point and a normal): enough to place walls behind a target.</summary>
 public sealed class WallCaster : IViewCaster

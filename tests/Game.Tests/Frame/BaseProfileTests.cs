@@ -130,11 +130,11 @@ public sealed class BaseProfileTests : ProfileFixture
 
         Assert.Equal("""{"$content":3,"$type":"System.Int32"}""", Stored("CollectionsLength"));
         Assert.Equal("""{"$content":6,"$type":"System.Int32"}""", Stored("Collections2"));
-        Assert.Equal([4, 5, 6], BaseProfile.ResolveArray<int>("Collections"));
+        Assert.Equal(new[] { 4, 5, 6 }, BaseProfile.ResolveArray<int>("Collections")!);
 
         BaseProfile.StoreLastElementOfArray(7, "Collections");
 
-        Assert.Equal([4, 5, 6, 7], BaseProfile.ResolveArray<int>("Collections"));
+        Assert.Equal(new[] { 4, 5, 6, 7 }, BaseProfile.ResolveArray<int>("Collections")!);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class BaseProfileTests : ProfileFixture
         BaseProfile.StoreArray(new[] { "a", "b" }, "Names");
         Put("Names0", "garbage");
 
-        Assert.Equal([null, "b"], BaseProfile.ResolveArray<string>("Names"));
+        Assert.Equal(new object?[] { null, "b" }, BaseProfile.ResolveArray<string>("Names")!);
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class SampleReachTask : SampleTask
 public sealed class SampleQuest
 {
     public string Name = "";
+    public Engine.Core.Transform? Target;
     public SampleTask[] TasksList = [];
     public SampleQuest? ParentQwest;
     public List<SampleQuest> QwestTree = [];

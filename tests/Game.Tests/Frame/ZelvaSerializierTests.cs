@@ -249,7 +249,7 @@ public sealed class ZelvaSerializierTests
         var text = ZelvaSerializier.JSONSerialize(new List<SampleQuest> { root, child }, typeof(List<SampleQuest>), preserveReferences: true);
 
         Assert.StartsWith(
-            """[{"$id":"1","Name":"Root","TasksList":[{"$id":"2","Point":{"x":1.0,"y":0.0,"z":2.0},"TaskText":"go","""
+            """[{"$id":"1","Name":"Root","Target":null,"TasksList":[{"$id":"2","Point":{"x":1.0,"y":0.0,"z":2.0},"TaskText":"go","""
             + """ "NextTask":{"$id":"3","TaskText":"come back","NextTask":null,"PrevTask":{"$ref":"2"}},"PrevTask":null,"$type":"Samples.ReachTask"},{"$ref":"3"}]""".TrimStart(),
             text);
         Assert.EndsWith("""{"$ref":"4"}]""", text);
@@ -261,6 +261,18 @@ public sealed class ZelvaSerializierTests
         Assert.Same(tasks[0], tasks[1].PrevTask);
         Assert.Same(readRoot, readChild.ParentQwest);
         Assert.Same(readChild, Assert.Single(readRoot.QwestTree));
+    }
+
+    [Fact]
+    public void SceneObjectsAreNeitherWrittenNorBuilt()
+    {
+        var quest = new SampleQuest { Name = "q", Target = Engine.Core.GameObject.CreateTemplate("Point").Transform };
+
+        var text = ZelvaSerializier.JSONSerialize(quest);
+        var read = ZelvaSerializier.JSONDeserialize<SampleQuest>("""{"Name":"r","Target":{"Name":"Point"}}""");
+
+        Assert.Contains("\"Target\":null", text);
+        Assert.Equal(("r", null), (read!.Name, read.Target));
     }
 
     [Fact]

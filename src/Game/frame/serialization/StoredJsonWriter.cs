@@ -8,7 +8,8 @@ namespace Game.Frame;
 /// Writes the compact stored JSON of a value. A value whose runtime type differs from its declared
 /// type records the type: an object gets "$type" as its last member, any other JSON is wrapped as
 /// {"$content":...,"$type":...}. With references preserved, each object gets "$id" when first
-/// written and is written as {"$ref":id} afterwards.
+/// written and is written as {"$ref":id} afterwards. Scene objects and components are never
+/// stored: they are written as null.
 /// </summary>
 internal sealed class StoredJsonWriter
 {
@@ -37,6 +38,11 @@ internal sealed class StoredJsonWriter
         var type = value.GetType();
         var typed = type != (Nullable.GetUnderlyingType(declaredType) ?? declaredType);
         var shape = StoredShapes.Of(type);
+        if (shape == StoredShape.SceneObject)
+        {
+            builder.Append("null");
+            return;
+        }
         if (shape is StoredShape.Members or StoredShape.StringKeyedDictionary)
         {
             WriteObject(value, type, shape, typed);

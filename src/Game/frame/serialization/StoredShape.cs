@@ -8,4 +8,7 @@ internal enum StoredShape
     StringKeyedDictionary,
     PairDictionary,
     Members,
+
+    /// <summary>A scene object or component: never stored, written as null.</summary>
+    SceneObject,
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 
 namespace Game.Frame;
 
@@ -10,6 +11,11 @@ internal static class StoredShapes
         if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(DateTime))
         {
             return StoredShape.Scalar;
+        }
+
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            return StoredShape.SceneObject;
         }
 
         if (typeof(IDictionary).IsAssignableFrom(type))

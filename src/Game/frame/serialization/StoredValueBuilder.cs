@@ -8,6 +8,7 @@ namespace Game.Frame;
 /// Builds objects from parsed stored JSON. Types come from the declared types or from "$type"
 /// names resolved through <see cref="ZelvaTypeRegistry"/> only. A value that does not fit its
 /// declared type is left out: a member keeps its initial value, an element becomes the default.
+/// Scene objects and components are never built.
 /// </summary>
 internal sealed class StoredValueBuilder
 {
@@ -24,6 +25,12 @@ internal sealed class StoredValueBuilder
     private bool TryBuild(JsonNode node, Type declaredType, out object? value)
     {
         var declared = Nullable.GetUnderlyingType(declaredType) ?? declaredType;
+        if (StoredShapes.Of(declared) == StoredShape.SceneObject)
+        {
+            value = null;
+            return node.Kind == JsonKind.Null;
+        }
+
         switch (node.Kind)
         {
             case JsonKind.Null:
