@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Base of the collision shapes. A collider belongs to the nearest <see cref="Rigidbody"/> on its
+/// object or a parent; without one it is static. A trigger collider does not collide: it reports
+/// what overlaps it through <see cref="ITriggerHandler"/>. Sizes are in the object's local units
+/// and follow its world scale when the collider is (re)built. Main thread only.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool isTrigger;
+    private PhysicsMaterial? material;
+
+    /// <summary>Shapes in the Jitter world while the collider is registered and solid.</summary>
+    [NonSerialized] internal readonly List<RigidBodyShape> shapes = new();
+
+    /// <summary>The body that carries the shapes of a static collider.</summary>
+    [NonSerialized] internal RigidBody? staticBody;
+
+    /// <summary>Primitive in the collider's own frame (centre and axis applied), for triggers and queries.</summary>
+    [NonSerialized] internal RigidBodyShape? primitive;
+
+    [NonSerialized] internal bool registered;
+
+    /// <summary>Pose of a static collider's body at its last update.</summary>
+    [NonSerialized] internal Vector3 staticPosition;
+    [NonSerialized] internal Quaternion staticRotation;
+
+    /// <summary>Order of registration, for a deterministic event order.</summary>
+    [NonSerialized] internal int order;
+
+    /// <summary>True: reports overlaps instead of colliding.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>Surface of the collider; null uses <see cref="PhysicsMaterial.Default"/>.</summary>
+    public PhysicsMaterial? Material
+    {
+        get => material;
+        set
+        {
+            material = value;
+            if (registered) PhysicsWorld.Instance.MaterialsChanged();
+        }
+    }
+
+    internal PhysicsMaterial SurfaceMaterial => material ?? PhysicsMaterial.Default;
+
+    /// <summary>The body this collider moves with, or null when static.</summary>
+    [field: NonSerialized]
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    /// <summary>World-space box around the collider at its current pose.</summary>
+    public virtual Bounds Bounds
+    {
+        get
+        {
+            var prim = primitive ?? CreatePrimitive(Transform.LossyScale);
+            GetWorldPose(out var position, out var rotation);
+            prim.CalculateBoundingBox(rotation.ToJ(), position.ToJ(), out var box);
+            return Bounds.FromMinMax(box.Min.ToN(), box.Max.ToN());
+        }
+    }
+
+    /// <summary>
+    /// The point of the collider nearest to <paramref name="point"/>; the point itself when it is
+    /// inside. Mesh colliders answer with their bounds.
+    /// </summary>
+    public virtual Vector3 ClosestPoint(Vector3 point)
+    {
+        var prim = primitive ?? CreatePrimitive(Transform.LossyScale);
+        GetWorldPose(out var position, out var rotation);
+        var inverse = Quaternion.Conjugate(rotation);
+        var local = Vector3.Transform(point - position, inverse);
+        var target = SupportPrimitives.CreatePoint();
+        var identity = JQuaternion.Identity;
+        var localJ = local.ToJ();
+        if (!NarrowPhase.Distance(prim, target, identity, localJ, out var onShape, out _, out _, out _)) return point;
+        return position + Vector3.Transform(onShape.ToN(), rotation);
+    }
+
+    /// <summary>The point of <see cref="Bounds"/> nearest to <paramref name="point"/>.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
+
+    /// <summary>Casts a ray against this collider alone (triggers included); a ray starting inside misses.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var prim = primitive ?? CreatePrimitive(Transform.LossyScale);
+        GetWorldPose(out var position, out var rotation);
+        if (!NarrowPhase.RayCast(prim, rotation.ToJ(), position.ToJ(), ray.Origin.ToJ(), ray.Direction.ToJ(), out var lambda, out var normal)) return false;
+        if (lambda <= 0f || lambda > maxDistance) return false;
+        hit = new RaycastHit { Point = ray.GetPoint(lambda), Normal = normal.ToN(), Distance = lambda, Collider = this, TriangleIndex = -1 };
+        return true;
+    }
+
+    /// <summary>Builds the primitive for the given world scale, centred on the collider's origin and aligned with its axes.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+
+    /// <summary>Offset of the primitive from the object's origin in local units (before scale).</summary>
+    internal abstract Vector3 LocalCenter { get; }
+
+    /// <summary>Rotation of the primitive inside the object (capsule direction).</summary>
+    internal virtual Quaternion LocalAxisRotation => Quaternion.Identity;
+
+    /// <summary>World position and rotation of the primitive's frame.</summary>
+    internal void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = Transform.TransformPoint(LocalCenter);
+        rotation = Transform.Rotation * LocalAxisRotation;
+    }
+
+    /// <summary>Adds the collider's shapes for a body whose frame is given by <paramref name="bodyPosition"/> and <paramref name="bodyRotation"/>.</summary>
+    internal virtual void BuildShapes(Vector3 bodyPosition, Quaternion bodyRotation)
+    {
+        shapes.Clear();
+        GetWorldPose(out var position, out var rotation);
+        var inverse = Quaternion.Conjugate(bodyRotation);
+        var offset = Vector3.Transform(position - bodyPosition, inverse);
+        var relative = inverse * rotation;
+        primitive ??= CreatePrimitive(Transform.LossyScale);
+        shapes.Add(new ColliderShape(this, primitive, offset.ToJ(), relative.ToMatrix()));
+    }
+
+    /// <summary>Mass centre (local to the body frame given) and volume, for automatic centres of mass.</summary>
+    internal virtual void GetMassContribution(Vector3 bodyPosition, Quaternion bodyRotation, out Vector3 centre, out float volume)
+    {
+        GetWorldPose(out var position, out _);
+        centre = Vector3.Transform(position - bodyPosition, Quaternion.Conjugate(bodyRotation));
+        var prim = primitive ?? CreatePrimitive(Transform.LossyScale);
+        prim.CalculateMassInertia(out _, out _, out volume);
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.Instance.AddCollider(this);
+
+    protected internal override void OnDisable()
+    {
+        if (registered) PhysicsWorld.Instance.RemoveCollider(this);
+    }
+
+    /// <summary>Re-creates the shapes after a change of size, centre, direction or trigger flag.</summary>
+    protected void Rebuild()
+    {
+        primitive = null;
+        if (!registered) return;
+        var world = PhysicsWorld.Instance;
+        world.RemoveCollider(this);
+        world.AddCollider(this);
+    }
+}

@@ -1,0 +1,326 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private enum Phase { Enter, Stay, Exit }
+
+    private readonly Dictionary<long, PairState> touching = new();
+    private readonly Dictionary<long, PairState> overlapping = new();
+    private readonly List<ContactRecord> records = new();
+    private readonly Dictionary<long, int> recordIndex = new();
+    private readonly HashSet<Arbiter> visitedArbiters = new(ReferenceEqualityComparer.Instance);
+    private readonly List<long> stale = new();
+    private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new();
+    private readonly List<IDynamicTreeProxy> proxyBuffer = new();
+    private readonly List<JBoundingBox> triggerBoxes = new();
+    private readonly List<ICollisionHandler> collisionHandlers = new();
+    private readonly List<ITriggerHandler> triggerHandlers = new();
+    private readonly Collision collisionA = new();
+    private readonly Collision collisionB = new();
+    private int stepCounter;
+    private int recordsUsed;
+
+    private static readonly IComparer<ContactRecord> s_ByKey = Comparer<ContactRecord>.Create(static (x, y) => x.Key.CompareTo(y.Key));
+    private static readonly Comparison<(long Key, Collider Trigger, Collider Other)> s_TriggerByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
+    private static long PairKey(Collider a, Collider b)
+    {
+        var (low, high) = a.InstanceId < b.InstanceId ? (a.InstanceId, b.InstanceId) : (b.InstanceId, a.InstanceId);
+        return ((long)low << 32) | (uint)high;
+    }
+
+    private static RigidBody? JitterBodyOf(Collider c) => c.AttachedRigidbody?.body ?? c.staticBody;
+
+    private void UpdateContacts()
+    {
+        CollectContacts();
+        records.Sort(0, recordsUsed, s_ByKey);
+        for (var i = 0; i < recordsUsed; i++)
+        {
+            var record = records[i];
+            ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, record.Key, out var existed);
+            state.A = record.A;
+            state.B = record.B;
+            state.BodyA = record.A.AttachedRigidbody;
+            state.BodyB = record.B.AttachedRigidbody;
+            state.LastStep = stepCounter;
+            SendCollision(record, existed ? Phase.Stay : Phase.Enter);
+        }
+        stale.Clear();
+        foreach (var (key, state) in touching)
+        {
+            if (state.LastStep != stepCounter) stale.Add(key);
+        }
+        stale.Sort();
+        foreach (var key in stale)
+        {
+            var state = touching[key];
+            touching.Remove(key);
+            collisionA.Reset(state.A, state.B, Vector3.Zero, Vector3.Zero);
+            collisionB.Reset(state.B, state.A, Vector3.Zero, Vector3.Zero);
+            DispatchCollision(state.A, state.BodyA, collisionA, Phase.Exit);
+            DispatchCollision(state.B, state.BodyB, collisionB, Phase.Exit);
+        }
+    }
+
+    private void CollectContacts()
+    {
+        recordsUsed = 0;
+        recordIndex.Clear();
+        visitedArbiters.Clear();
+        foreach (var rb in bodies)
+        {
+            foreach (var arbiter in rb.body!.Contacts)
+            {
+                if (!visitedArbiters.Add(arbiter)) continue;
+                ref var data = ref arbiter.Handle.Data;
+                if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                var first = OwnerOf(data.Key.Key1)?.Owner;
+                var second = OwnerOf(data.Key.Key2)?.Owner;
+                if (first is null || second is null) continue;
+                if (!ReferenceEquals(JitterBodyOf(first), arbiter.Body1)) (first, second) = (second, first);
+                var key = PairKey(first, second);
+                if (!recordIndex.TryGetValue(key, out var index))
+                {
+                    index = recordsUsed++;
+                    if (index == records.Count) records.Add(new ContactRecord());
+                    recordIndex[key] = index;
+                    var low = first.InstanceId < second.InstanceId;
+                    records[index].Reset(key, low ? first : second, low ? second : first);
+                }
+                var record = records[index];
+                var sign = ReferenceEquals(record.A, first) ? -1f : 1f;
+                var p1 = arbiter.Body1.Position.ToN();
+                var p2 = arbiter.Body2.Position.ToN();
+                AddSlot(record, data.UsageMask, ContactData.MaskContact0, in data.Contact0, p1, p2, sign);
+                AddSlot(record, data.UsageMask, ContactData.MaskContact1, in data.Contact1, p1, p2, sign);
+                AddSlot(record, data.UsageMask, ContactData.MaskContact2, in data.Contact2, p1, p2, sign);
+                AddSlot(record, data.UsageMask, ContactData.MaskContact3, in data.Contact3, p1, p2, sign);
+            }
+        }
+    }
+
+    /// <summary>Jitter's contact normal points toward the second body; <paramref name="sign"/> turns it toward the record's first collider.</summary>
+    private static void AddSlot(ContactRecord record, uint mask, uint bit, in ContactData.Contact contact, Vector3 body1, Vector3 body2, float sign)
+    {
+        if ((mask & bit) == 0) return;
+        var point1 = body1 + contact.RelativePosition1.ToN();
+        var point2 = body2 + contact.RelativePosition2.ToN();
+        var normal = contact.Normal.ToN();
+        record.Add(point1, normal * sign, Vector3.Dot(point2 - point1, normal));
+        record.SolverImpulse += contact.Impulse;
+    }
+
+    private void SendCollision(ContactRecord record, Phase phase)
+    {
+        var bodyA = record.A.AttachedRigidbody;
+        var bodyB = record.B.AttachedRigidbody;
+        if (!HasCollisionHandlers(record.A, bodyA) && !HasCollisionHandlers(record.B, bodyB)) return;
+        var point = record.Points[0];
+        var normalTowardA = record.Normals[0];
+        var relativeToA = PreStepPointVelocity(bodyB, point) - PreStepPointVelocity(bodyA, point);
+        var impulse = EstimateImpulse(record, bodyA, bodyB, relativeToA, normalTowardA);
+        collisionA.Reset(record.A, record.B, relativeToA, normalTowardA * impulse);
+        collisionB.Reset(record.B, record.A, -relativeToA, -normalTowardA * impulse);
+        for (var i = 0; i < record.Count; i++)
+        {
+            collisionA.AddContact(record.Points[i], record.Normals[i], record.Separations[i]);
+            collisionB.AddContact(record.Points[i], -record.Normals[i], record.Separations[i]);
+        }
+        DispatchCollision(record.A, bodyA, collisionA, phase);
+        DispatchCollision(record.B, bodyB, collisionB, phase);
+    }
+
+    /// <summary>
+    /// Jitter reports the solver impulse of the last sub-step only, so the impulse is the larger
+    /// of that scaled to the whole step and the reduced mass times the normal speed lost in the step.
+    /// </summary>
+    private float EstimateImpulse(ContactRecord record, Rigidbody? bodyA, Rigidbody? bodyB, Vector3 relativeBefore, Vector3 normal)
+    {
+        var inverseA = bodyA is { IsKinematic: false } ? 1f / bodyA.Mass : 0f;
+        var inverseB = bodyB is { IsKinematic: false } ? 1f / bodyB.Mass : 0f;
+        var solver = record.SolverImpulse * World.SubstepCount;
+        if (inverseA + inverseB <= 0f) return solver;
+        var point = record.Points[0];
+        var relativeAfter = PointVelocity(bodyB, point) - PointVelocity(bodyA, point);
+        var lost = Vector3.Dot(relativeBefore, normal) - Vector3.Dot(relativeAfter, normal);
+        return MathF.Max(solver, MathF.Max(0f, lost) / (inverseA + inverseB));
+    }
+
+    private static Vector3 PreStepPointVelocity(Rigidbody? rb, Vector3 point)
+    {
+        if (rb?.body is null) return Vector3.Zero;
+        return rb.preStepVelocity + Vector3.Cross(rb.preStepAngularVelocity, point - rb.body.Position.ToN());
+    }
+
+    private static Vector3 PointVelocity(Rigidbody? rb, Vector3 point) => rb is null ? Vector3.Zero : rb.GetPointVelocity(point);
+
+    private bool HasCollisionHandlers(Collider c, Rigidbody? rb)
+    {
+        c.GameObject.GetComponents(collisionHandlers);
+        if (collisionHandlers.Count > 0) return true;
+        if (rb is null || ReferenceEquals(rb.GameObject, c.GameObject)) return false;
+        rb.GameObject.GetComponents(collisionHandlers);
+        return collisionHandlers.Count > 0;
+    }
+
+    private void DispatchCollision(Collider self, Rigidbody? rb, Collision collision, Phase phase)
+    {
+        CallCollisionHandlers(self.GameObject, collision, phase);
+        if (rb is not null && !ReferenceEquals(rb.GameObject, self.GameObject)) CallCollisionHandlers(rb.GameObject, collision, phase);
+    }
+
+    private void CallCollisionHandlers(GameObject go, Collision collision, Phase phase)
+    {
+        if (go.IsDestroyed) return;
+        go.GetComponents(collisionHandlers);
+        foreach (var handler in collisionHandlers)
+        {
+            if (handler is not Component { IsActiveAndEnabled: true } component) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: handler.OnCollisionEnter(collision); break;
+                    case Phase.Stay: handler.OnCollisionStay(collision); break;
+                    default: handler.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, component);
+            }
+        }
+    }
+
+    private void UpdateTriggers()
+    {
+        CollectTriggerPairs();
+        triggerPairs.Sort(s_TriggerByKey);
+        foreach (var (key, trigger, other) in triggerPairs)
+        {
+            ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(overlapping, key, out var existed);
+            if (existed && state.LastStep == stepCounter) continue;
+            state.A = trigger;
+            state.B = other;
+            state.BodyA = trigger.AttachedRigidbody;
+            state.BodyB = other.AttachedRigidbody;
+            state.LastStep = stepCounter;
+            SendTrigger(trigger, state.BodyA, other, state.BodyB, existed ? Phase.Stay : Phase.Enter);
+        }
+        stale.Clear();
+        foreach (var (key, state) in overlapping)
+        {
+            if (state.LastStep != stepCounter) stale.Add(key);
+        }
+        stale.Sort();
+        foreach (var key in stale)
+        {
+            var state = overlapping[key];
+            overlapping.Remove(key);
+            SendTrigger(state.A, state.BodyA, state.B, state.BodyB, Phase.Exit);
+        }
+    }
+
+    private void CollectTriggerPairs()
+    {
+        triggerPairs.Clear();
+        triggerBoxes.Clear();
+        var tree = World.DynamicTree;
+        foreach (var trigger in triggers)
+        {
+            trigger.GetWorldPose(out var position, out var rotation);
+            var jp = position.ToJ();
+            var jq = rotation.ToJ();
+            var primitive = trigger.primitive!;
+            primitive.CalculateBoundingBox(jq, jp, out var box);
+            triggerBoxes.Add(box);
+            proxyBuffer.Clear();
+            tree.Query(proxyBuffer, box);
+            foreach (var proxy in proxyBuffer)
+            {
+                if (proxy is not IColliderShape owner || proxy is not RigidBodyShape shape) continue;
+                var other = owner.Owner;
+                if (!MayTouch(trigger, other)) continue;
+                var key = PairKey(trigger, other);
+                if (ContainsPair(key)) continue;
+                if (shape.Distance(primitive, jq, jp, out _, out _, out _, out _)) continue;
+                triggerPairs.Add((key, trigger, other));
+            }
+        }
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            for (var j = i + 1; j < triggers.Count; j++)
+            {
+                var a = triggers[i];
+                var b = triggers[j];
+                if (!MayTouch(a, b) || !BoxesOverlap(triggerBoxes[i], triggerBoxes[j])) continue;
+                a.GetWorldPose(out var pa, out var ra);
+                b.GetWorldPose(out var pb, out var rb);
+                if (!NarrowPhase.Overlap(a.primitive!, b.primitive!, ra.ToJ(), rb.ToJ(), pa.ToJ(), pb.ToJ())) continue;
+                triggerPairs.Add((PairKey(a, b), a, b));
+            }
+        }
+    }
+
+    private bool ContainsPair(long key)
+    {
+        foreach (var pair in triggerPairs)
+        {
+            if (pair.Key == key) return true;
+        }
+        return false;
+    }
+
+    private static bool MayTouch(Collider a, Collider b)
+    {
+        if (ReferenceEquals(a, b)) return false;
+        var ba = a.AttachedRigidbody;
+        var bb = b.AttachedRigidbody;
+        if (ba is null && bb is null) return false;
+        if (ba is not null && ReferenceEquals(ba, bb)) return false;
+        return LayerCollisionMatrix.Collides(a.GameObject.Layer, b.GameObject.Layer);
+    }
+
+    private static bool BoxesOverlap(in JBoundingBox a, in JBoundingBox b)
+        => a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
+
+    private void SendTrigger(Collider trigger, Rigidbody? triggerBody, Collider other, Rigidbody? otherBody, Phase phase)
+    {
+        CallTriggerHandlers(trigger.GameObject, other, phase);
+        if (triggerBody is not null && !ReferenceEquals(triggerBody.GameObject, trigger.GameObject)) CallTriggerHandlers(triggerBody.GameObject, other, phase);
+        CallTriggerHandlers(other.GameObject, trigger, phase);
+        if (otherBody is not null && !ReferenceEquals(otherBody.GameObject, other.GameObject)) CallTriggerHandlers(otherBody.GameObject, trigger, phase);
+    }
+
+    private void CallTriggerHandlers(GameObject go, Collider other, Phase phase)
+    {
+        if (go.IsDestroyed) return;
+        go.GetComponents(triggerHandlers);
+        foreach (var handler in triggerHandlers)
+        {
+            if (handler is not Component { IsActiveAndEnabled: true } component) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: handler.OnTriggerEnter(other); break;
+                    case Phase.Stay: handler.OnTriggerStay(other); break;
+                    default: handler.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, component);
+            }
+        }
+    }
+}

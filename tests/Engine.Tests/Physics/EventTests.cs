@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.PhysicsTests;
+
+using Physics = Engine.Physics.Physics;
+
+public sealed class EventTests : PhysicsFixture
+{
+    private sealed class TriggerLog : Component, ITriggerHandler
+    {
+        public readonly List<string> Events = new();
+
+        public void OnTriggerEnter(Collider other) => Events.Add("enter " + other.Name);
+
+        public void OnTriggerStay(Collider other) { }
+
+        public void OnTriggerExit(Collider other) => Events.Add("exit " + other.Name);
+    }
+
+    private sealed class CollisionLog : Component, ICollisionHandler
+    {
+        public readonly List<string> Events = new();
+        public Vector3 EnterVelocity;
+        public Vector3 EnterNormal;
+        public Vector3 EnterImpulse;
+        public int Stays;
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            Events.Add("enter " + collision.Collider.Name);
+            EnterVelocity = collision.RelativeVelocity;
+            EnterNormal = collision.GetContact(0).Normal;
+            EnterImpulse = collision.Impulse;
+        }
+
+        public void OnCollisionStay(Collision collision) => Stays++;
+
+        public void OnCollisionExit(Collision collision) => Events.Add("exit " + collision.Collider.Name);
+    }
+
+    [Fact]
+    public void TriggerEnterAndExitReachBothSides()
+    {
+        var zone = StaticBox("Zone", new Vector3(0, 0, 0), new Vector3(4, 4, 4));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var zoneLog = zone.AddComponent<TriggerLog>();
+        var ball = Crate("Ball", new Vector3(0, 8, 0));
+        var ballLog = ball.GameObject.AddComponent<TriggerLog>();
+
+        HeadlessHost.RunUntil(() => zoneLog.Events.Count == 2, 300);
+
+        Assert.Equal(new[] { "enter Ball", "exit Ball" }, zoneLog.Events);
+        Assert.Equal(new[] { "enter Zone", "exit Zone" }, ballLog.Events);
+        Assert.True(ball.Transform.Position.Y < -2f, "The ball fell through the trigger.");
+    }
+
+    [Theory]
+    [InlineData("disable collider")]
+    [InlineData("deactivate object")]
+    [InlineData("destroy object")]
+    [InlineData("disable body")]
+    public void TriggerExitIsSentWhenTheOtherSideGoesAway(string how)
+    {
+        var zone = StaticBox("Zone", Vector3.Zero, new Vector3(4, 4, 4));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var log = zone.AddComponent<TriggerLog>();
+        var crate = Crate("Crate", Vector3.Zero);
+        crate.UseGravity = false;
+        Steps(2);
+        Assert.Equal(new[] { "enter Crate" }, log.Events);
+
+        switch (how)
+        {
+            case "disable collider": crate.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case "deactivate object": crate.GameObject.SetActive(false); break;
+            case "destroy object": EngineObject.Destroy(crate.GameObject); break;
+            default: crate.Enabled = false; break;
+        }
+        Steps(2);
+
+        Assert.Equal(new[] { "enter Crate", "exit Crate" }, log.Events);
+    }
+
+    [Fact]
+    public void CollisionEventsCarryRelativeVelocityNormalAndImpulse()
+    {
+        Ground();
+        var crate = Crate("Crate", new Vector3(0, 5.5f, 0), mass: 10f);
+        var log = crate.GameObject.AddComponent<CollisionLog>();
+        var groundLog = GameObject.Find("Ground")!.AddComponent<CollisionLog>();
+
+        HeadlessHost.RunUntil(() => log.Events.Count > 0, 200);
+        Steps(10);
+
+        Assert.Equal(new[] { "enter Ground" }, log.Events);
+        Assert.Equal(new[] { "enter Crate" }, groundLog.Events);
+        var expectedSpeed = MathF.Sqrt(2f * 9.81f * 5f);
+        Assert.InRange(log.EnterVelocity.Y, expectedSpeed * 0.9f, expectedSpeed * 1.1f);
+        Assert.InRange(groundLog.EnterVelocity.Y, -expectedSpeed * 1.1f, -expectedSpeed * 0.9f);
+        Assert.True(log.EnterNormal.Y > 0.99f, $"Normal {log.EnterNormal} should point up toward the crate.");
+        Assert.InRange(log.EnterImpulse.Y, 10f * expectedSpeed * 0.7f, 10f * expectedSpeed * 1.3f);
+        Assert.True(log.Stays >= 9);
+
+        crate.Velocity = new Vector3(0, 10, 0);
+        Steps(10);
+        Assert.Equal(new[] { "enter Ground", "exit Ground" }, log.Events);
+    }
+
+    [Fact]
+    public void EventsArriveInTheSameOrderEveryRun()
+    {
+        Assert.Equal(Run(), Run());
+
+        static string Run()
+        {
+            Engine.Core.GameLoop.Reset();
+            PhysicsLayers.Define();
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(50, 1, 50);
+            var log = floor.AddComponent<CollisionLog>();
+            for (var i = 0; i < 12; i++)
+            {
+                var go = new GameObject("C" + i);
+                go.Transform.Position = new Vector3(i % 4 * 1.1f, 1 + i * 0.6f, i / 4 * 1.1f);
+                go.AddComponent<BoxCollider>();
+                go.AddComponent<Rigidbody>();
+            }
+            for (var i = 0; i < 150; i++) GameLoop.RunFrame(0.02f);
+            return string.Join(",", log.Events) + "|" + GameObject.Find("C11")!.Transform.Position;
+        }
+    }
+
+    [Fact]
+    public void IgnoredLayersNeitherCollideNorTrigger()
+    {
+        Ground();
+        Physics.IgnoreLayerCollision(PhysicsLayers.Terrain, PhysicsLayers.Ragdoll);
+        Assert.True(Physics.GetIgnoreLayerCollision(PhysicsLayers.Ragdoll, PhysicsLayers.Terrain));
+        var part = Crate("Part", new Vector3(0, 2, 0));
+        part.GameObject.Layer = PhysicsLayers.Ragdoll;
+        var box = Crate("Box", new Vector3(3, 2, 0));
+
+        Steps(100);
+
+        Assert.True(part.Transform.Position.Y < -5f);
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+    }
+}
