@@ -196,7 +196,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Engine.Diagnostics.Log.Exception(e, component?.ToString());
             }
         }
     }
@@ -319,7 +319,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, component);
+                Engine.Diagnostics.Log.Exception(e, component?.ToString());
             }
         }
     }

@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (c is MeshCollider)
             {
-                EngineLog.Error($"Mesh collider {c.Name} cannot be a trigger; it is left out.");
+                Engine.Diagnostics.Log.Error($"Mesh collider {c.Name} cannot be a trigger; it is left out.");
                 return;
             }
             c.primitive = c.CreatePrimitive(c.Transform.LossyScale);
@@ -154,7 +154,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (c is MeshCollider && !rb.IsKinematic)
             {
-                EngineLog.Error($"Mesh collider {c.Name} cannot move with dynamic body {rb.Name}; it is left out.");
+                Engine.Diagnostics.Log.Error($"Mesh collider {c.Name} cannot move with dynamic body {rb.Name}; it is left out.");
                 return;
             }
             var t = rb.Transform;
