@@ -18,6 +18,8 @@ public sealed class InputManager : Component
     private static InputManager? instance;
 
     private readonly Input[] inputs = CreateSlots();
+    private readonly bool[] heldLastUpdate = new bool[(int)InputType.InputLast + 1];
+    private readonly bool[] pendingPress = new bool[(int)InputType.InputLast + 1];
     private readonly List<GameInput> gameInputs = new();
     private GameInput? currInput;
 
@@ -126,6 +128,36 @@ public sealed class InputManager : Component
             SetInputPreset(InputPreset);
         }
         currInput.UpdateInput(inputs);
+        LatchPresses();
+    }
+
+    /// <summary>
+    /// True once for each press of a flag slot (its change from not held to held) since the last call:
+    /// a press stays latched until a physics step takes it, whatever the frame rate.
+    /// </summary>
+    public bool ConsumePress(InputType type)
+    {
+        var index = (int)type;
+        if ((uint)index >= (uint)pendingPress.Length || !pendingPress[index])
+        {
+            return false;
+        }
+        pendingPress[index] = false;
+        return true;
+    }
+
+    private void LatchPresses()
+    {
+        for (var i = 0; i < inputs.Length; i++)
+        {
+            var slot = inputs[i];
+            var held = slot.Valid && slot.Value.Kind == InputValueKind.Flag && slot.Value.AsFlag;
+            if (held && !heldLastUpdate[i])
+            {
+                pendingPress[i] = true;
+            }
+            heldLastUpdate[i] = held;
+        }
     }
 
     protected override void Awake()
