@@ -10,5 +10,6 @@ public static class SceneCatalog
     {
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
+        SceneManager.Register(CameraDemo.Name, CameraDemo.Build);
     }
 }
