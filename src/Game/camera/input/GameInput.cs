@@ -39,6 +39,13 @@ public abstract class GameInput : Component
 
     public static void SetInput(Input[] inputs, InputType type, Vector3 value) => SetInput(inputs, type, InputValue.Of(value));
 
+    /// <summary>Two axes read through <see cref="InputWrapper"/> as one vector.</summary>
+    protected static Vector2 ReadAxes(string horizontal, string vertical) =>
+        new(InputWrapper.GetAxis(horizontal), InputWrapper.GetAxis(vertical));
+
+    /// <summary>A stick at rest: its squared length is below the float epsilon.</summary>
+    protected static bool IsIdle(Vector2 stick) => stick.LengthSquared() < float.Epsilon;
+
     /// <summary>
     /// The world point of the nearest blocking hit under a screen point (pixels, origin bottom left).
     /// True whenever the ray hit anything; the point is zero without a blocking hit.
