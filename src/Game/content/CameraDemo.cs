@@ -58,6 +58,10 @@ public static class CameraDemo
         var input = new GameObject(InputManager.ObjectName);
         input.Transform.SetParent(root.Transform, false);
         input.AddComponent<ThirdPersonInput>();
+        input.AddComponent<FPSInput>();
+        input.AddComponent<OrbitInput>();
+        input.AddComponent<RPGInput>();
+        input.AddComponent<RTSInput>();
         input.AddComponent<InputManager>();
         var cursor = root.AddComponent<CursorLocking>();
         cursor.LockKey = Engine.Input.KeyCode.Tab;
