@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Game.Character.CollisionSystem;
 
