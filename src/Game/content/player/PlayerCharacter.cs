@@ -19,6 +19,9 @@ public static class PlayerCharacter
     public const float Radius = 0.3f;
     public const float Mass = 70f;
 
+    /// <summary>Take-off speed of a jump, metres per second: about 3 m high, landing below the fall-damage speed.</summary>
+    public const float JumpPower = 8f;
+
     /// <summary>Builds the character standing at <paramref name="position"/> facing <paramref name="rotation"/>.</summary>
     public static GameObject Build(string name, Vector3 position, Quaternion rotation, HumanoidOutfit outfit)
     {
@@ -38,7 +41,7 @@ public static class PlayerCharacter
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         hero.AddComponent<FixedPlayerStats>();
         hero.AddComponent<Player>();
-        hero.AddComponent<AnimationController>();
+        hero.AddComponent<AnimationController>().jumpPower = JumpPower;
         hero.AddComponent<DontGoThroughThings>();
         hero.AddComponent<PlayerInitializer>();
         hero.AddComponent<PlayerSetuperHelper>();

@@ -128,6 +128,7 @@ public sealed class PlayerManager : Component
         }
 
         currPlayerInstance = Instantiate(template, position, rotation);
+        currPlayerInstance.SetActive(true);
         var helper = currPlayerInstance.GetComponent<PlayerSetuperHelper>()
             ?? throw new InvalidOperationException($"Character template {template.Name} has no PlayerSetuperHelper");
         helper.FillReferences();
