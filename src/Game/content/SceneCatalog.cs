@@ -13,5 +13,6 @@ public static class SceneCatalog
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
         CityViewScenes.Register(seed);
         SceneManager.Register(CameraDemo.Name, CameraDemo.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
     }
 }
