@@ -55,14 +55,17 @@ public sealed class NpcDemoTests : IDisposable
         Assert.Equal(7, ragdoll.GetComponent<RagdollStatus>()!.DamageRecievers.Count);
         Assert.InRange(director.Health, 1f, 100f - director.HitDamage);
 
-        HeadlessHost.RunSeconds(1.2f);
+        HeadlessHost.RunSeconds(0.9f);
         Assert.Equal(NpcDemoState.Ragdoll, director.State);
         Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.4f);
         Assert.True(hips.Velocity.Length() < 0.5f, $"the ragdoll should settle, hips at {hips.Velocity.Length()} m/s");
         var lyingAt = hips.Transform.Position;
         AssertOverlayShows("ragdoll");
 
-        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.Standing, 60 * 8), "the NPC should get up");
+        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.GettingUp, 60 * 4), "the resting ragdoll should start getting up");
+        HeadlessHost.RunFrames(1);
+        AssertOverlayShows("getting up");
+        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.Standing, 60 * 4), "the NPC should stand again");
         Assert.True(npc.GameObject.ActiveInHierarchy);
         Assert.False(ragdoll.ActiveInHierarchy);
         Assert.InRange(npc.Health.Current, 1f, 100f - director.HitDamage);

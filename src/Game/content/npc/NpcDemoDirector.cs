@@ -34,7 +34,7 @@ public sealed class NpcDemoDirector : Component
     public GameObject Template { get; set; } = null!;
 
     /// <summary>Seconds after start of the first, automatic hit; 0 or less for none.</summary>
-    public float AutoHitDelay { get; set; } = 2.5f;
+    public float AutoHitDelay { get; set; } = 3.5f;
 
     public float HitDamage { get; set; } = 15f;
 
@@ -52,8 +52,24 @@ public sealed class NpcDemoDirector : Component
     /// <summary>The status of the NPC now on show.</summary>
     public HumanoidStatusNPC? Status => status;
 
-    public NpcDemoState State => status == null || status.Dead ? NpcDemoState.Dead
-        : status.CurrentRagdoll != null ? NpcDemoState.Ragdoll : NpcDemoState.Standing;
+    public NpcDemoState State
+    {
+        get
+        {
+            if (status == null || status.Dead)
+            {
+                return NpcDemoState.Dead;
+            }
+
+            if (status.CurrentRagdoll is not { } ragdoll)
+            {
+                return NpcDemoState.Standing;
+            }
+
+            return ragdoll.GetComponent<RagdollStatus>()?.wakeUper is { CurrentState: not RagdollState.Ragdolled }
+                ? NpcDemoState.GettingUp : NpcDemoState.Ragdoll;
+        }
+    }
 
     /// <summary>The health of the NPC on show, read from its ragdoll while it lies.</summary>
     public float Health => status == null ? 0f
@@ -156,6 +172,7 @@ public sealed class NpcDemoDirector : Component
     private static string StateText(NpcDemoState state) => state switch
     {
         NpcDemoState.Ragdoll => "ragdoll",
+        NpcDemoState.GettingUp => "getting up",
         NpcDemoState.Dead => "dead",
         _ => "standing",
     };
