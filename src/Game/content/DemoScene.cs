@@ -82,6 +82,7 @@ public static class DemoScene
         PhysicsDemo.Populate(Vector3.Zero);
         AddFrameServices(seed);
         AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
+        NpcDemo.Populate(new Vector3(2f, 0f, -9.2f));
     }
 
     /// <summary>The sector grid around the camera, a pool fed by falling crates, and their debug lines.</summary>

@@ -70,7 +70,7 @@ public sealed class DemoSceneTests : IDisposable
             seen.Add(sectors.GetSector(camera.Position));
         }
 
-        Assert.InRange(pool.ItemInUseCount, 7, 9);
+        Assert.InRange(pool.GetConfig(PooledCrateRain.TemplateName)!.ItemsInUse, 7, 9);
         Assert.Equal(copiesAtHalfTime, pool.TotalItemsCount);
         Assert.True(seen.Count > 1, "the orbiting camera should cross sectors");
     }

@@ -59,25 +59,30 @@ public static class HumanoidBuilder
 
     /// <summary>A standing humanoid with an animator (controller unset) at the world origin.</summary>
     public static GameObject Build(string name, HumanoidOutfit outfit, AnimatorController? controller = null)
+        => AddAnimator(BuildBody(new GameObject(name), outfit), controller);
+
+    /// <summary>The same humanoid as an inert template in no scene, for pools.</summary>
+    public static GameObject BuildTemplate(string name, HumanoidOutfit outfit, AnimatorController? controller = null)
+        => AddAnimator(BuildBody(GameObject.CreateTemplate(name), outfit), controller);
+
+    /// <summary>The seated variant for vehicles: the same body posed in the seat, without an animator.</summary>
+    public static GameObject BuildSeated(string name, HumanoidOutfit outfit)
     {
-        var root = BuildBody(name, outfit);
+        var root = BuildBody(new GameObject(name), outfit);
+        HumanoidPoses.Seated.ApplyTo(root.Transform);
+        return root;
+    }
+
+    private static GameObject AddAnimator(GameObject root, AnimatorController? controller)
+    {
         var animator = root.AddComponent<Animator>();
         animator.Avatar = Avatar;
         animator.Controller = controller;
         return root;
     }
 
-    /// <summary>The seated variant for vehicles: the same body posed in the seat, without an animator.</summary>
-    public static GameObject BuildSeated(string name, HumanoidOutfit outfit)
+    private static GameObject BuildBody(GameObject root, HumanoidOutfit outfit)
     {
-        var root = BuildBody(name, outfit);
-        HumanoidPoses.Seated.ApplyTo(root.Transform);
-        return root;
-    }
-
-    private static GameObject BuildBody(string name, HumanoidOutfit outfit)
-    {
-        var root = new GameObject(name);
         Attach(root.Transform, "metarig", Vector3.Zero);
         foreach (var (path, position) in RestPose)
         {

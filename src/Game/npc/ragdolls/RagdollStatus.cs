@@ -78,8 +78,15 @@ public sealed class RagdollStatus : HitEntity
         }
     }
 
+    /// <summary>Stops the wake-up check and takes the damage receivers off the bones.</summary>
     public void DeInit()
     {
+        if (wakeUpCheck != null)
+        {
+            StopRoutine(wakeUpCheck);
+            wakeUpCheck = null;
+        }
+
         foreach (var reciever in damageRecievers)
         {
             reciever.DeInit();

@@ -13,7 +13,7 @@ public sealed partial class RagdollWakeUper
     private const float GroundProbeHeight = 1f;
     private const float NoGround = -1000f;
 
-    /// <summary>Ends the wake-up: a living character stands where the ragdoll lay, a dead one leaves a marked corpse.</summary>
+    /// <summary>Ends the wake-up: a living character stands where the ragdoll lay, a dead one leaves a marked corpse; the bones are loose again either way.</summary>
     public void DeInitRagdoll(bool mainObjectDead, bool callOnDieEvent, bool instantly)
     {
         if (mainObject == null || rootTransform == null)
@@ -29,6 +29,7 @@ public sealed partial class RagdollWakeUper
             anim.Enabled = false;
         }
 
+        SetBonesKinematic(false);
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.AddBeforeReturnEvent(ragdoll, clearAnimator);
