@@ -8,6 +8,8 @@ public static class Program
     private const string Usage = """
         Usage: dotnet run -c Release --project bench -- <command>
           frame [--objects N] [--frames N]   headless frame cost (engine loop + render list), default 2000 objects, 600 frames
+          physics                            median fixed-step cost of 2,000 static boxes, 200 bodies and 40 cars,
+                                             ray cast cost, navigation bake and path times
           city [frames]                      city generation and build times, headless frame cost, and the rendered
                                              frame rate walking a street at far clip 180 and 650 (needs xvfb-run)
           bdn [BenchmarkDotNet options]      BenchmarkDotNet with its memory diagnoser: the render-list frame and 100 animated humanoids
@@ -35,6 +37,8 @@ public static class Program
                     else return Fail($"bad argument \"{args[i]}\" (numbers must be whole and above 0)");
                 }
                 return FrameCostCommand.Run(objects, frames);
+            case "physics":
+                return PhysicsBenchCommand.Run(500);
             case "city":
                 return CityBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var cityFrames) ? cityFrames : 600);
             case "bdn":

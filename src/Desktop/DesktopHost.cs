@@ -48,6 +48,7 @@ internal sealed class DesktopHost
             CloseWindow();
             return 2;
         }
+        GameLoop.AddSystem(new Game.PlayerControls.DesktopControls());
         var renderer = new SceneRenderer();
         var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames) : null;
         try

@@ -19,4 +19,15 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
     public Collider Owner { get; }
 
     public int TriangleIndex => -1;
+
+    /// <summary>Casts in the primitive's own frame so it answers with its exact test (a slab test for boxes) instead of the generic support-map search.</summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var rotation = Transformation;
+        var localOrigin = JVector.TransposedTransform(origin - Translation, rotation);
+        var localDirection = JVector.TransposedTransform(direction, rotation);
+        var hit = OriginalShape.LocalRayCast(localOrigin, localDirection, out var localNormal, out lambda);
+        normal = JVector.Transform(localNormal, rotation);
+        return hit;
+    }
 }

@@ -17,7 +17,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, PairState> overlapping = new();
     private readonly List<ContactRecord> records = new();
     private readonly Dictionary<long, int> recordIndex = new();
-    private readonly HashSet<Arbiter> visitedArbiters = new(ReferenceEqualityComparer.Instance);
     private readonly List<long> stale = new();
     private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new();
     private readonly List<IDynamicTreeProxy> proxyBuffer = new();
@@ -76,12 +75,12 @@ public sealed partial class PhysicsWorld
     {
         recordsUsed = 0;
         recordIndex.Clear();
-        visitedArbiters.Clear();
         foreach (var rb in bodies)
         {
-            foreach (var arbiter in rb.body!.Contacts)
+            var body = rb.body!;
+            foreach (var arbiter in body.Contacts)
             {
-                if (!visitedArbiters.Add(arbiter)) continue;
+                if (!SeenFrom(body, arbiter)) continue;
                 ref var data = ref arbiter.Handle.Data;
                 if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
                 var first = OwnerOf(data.Key.Key1)?.Owner;
@@ -108,6 +107,10 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    /// <summary>An arbiter between two simulated bodies is listed by both; it is taken from its first body only.</summary>
+    private static bool SeenFrom(RigidBody body, Arbiter arbiter)
+        => ReferenceEquals(arbiter.Body1, body) || arbiter.Body1.Tag is not Rigidbody;
 
     /// <summary>Jitter's contact normal points toward the second body; <paramref name="sign"/> turns it toward the record's first collider.</summary>
     private static void AddSlot(ContactRecord record, uint mask, uint bit, in ContactData.Contact contact, Vector3 body1, Vector3 body2, float sign)

@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             SubstepCount = 2,
             SolverIterations = (8, 4),
             Gravity = new JVector(0f, -9.81f, 0f),
-            SolveMode = SolveMode.Deterministic,
+            SolveMode = SolveMode.Regular,
         };
         World.BroadPhaseFilter = new LayerFilter(ignoredBodyPairs);
         World.PreSubStep += ApplyMaterials;
@@ -63,8 +63,16 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal World World { get; }
 
-    /// <summary>Steps run on several threads (results stay repeatable: the solver runs in deterministic mode).</summary>
-    public bool MultiThreaded { get; set; } = true;
+    /// <summary>
+    /// Steps run on several threads. Off by default: one thread in regular mode is repeatable and
+    /// measured cheaper than several threads in the deterministic mode they need to stay repeatable.
+    /// Main thread only, between steps.
+    /// </summary>
+    public bool MultiThreaded
+    {
+        get => World.SolveMode == SolveMode.Deterministic;
+        set => World.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
 
     /// <summary>Number of bodies simulated now (awake or asleep).</summary>
     public int BodyCount => bodies.Count;

@@ -25,6 +25,7 @@ public sealed class WheelCollider : Component
     [NonSerialized] private float spinAngle;
     [NonSerialized] private DynamicTree.RayCastFilterPre? rayFilter;
     [NonSerialized] private DynamicTree.RayCastFilterPost? rayPost;
+    [NonSerialized] private int rayLayers;
     [NonSerialized] private bool locked;
     [NonSerialized] private float spinBeforeGrip;
 
@@ -135,7 +136,8 @@ public sealed class WheelCollider : Component
         var up = t.Up;
         var mount = t.TransformPoint(Center);
         var world = PhysicsWorld.Instance;
-        rayFilter ??= proxy => proxy is IColliderShape s && !ReferenceEquals(s.Owner.AttachedRigidbody, body) && LayerCollisionMatrix.Collides(GameObject.Layer, s.Owner.GameObject.Layer);
+        rayLayers = LayerCollisionMatrix.MaskFor(GameObject.Layer);
+        rayFilter ??= proxy => proxy is IColliderShape s && (rayLayers & (1 << s.Owner.GameObject.Layer)) != 0 && !ReferenceEquals(s.Owner.AttachedRigidbody, body);
         rayPost ??= result => result.Lambda > 0f;
         var reach = suspensionDistance + radius;
         var inertia = 0.5f * mass * radius * radius;

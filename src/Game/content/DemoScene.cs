@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Frame;
 
@@ -49,7 +50,9 @@ public static class DemoScene
                 var height = 6f + (float)random.NextDouble() * 34f;
                 var footprint = 8f + (float)random.NextDouble() * 5f;
                 var position = new Vector3((x - half) * BlockSpacing, height * 0.5f, (z - half) * BlockSpacing);
-                AddRenderer("Building", box, facades[random.Next(facades.Length)], position, isStatic: true, new Vector3(footprint, height, footprint));
+                var building = AddRenderer("Building", box, facades[random.Next(facades.Length)], position, isStatic: true, new Vector3(footprint, height, footprint));
+                building.Layer = PhysicsLayers.ComplexStaticObject;
+                building.AddComponent<BoxCollider>();
             }
         }
 
@@ -76,6 +79,7 @@ public static class DemoScene
         cameraObject.AddComponent<DemoOrbitCamera>();
 
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
+        PhysicsDemo.Populate(Vector3.Zero);
         AddFrameServices(seed);
         AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
     }
@@ -94,7 +98,7 @@ public static class DemoScene
         overlay.Pool = pool;
     }
 
-    private static void AddRenderer(string name, Mesh mesh, Material material, Vector3 position, bool isStatic, Vector3? scale = null)
+    private static GameObject AddRenderer(string name, Mesh mesh, Material material, Vector3 position, bool isStatic, Vector3? scale = null)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
@@ -103,5 +107,6 @@ public static class DemoScene
         renderer.IsStatic = isStatic;
         renderer.Mesh = mesh;
         renderer.Material = material;
+        return go;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Frame;
 
@@ -32,10 +33,13 @@ public sealed class PooledCrateRain : Component
         set => random = new Random(value);
     }
 
-    /// <summary>A pooled crate template: a box mesh, inactive, in no scene.</summary>
+    /// <summary>A pooled crate template in no scene: a box mesh with a collider and a body.</summary>
     public static GameObject CreateTemplate()
     {
         var template = GameObject.CreateTemplate(TemplateName);
+        template.Layer = PhysicsLayers.SmallDynamic;
+        template.AddComponent<BoxCollider>();
+        template.AddComponent<Rigidbody>().Mass = 15f;
         var renderer = template.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Box(Vector3.One);
         renderer.Material = new Material(new Color(0.62f, 0.45f, 0.26f), "Crate Wood");

@@ -12,5 +12,7 @@ public static class SceneCatalog
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
         CityViewScenes.Register(seed);
+        SceneManager.Register(CameraDemo.Name, CameraDemo.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
     }
 }

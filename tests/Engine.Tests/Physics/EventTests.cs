@@ -108,15 +108,18 @@ public sealed class EventTests : PhysicsFixture
         Assert.Equal(new[] { "enter Ground", "exit Ground" }, log.Events);
     }
 
-    [Fact]
-    public void EventsArriveInTheSameOrderEveryRun()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EventsArriveInTheSameOrderEveryRun(bool multiThreaded)
     {
-        Assert.Equal(Run(), Run());
+        Assert.Equal(Run(multiThreaded), Run(multiThreaded));
 
-        static string Run()
+        static string Run(bool multiThreaded)
         {
             Engine.Core.GameLoop.Reset();
             PhysicsLayers.Define();
+            PhysicsWorld.Instance.MultiThreaded = multiThreaded;
             var floor = new GameObject("Floor");
             floor.Transform.Position = new Vector3(0, -0.5f, 0);
             floor.AddComponent<BoxCollider>().Size = new Vector3(50, 1, 50);

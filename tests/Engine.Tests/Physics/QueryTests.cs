@@ -63,6 +63,31 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void RaysMeetTurnedAndOffsetBoxesOnTheirFaces()
+    {
+        var wall = StaticBox("Wall", new Vector3(10, 0, 0), new Vector3(2, 4, 2));
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var crate = Crate("Crate", new Vector3(0, 0, 10), size: 2f);
+        crate.UseGravity = false;
+        crate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6f);
+        var box = crate.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0, 0, 1);
+        Steps(1);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, 20f));
+        Assert.Same(wall.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.Equal(10f - MathF.Sqrt(2f), hit.Distance, 3);
+        Assert.Equal(-MathF.Sqrt(0.5f), hit.Normal.X, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), MathF.Abs(hit.Normal.Z), 3);
+
+        Assert.True(Physics.Raycast(new Vector3(0, 0, 0.5f), Vector3.UnitZ, out hit, 20f));
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+        Assert.False(Physics.Raycast(new Vector3(0, 0, 0.5f), Vector3.UnitZ, 9.4f));
+    }
+
+    [Fact]
     public void TriggersAreSeenOnlyWhenAsked()
     {
         var zone = StaticBox("Zone", new Vector3(0, 0, 5), Vector3.One);

@@ -1,0 +1,139 @@
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Game.Character.Utils;
+
+namespace Game.Character.CollisionSystem;
+
+/// <summary>
+/// Fades see-through occluders that the camera's casts report to <see cref="TransparencyMax"/> and back
+/// to their starting alpha once the reports stop. The alpha lives in the shared material, so every
+/// object sharing it fades too.
+/// </summary>
+public sealed class TransparencyManager : Component
+{
+    public const float fadeoutTimerMax = 0.1f;
+
+    /// <summary>An alpha this close to the starting one counts as back (the ease would otherwise creep forever).</summary>
+    private const float ArrivedTolerance = 1e-4f;
+
+    private static TransparencyManager? instance;
+
+    private readonly Dictionary<GameObject, TransObject> objects = new();
+    private readonly List<GameObject> leaving = new();
+    private float fadeVelocity;
+
+    public static TransparencyManager Instance
+    {
+        get
+        {
+            if (instance is null || !IsAlive(instance))
+            {
+                instance = CameraInstance.CreateInstance<TransparencyManager>(nameof(TransparencyManager));
+            }
+            return instance;
+        }
+    }
+
+    public float TransparencyMax { get; set; } = 0.5f;
+
+    public float TransparencyFadeOut { get; set; } = 0.2f;
+
+    public float TransparencyFadeIn { get; set; } = 0.1f;
+
+    public int TrackedCount => objects.Count;
+
+    public bool IsTracked(GameObject obj) => objects.ContainsKey(obj);
+
+    /// <summary>Reports that the camera sees through the object this frame.</summary>
+    public void UpdateObject(GameObject obj)
+    {
+        if (objects.TryGetValue(obj, out var tracked))
+        {
+            tracked.fadeIn = true;
+            tracked.fadeoutTimer = 0f;
+            return;
+        }
+        objects.Add(obj, new TransObject { originalAlpha = GetAlpha(obj), fadeIn = true });
+    }
+
+    /// <summary>The alpha of the shared material of the object's mesh renderer; 1 without one.</summary>
+    public static float GetAlpha(GameObject obj) => obj.GetComponent<MeshRenderer>()?.Material?.Color.A ?? 1f;
+
+    /// <summary>Replaces the alpha of that colour, keeping red, green and blue.</summary>
+    public static void SetAlpha(GameObject obj, float alpha)
+    {
+        var material = obj.GetComponent<MeshRenderer>()?.Material;
+        if (material is not null)
+        {
+            material.Color = material.Color.WithAlpha(alpha);
+        }
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        foreach (var (obj, record) in objects)
+        {
+            if (!IsAlive(obj))
+            {
+                leaving.Add(obj);
+                continue;
+            }
+            record.fadeoutTimer += dt;
+            if (record.fadeoutTimer > fadeoutTimerMax)
+            {
+                record.fadeIn = false;
+            }
+            var current = GetAlpha(obj);
+            if (record.fadeIn)
+            {
+                SetAlpha(obj, Mathf.SmoothDamp(current, TransparencyMax, ref fadeVelocity, TransparencyFadeIn, dt));
+                continue;
+            }
+            var alpha = Mathf.SmoothDamp(current, record.originalAlpha, ref fadeVelocity, TransparencyFadeOut, dt);
+            if (MathF.Abs(alpha - record.originalAlpha) < ArrivedTolerance)
+            {
+                SetAlpha(obj, record.originalAlpha);
+                leaving.Add(obj);
+            }
+            else
+            {
+                SetAlpha(obj, alpha);
+            }
+        }
+        foreach (var obj in leaving)
+        {
+            objects.Remove(obj);
+        }
+        leaving.Clear();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        foreach (var (obj, record) in objects)
+        {
+            if (IsAlive(obj))
+            {
+                SetAlpha(obj, record.originalAlpha);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private sealed class TransObject
+    {
+        public float originalAlpha;
+        public bool fadeIn;
+        public float fadeoutTimer;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Game.Character.Config;
+
+public sealed class RTSConfig : Config
+{
+    public override void LoadDefault()
+    {
+        LoadSets(("Default", new ConfigSet()
+            .Range("FOV", 60f, 20f, 100f)
+            .Range("Distance", 10f, 0f, 100f)
+            .Range("DistanceMin", 2f, 0f, 100f)
+            .Range("DistanceMax", 50f, 0f, 100f)
+            .Range("ZoomSpeed", 0.5f, 0f, 10f)
+            .Bool("EnableZoom", true)
+            .Bool("EnableRotation", true)
+            .Range("DefaultAngleX", 45f, -180f, 180f)
+            .Range("RotationSpeed", 8f, 0f, 10f)
+            .Range("GroundOffset", 0f, -100f, 100f)
+            .Range("AngleY", 50f, 0f, 85f)
+            .Range("AngleZoomMin", 50f, 0f, 85f)
+            .Bool("FollowTargetY", true)
+            .Bool("DraggingMove", true)
+            .Bool("ScreenBorderMove", true)
+            .Range("ScreenBorderOffset", 10f, 1f, 500f)
+            .Range("ScreenBorderSpeed", 1f, 0f, 10f)
+            .Bool("KeyMove", true)
+            .Range("MoveSpeed", 1f, 0f, 10f)
+            .Vector2("MapCenter", Vector2.Zero)
+            .Vector2("MapSize", new Vector2(100f, 100f))
+            .Range("SoftBorder", 5f, 0f, 20f)
+            .Bool("DisableHorizontal", false)
+            .Bool("DisableVertical", false)
+            .Range("DragMomentum", 1f, 0f, 3f)
+            .Bool("Orthographic", false)
+            .Range("OrthoMin", 1f, 0f, 100f)
+            .Range("OrthoMax", 50f, 0f, 100f)));
+        base.LoadDefault();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Game.Character.CameraEffects;
+
+public enum FadeState
+{
+    FadeIn = 0,
+    Full = 1,
+    FadeOut = 2,
+}

@@ -1,0 +1,10 @@
+namespace Game.PlayerControls;
+
+public enum InputValueKind
+{
+    Empty,
+    Flag,
+    Number,
+    Vector2,
+    Vector3,
+}

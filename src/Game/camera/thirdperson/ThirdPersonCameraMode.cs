@@ -1,0 +1,191 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Game.Character.Config;
+using Game.PlayerControls;
+using CameraMath = Game.Character.Utils.Math;
+using CameraLerp = Game.Character.Utils.Interpolation;
+
+namespace Game.Character.Modes;
+
+/// <summary>
+/// The camera of the character on foot. It orbits the target by the <c>Rotate</c> slot, drifts behind
+/// a character walking sideways, eases its pitch while the character moves, swings back behind the
+/// character after the player stopped turning it, keeps the look point steady with a filter, a spring
+/// and a dead zone, and shortens its distance when geometry is in the way.
+/// </summary>
+public partial class ThirdPersonCameraMode : CameraMode
+{
+    public const float ActivateHoldTime = 1f;
+    public const float ResetHoldTime = 0.1f;
+    public const float MaxTargetStep = 5f;
+    public const float FollowGain = 0.2f;
+    public const float SwingDoneAngle = 0.1f;
+    public const float SwingGain = 10f;
+    public const int FilterSamples = 10;
+
+    public float AutoResetTimeout = 1f;
+    public float AutoResetSpeed = 1f;
+    public bool AutoReset = true;
+    public bool LerpFromLastPos = true;
+    public float AutoAimSensitivity = 1f;
+    public float AutoAimDuration = 0.2f;
+
+    private bool rotationInput;
+    private float rotationInputTimeout;
+    private bool hasRotated;
+    private float rotX;
+    private float rotY;
+    private float targetVelocity;
+    private float collisionDistance;
+    private float currCollisionTargetDist = 1f;
+    private float collisionTargetDist = 1f;
+    private float collisionTargetVelocity;
+    private Vector3 targetPos;
+    private Vector3 lastTargetPos;
+    private Vector3 springVelocity;
+    private float activateTimeout;
+    private float resetTimeout;
+    private PositionFilter targetFilter = new(FilterSamples, 1f);
+    private float currentAutoAimDuration;
+    private bool currentAutoAimPerformed;
+
+    public override Type Type => Type.ThirdPerson;
+
+    /// <summary>The crosshair's auto-aim; none turns the camera toward no target.</summary>
+    public IAutoAimTargets? AutoAim { get; set; }
+
+    /// <summary>The smoothed look point before the offset.</summary>
+    public Vector3 TargetPosition => targetPos;
+
+    /// <summary>The camera distance of this frame, metres.</summary>
+    public float TargetDistance => targetDistance;
+
+    /// <summary>Share of the way from the head to the offset point the camera looks at (1 = unobstructed).</summary>
+    public float CollisionTargetRatio => currCollisionTargetDist;
+
+    /// <summary>The settings' pitch in degrees, positive looking down.</summary>
+    public float YRotation => -rotY * Mathf.Rad2Deg;
+
+    public override void Init()
+    {
+        base.Init();
+        var target = Target?.Position ?? cameraTarget;
+        if (LerpFromLastPos)
+        {
+            targetPos = target;
+        }
+
+        ViewCamera?.Transform.LookAt(cameraTarget);
+        config = FindConfig();
+        lastTargetPos = target;
+        targetVelocity = 0f;
+        targetFilter = new PositionFilter(FilterSamples, 1f);
+        targetFilter.Reset(target);
+        resetTimeout = 0f;
+    }
+
+    public override void OnActivate()
+    {
+        config?.SetCameraMode(DefaultConfiguration);
+        activateTimeout = ActivateHoldTime;
+        targetVelocity = 0f;
+    }
+
+    public override void Reset() => activateTimeout = ActivateHoldTime;
+
+    public override void GameUpdate()
+    {
+        base.GameUpdate();
+        if (config != null && config.GetFloat("Spring") <= 0f && config.GetVector2("DeadZone") == Vector2.Zero)
+        {
+            targetPos = targetFilter.GetValue();
+        }
+    }
+
+    public override void FixedStepUpdate()
+    {
+        if (Target == null || config == null)
+        {
+            return;
+        }
+
+        targetFilter.AddSample(Target.Position);
+        UpdateCollision();
+        UpdateSpring(Time.DeltaTime);
+    }
+
+    /// <summary>The configuration component of this mode's type on the mode's object.</summary>
+    protected virtual Config.Config? FindConfig() => GameObject.GetComponent<ThirdPersonConfig>();
+
+    private void UpdateCollision()
+    {
+        var distance = config!.GetFloat("Distance");
+        var point = targetPos + GetOffsetPos();
+        var head = GetTargetHeadPos();
+        var forward = ViewCamera?.Transform.Forward ?? Vector3.UnitZ;
+        if (collision != null)
+        {
+            collision.ProcessCollision(point, head, forward, distance, out collisionTargetDist, out collisionDistance);
+        }
+        else
+        {
+            collisionTargetDist = 1f;
+            collisionDistance = distance;
+        }
+
+        if (distance > 0f && collisionTargetDist > collisionDistance / distance)
+        {
+            collisionTargetDist = collisionDistance / distance;
+        }
+
+        var shrinking = targetDistance > collisionDistance;
+        var weight = collision == null ? 1f : shrinking ? collision.GetClipSpeed() : collision.GetReturnSpeed();
+        targetDistance = CameraLerp.Lerp(targetDistance, collisionDistance, weight);
+        var targetTime = collision == null ? 0f
+            : currCollisionTargetDist > collisionTargetDist ? collision.GetTargetClipSpeed() : collision.GetReturnTargetSpeed();
+        currCollisionTargetDist = Mathf.SmoothDamp(currCollisionTargetDist, collisionTargetDist, ref collisionTargetVelocity, targetTime, Time.DeltaTime);
+    }
+
+    /// <summary>The look point follows the filtered target, by the spring, or only as far as the dead-zone ellipse lets it stray.</summary>
+    private void UpdateSpring(float deltaTime)
+    {
+        var zone = config!.GetVector2("DeadZone");
+        var spring = config.GetFloat("Spring");
+        var goal = targetFilter.GetValue();
+        if (zone == Vector2.Zero)
+        {
+            targetPos = Vector3Math.SmoothDamp(targetPos, goal, ref springVelocity, spring, deltaTime);
+            return;
+        }
+
+        var offset = goal - targetPos;
+        var length = offset.Length();
+        if (length < 1e-6f || (length <= zone.X && length <= zone.Y))
+        {
+            return;
+        }
+
+        var direction = offset / length;
+        var local = ViewCamera != null ? ViewCamera.Transform.InverseTransformDirection(direction) : direction;
+        var angle = MathF.Atan2(local.X, local.Z);
+        var radius = new Vector2(MathF.Sin(angle) * zone.X, MathF.Cos(angle) * zone.Y).Length();
+        if (length > radius)
+        {
+            targetPos = Vector3Math.SmoothDamp(targetPos, targetPos + direction * (length - radius), ref springVelocity, spring, deltaTime);
+        }
+    }
+
+    /// <summary>"TargetOffset": x to the camera's horizontal right, y up, z along its horizontal forward.</summary>
+    private Vector3 GetOffsetPos()
+    {
+        if (config == null || !config.IsVector3("TargetOffset") || ViewCamera == null)
+        {
+            return Vector3.Zero;
+        }
+
+        var offset = config.GetVector3("TargetOffset");
+        var view = ViewCamera.Transform;
+        return CameraMath.VectorXZ(view.Forward) * offset.Z + CameraMath.VectorXZ(view.Right) * offset.X + Vector3.UnitY * offset.Y;
+    }
+}

@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Input;
+
+namespace Game.Character.Utils;
+
+/// <summary>Locks the cursor for mouse look in the desktop demo scenes; the live input preset reads <see cref="IsLocked"/>.</summary>
+public sealed class CursorLocking : Component
+{
+    public static bool IsLocked { get; private set; }
+
+    public static CursorLocking? Instance { get; private set; }
+
+    public bool LockCursor { get; set; }
+
+    public KeyCode LockKey { get; set; } = KeyCode.None;
+
+    public KeyCode UnlockKey { get; set; } = KeyCode.Escape;
+
+    public static void Lock()
+    {
+        if (Instance is not null)
+        {
+            Instance.LockCursor = true;
+        }
+    }
+
+    public static void Unlock()
+    {
+        if (Instance is not null)
+        {
+            Instance.LockCursor = false;
+        }
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Update()
+    {
+        if (LockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(LockKey))
+        {
+            LockCursor = true;
+        }
+        if (UnlockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(UnlockKey))
+        {
+            LockCursor = false;
+        }
+        Engine.Input.Input.CursorLocked = LockCursor;
+        IsLocked = Engine.Input.Input.CursorLocked;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+            IsLocked = false;
+        }
+    }
+}

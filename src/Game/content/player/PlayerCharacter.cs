@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Navigation;
+using Engine.Physics;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Character.Stats;
+
+namespace Game.Content;
+
+/// <summary>
+/// The player character: the generated hero humanoid with its capsule, rigid body, surface sensor,
+/// stats, body, animation controller, anti-tunnelling guard and set-up components.
+/// </summary>
+public static class PlayerCharacter
+{
+    public const string PlayerTag = "Player";
+    public const float Height = 1.8f;
+    public const float Radius = 0.3f;
+    public const float Mass = 70f;
+
+    /// <summary>Take-off speed of a jump, metres per second: about 3 m high, landing below the fall-damage speed.</summary>
+    public const float JumpPower = 8f;
+
+    /// <summary>Builds the character standing at <paramref name="position"/> facing <paramref name="rotation"/>.</summary>
+    public static GameObject Build(string name, Vector3 position, Quaternion rotation, HumanoidOutfit outfit)
+    {
+        var hero = HumanoidBuilder.Build(name, outfit, HumanoidAnimatorController.Shared);
+        hero.Tag = PlayerTag;
+        hero.Layer = PhysicsLayers.Character;
+        hero.Transform.SetPositionAndRotation(position, rotation);
+        var capsule = hero.AddComponent<CapsuleCollider>();
+        capsule.Height = Height;
+        capsule.Radius = Radius;
+        var body = hero.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var sensor = hero.AddComponent<SurfaceSensor>();
+        sensor.TransformPositionOffset = new Vector3(0f, 0.3f, 0f);
+        sensor.SurfaceLayerMask = PhysicsLayers.Ground | (1 << PhysicsLayers.Water);
+        hero.AddComponent<NavMeshAgent>().Enabled = false;
+        hero.AddComponent<FixedPlayerStats>();
+        hero.AddComponent<Player>();
+        hero.AddComponent<AnimationController>().jumpPower = JumpPower;
+        hero.AddComponent<DontGoThroughThings>();
+        hero.AddComponent<PlayerInitializer>();
+        hero.AddComponent<PlayerSetuperHelper>();
+        return hero;
+    }
+}

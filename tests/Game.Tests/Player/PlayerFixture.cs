@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Character.Stats;
+using Game.Content;
+using Game.PlayerControls;
+
+namespace Game.Tests.Player;
+
+/// <summary>A floor, scripted input slots, the content's player character and the registry that set it up.</summary>
+public abstract class PlayerFixture : BodyFixture
+{
+    protected PlayerFixture()
+    {
+        Floor(top: 0f, size: 400f);
+        Slots = ScriptedSlots.Create();
+    }
+
+    protected ScriptedSlots Slots { get; }
+
+    protected Character.Player Hero { get; private set; } = null!;
+
+    protected PlayerManager Registry { get; private set; } = null!;
+
+    protected IPlayerStats Stats => Hero.stats!;
+
+    protected Character.Player Spawn(Vector3 position, Action<GameObject>? customise = null)
+    {
+        var go = PlayerCharacter.Build("Player", position, Quaternion.Identity, HumanoidOutfit.Hero);
+        customise?.Invoke(go);
+        Registry = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        Hero = Registry.Player!;
+        return Hero;
+    }
+
+    protected void Hold(params InputType[] types)
+    {
+        Slots.Held.Clear();
+        foreach (var type in types)
+        {
+            Slots.Held.Add(type);
+        }
+    }
+
+    protected static void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
+
+    /// <summary>Until the player stands on the ground (at most 5 s).</summary>
+    protected void Settle()
+    {
+        Steps(5);
+        HeadlessHost.RunUntil(() => Hero.AnimController!.AnimOnGround, 250, Step);
+        Steps(10);
+    }
+
+    /// <summary>A weapon holder that always holds a ranged weapon.</summary>
+    protected sealed class RangedHolder : Component, IWeaponHolder
+    {
+        public int Attacks;
+
+        public bool Aiming;
+
+        public bool HoldsRangedWeapon => true;
+
+        public WeaponAttackKind UpdateAttackState(bool attack, AttackState record)
+        {
+            if (!attack)
+            {
+                return WeaponAttackKind.None;
+            }
+
+            record.Aim = true;
+            record.CanAttack = true;
+            return WeaponAttackKind.Ranged;
+        }
+
+        public void Attack() => Attacks++;
+
+        public void Aim() => Aiming = true;
+
+        public void Hold() => Aiming = false;
+
+        public void UpdatePlayerStats()
+        {
+        }
+    }
+}
