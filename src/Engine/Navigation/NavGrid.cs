@@ -72,7 +72,7 @@ internal sealed class NavGrid
         var s = Settings;
         var minNormalY = MathF.Cos(Math.Clamp(s.MaxSlope, 0f, 90f) * MathF.PI / 180f);
         var hasGround = new bool[Heights.Length];
-        Parallel.For(0, Depth, () => new SurfaceProbe(s.GroundLayers), (z, _, probe) =>
+        Parallel.For(0, Depth, () => new SurfaceProbe(s.GroundLayers, s.GroundLayers & s.WaterLayers), (z, _, probe) =>
         {
             for (var x = 0; x < Width; x++)
             {

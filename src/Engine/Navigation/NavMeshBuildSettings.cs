@@ -30,6 +30,6 @@ public sealed record NavMeshBuildSettings
     /// <summary>Layers whose static colliders are surfaces (walkable unless too steep).</summary>
     public LayerMask GroundLayers { get; init; } = new((int)PhysicsLayers.Ground | (1 << PhysicsLayers.Water));
 
-    /// <summary>Layers whose surfaces get the area "Water".</summary>
+    /// <summary>Layers whose surfaces get the area "Water"; static trigger volumes on these layers (and on the ground layers) count as surfaces too.</summary>
     public LayerMask WaterLayers { get; init; } = new(1 << PhysicsLayers.Water);
 }

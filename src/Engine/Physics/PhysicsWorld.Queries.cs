@@ -176,7 +176,7 @@ public sealed partial class PhysicsWorld
 
     private static float Limit(float maxDistance) => float.IsNaN(maxDistance) || maxDistance > UnlimitedDistance ? UnlimitedDistance : maxDistance;
 
-    private static bool RayTrigger(Collider trigger, Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    internal static bool RayTrigger(Collider trigger, Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
         trigger.GetWorldPose(out var position, out var rotation);

@@ -58,6 +58,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>True when a world exists (so queries have something to ask).</summary>
     internal static bool Exists => s_Instance is not null;
 
+    /// <summary>The registered trigger colliders (static and moving).</summary>
+    internal IReadOnlyList<Collider> Triggers => triggers;
+
     internal World World { get; }
 
     /// <summary>

@@ -106,6 +106,24 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Fact]
+    public void WaterTriggerVolumesAreBakedAsWaterAtTheirTop()
+    {
+        var pool = new GameObject("Pool") { Layer = PhysicsLayers.Water };
+        pool.Transform.Position = new Vector3(0, 0.5f, 0);
+        var volume = pool.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(8, 3, 40);
+        volume.IsTrigger = true;
+        NavMesh.Bake(s_Settings);
+        var water = 1 << NavMesh.GetAreaFromName("Water");
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 2f, 0), out var hit, 0.5f, NavMesh.AllAreas));
+        Assert.Equal(water, hit.Mask);
+        Assert.Equal(2f, hit.Position.Y, 3);
+        Assert.True(NavMesh.SamplePosition(new Vector3(10, 0, 0), out hit, 0.5f, NavMesh.AllAreas));
+        Assert.Equal(1 << NavMesh.GetAreaFromName("Walkable"), hit.Mask);
+    }
+
+    [Fact]
     public void AgentWalksItsPathAndStops()
     {
         Box("Building", new Vector3(0, 5, 0), new Vector3(10, 10, 10));

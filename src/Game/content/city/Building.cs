@@ -26,5 +26,8 @@ public sealed class Building
 
     public float RoofY => BaseY + Height;
 
+    /// <summary>Height of the smaller top storey of a <see cref="RoofKind.Setback"/> roof.</summary>
+    public float SetbackHeight => MathF.Max(4f, Height * 0.12f);
+
     public int Sector => CitySectors.IndexOf(Footprint.CenterX, Footprint.CenterZ);
 }

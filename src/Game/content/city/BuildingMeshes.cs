@@ -40,7 +40,7 @@ internal static class BuildingMeshes
             case RoofKind.Parapet: Parapet(builder, f, building.RoofY, facade); break;
             case RoofKind.Setback:
                 GroundRect top = f.Inset(MathF.Min(f.Width, f.Depth) * 0.2f);
-                float height = MathF.Max(4f, building.Height * 0.12f);
+                float height = building.SetbackHeight;
                 builder.Box(new Vector3(top.MinX, building.RoofY, top.MinZ), new Vector3(top.MaxX, building.RoofY + height, top.MaxZ), roof,
                     facade, CityPalette.Shade(facade, 0.8f));
                 int floors = Math.Max(1, (int)(height / CityDimensions.FloorHeight));
@@ -217,9 +217,8 @@ internal static class BuildingMeshes
         GroundRect f = building.Footprint;
         Color wall = CityPalette.Of(building.Facade);
         Color dark = CityPalette.Shade(wall, 0.65f);
-        const float t = 0.3f;
         float y0 = building.BaseY, y1 = building.RoofY;
-        foreach (GroundRect part in GarageWalls(f, building.Front, t))
+        foreach (GroundRect part in GarageWalls(f, building.Front, CityDimensions.GarageWallThickness))
             builder.Box(new(part.MinX, y0, part.MinZ), new(part.MaxX, y1, part.MaxZ), CityPalette.Roof, wall, dark);
         builder.Box(new(f.MinX, y1 - 0.3f, f.MinZ), new(f.MaxX, y1, f.MaxZ), CityPalette.Roof, wall, wall);
         Sign(builder, building, 0f, building.Height - 0.6f, FrontLength(building), 0.5f, CityPalette.Of(building.Windows));

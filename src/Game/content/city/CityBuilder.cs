@@ -5,8 +5,8 @@ namespace Game.Content.City;
 
 /// <summary>
 /// Builds the generated city into the scene being built: static geometry merged per sector, static colliders
-/// on the city's layers with water trigger volumes, the day-time look, and an empty object per named place
-/// (under "City/Places", named as the place).
+/// on the city's layers with water trigger volumes, the navigation surface that bakes the city's mesh when the
+/// scene starts, the day-time look, and an empty object per named place (under "City/Places", named as the place).
 /// Call it from a scene's build action.
 /// </summary>
 public static class CityBuilder
@@ -43,6 +43,7 @@ public static class CityBuilder
         var sectors = new SectorObjects(root);
         AddRenderers(sectors, meshes);
         CityColliders.Add(layout, sectors);
+        CityNavigation.Add(layout, root);
         AddPlaces(root, layout);
         return root;
     }

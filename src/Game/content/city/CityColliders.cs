@@ -7,7 +7,7 @@ namespace Game.Content.City;
 /// <summary>
 /// Static colliders of the city, one object per sector and layer: the ground on "Terrain", buildings on
 /// "ComplexStaticObject", containers, cranes, garage walls, props, trees and railings on "SimpleStaticObject",
-/// and trigger volumes on "Water".
+/// and trigger volumes on "Water". The garage roof is on "Default", which the navigation bake leaves out.
 /// </summary>
 internal static class CityColliders
 {
@@ -78,9 +78,9 @@ internal static class CityColliders
                 colliders.Box(sector, PhysicsLayers.SimpleStaticObject, new(f.MinX, building.RoofY - 4f, f.MinZ - 26f), new(f.MaxX, building.RoofY - 1.2f, f.MaxZ + 8f));
                 return;
             case BuildingKind.Garage:
-                foreach (GroundRect wall in BuildingMeshes.GarageWalls(f, building.Front, 0.3f))
+                foreach (GroundRect wall in BuildingMeshes.GarageWalls(f, building.Front, CityDimensions.GarageWallThickness))
                     colliders.Box(sector, PhysicsLayers.SimpleStaticObject, new(wall.MinX, building.BaseY, wall.MinZ), new(wall.MaxX, building.RoofY, wall.MaxZ));
-                colliders.Box(sector, PhysicsLayers.SimpleStaticObject, new(f.MinX, building.RoofY - 0.3f, f.MinZ), new(f.MaxX, building.RoofY, f.MaxZ));
+                colliders.Box(sector, PhysicsLayers.Default, new(f.MinX, building.RoofY - 0.3f, f.MinZ), new(f.MaxX, building.RoofY, f.MaxZ));
                 return;
         }
         int layer = PhysicsLayers.ComplexStaticObject;
@@ -92,7 +92,7 @@ internal static class CityColliders
                 break;
             case RoofKind.Setback:
                 GroundRect top = f.Inset(MathF.Min(f.Width, f.Depth) * 0.2f);
-                float height = MathF.Max(4f, building.Height * 0.12f);
+                float height = building.SetbackHeight;
                 colliders.Box(sector, layer, new(top.MinX, building.RoofY, top.MinZ), new(top.MaxX, building.RoofY + height, top.MaxZ));
                 Parapet(colliders, sector, top, building.RoofY + height);
                 break;

@@ -57,4 +57,7 @@ public static class CityDimensions
     public const float BoundaryWallThickness = 1.5f;
 
     public const float FloorHeight = 3.4f;
+
+    /// <summary>Walls of the garage: thicker than a navigation cell, so that the navigation bake always sees them.</summary>
+    public const float GarageWallThickness = 0.8f;
 }
