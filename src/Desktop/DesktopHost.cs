@@ -75,7 +75,7 @@ internal sealed class DesktopHost
         {
             var last = (options.Frames is { } limit && frame + 1 >= limit) || WindowShouldClose() || Application.QuitRequested;
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            GameLoop.RunFrame(frame == 0 ? 0f : GetFrameTime());
+            GameLoop.RunFrame(frame == 0 ? 0f : FrameTime());
 
             BeginDrawing();
             renderer.Draw();
@@ -87,6 +87,9 @@ internal sealed class DesktopHost
             if (last) return;
         }
     }
+
+    /// <summary>The real frame time; a scripted replay runs at a fixed step so it plays out the same every time.</summary>
+    private float FrameTime() => options.InputReplayPath is null ? GetFrameTime() : HeadlessHost.DefaultFrameTime;
 
     private static void SaveScreenshot(string path)
     {

@@ -11,7 +11,7 @@ public static class LaunchOptionsParser
           --screenshot PATH        save a PNG of the last frame to PATH
           --data-dir DIR           folder for saves, settings and screenshots
           --seed N                 seed of the world's random source
-          --input FILE             replay scripted input from FILE
+          --input FILE             replay scripted input from FILE, stepping 1/60 s per frame
           --scene NAME             start scene (default "Game")
           --bench                  print the rendered frame rate at the end (600 frames unless --frames)
           --check-screenshot FILE  check that a screenshot shows a scene (sky above ground), then exit
