@@ -36,20 +36,23 @@ public static class CityBenchCommand
             for (int i = 0; i < lists.Length; i++) lists[i] = new RenderList();
             var times = new double[frames];
             int drawn = 0;
+            long vertices = 0;
             for (int frame = 0; frame < frames; frame++)
             {
                 clock.Restart();
                 GameLoop.RunFrame(HeadlessHost.DefaultFrameTime);
                 drawn = 0;
+                vertices = 0;
                 for (int i = 0; i < lists.Length; i++)
                 {
                     lists[i].Build(cameras[i]);
                     drawn += lists[i].Opaque.Length + lists[i].Transparent.Length;
+                    vertices += Vertices(lists[i].Opaque) + Vertices(lists[i].Transparent);
                 }
                 times[frame] = clock.Elapsed.TotalMilliseconds;
             }
             Array.Sort(times);
-            Print($"\"{scene}\" (far clip {farClip:F0}): scene build {build:F0} ms, headless frame mean {Mean(times):F2} ms, p95 {times[(int)(frames * 0.95)]:F2} ms, {drawn} items drawn");
+            Print($"\"{scene}\" (far clip {farClip:F0}): scene build {build:F0} ms, headless frame mean {Mean(times):F2} ms, p95 {times[(int)(frames * 0.95)]:F2} ms, {drawn} items drawn, {vertices} vertices in the last frame");
         }
         GameLoop.Reset();
 
@@ -98,6 +101,13 @@ public static class CityBenchCommand
         var directory = new DirectoryInfo(Environment.CurrentDirectory);
         while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Citystorm.slnx"))) directory = directory.Parent;
         return directory?.FullName;
+    }
+
+    private static long Vertices(ReadOnlySpan<RenderItem> items)
+    {
+        long total = 0;
+        foreach (RenderItem item in items) total += item.Mesh.VertexCount;
+        return total;
     }
 
     private static double Mean(double[] values)

@@ -8,9 +8,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the render model each frame: every enabled camera in depth order (clear, sky, opaque
-/// pass with runs of equal mesh and material instanced, transparent pass back to front), then the
-/// overlay. Cameras with a texture scale below 1 draw into a smaller texture that is scaled up.
+/// Draws the render model each frame: every enabled camera in depth order (clear, opaque pass with
+/// runs of equal mesh and material instanced, sky behind it, transparent pass back to front), then
+/// the overlay. Cameras with a texture scale below 1 draw into a smaller texture that is scaled up.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -93,11 +93,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = AxisMapping.ProjectionMatrix(camera, (float)w / h);
         var eye = AxisMapping.ToRightHanded(camera.Transform.Position);
         Begin3D(view, projection);
-        if (camera.ClearFlags == CameraClearFlags.Sky && !camera.Orthographic)
-            sky.Draw(meshes, eye, (camera.NearClipPlane + camera.FarClipPlane) * 0.5f);
         lit.SetScene(eye);
         instanced.SetScene(eye);
         DrawOpaque(list.Opaque);
+        Rlgl.DrawRenderBatchActive();
+        if (camera.ClearFlags == CameraClearFlags.Sky && !camera.Orthographic)
+            sky.Draw(meshes, eye, (camera.NearClipPlane + camera.FarClipPlane) * 0.5f);
         DrawTransparent(list.Transparent);
         effects.Draw(camera);
         EndMode3D();

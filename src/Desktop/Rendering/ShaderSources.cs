@@ -1,8 +1,37 @@
 namespace Desktop.Rendering;
 
-/// <summary>GLSL 330 sources: a lit, fogged surface shader (plain and instanced) and the sky.</summary>
+/// <summary>GLSL 330 sources: a lit, fogged surface shader (plain and instanced) and the sky, which lies on the far plane.</summary>
 internal static class ShaderSources
 {
+    // Lighting runs per vertex: city faces are flat, so it matches per-pixel lighting there at a fraction of the
+    // cost under software rendering. Both sides are lit so faces seen from behind keep their look.
+    private const string Shading = """
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        out vec3 fragEye;
+        out vec3 litFront;
+        out vec3 litBack;
+        out float fragAlpha;
+        vec3 shade(vec3 base, vec3 n)
+        {
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            float sky = 0.75 + 0.25 * n.y;
+            return base * (ambientColor * sky + lightColor * diffuse) + emission;
+        }
+        void light(vec3 world, vec3 n, vec4 color)
+        {
+            vec4 base = colDiffuse * color;
+            litFront = shade(base.rgb, n);
+            litBack = shade(base.rgb, -n);
+            fragAlpha = base.a;
+            fragEye = world - viewPosition;
+        }
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -11,14 +40,11 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        """ + Shading + """
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            light(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -30,44 +56,29 @@ internal static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        """ + Shading + """
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            fragColor = vertexColor;
+            light(world.xyz, normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal), vertexColor);
             gl_Position = mvp * world;
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
+        in vec3 fragEye;
+        in vec3 litFront;
+        in vec3 litBack;
+        in float fragAlpha;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, lightDirection), 0.0);
-            float sky = 0.75 + 0.25 * n.y;
-            vec3 lit = base.rgb * (ambientColor * sky + lightColor * diffuse) + emission;
-            float distanceToEye = length(fragPosition - viewPosition);
-            float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), base.a);
+            vec3 lit = gl_FrontFacing ? litFront : litBack;
+            float fog = clamp((length(fragEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog), fragAlpha);
         }
         """;
 
@@ -79,7 +90,8 @@ internal static class ShaderSources
         void main()
         {
             direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(clip.xy, clip.w * 0.999999, clip.w);
         }
         """;
 

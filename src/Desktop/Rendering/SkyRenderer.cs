@@ -6,7 +6,10 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Desktop.Rendering;
 
-/// <summary>Draws the sky gradient with drifting clouds as a sphere around the eye, behind everything.</summary>
+/// <summary>
+/// Draws the sky gradient with drifting clouds as a sphere around the eye on the far plane. Drawn after the opaque
+/// pass, it shades only the pixels nothing else covers.
+/// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
     private readonly Shader shader;
@@ -31,7 +34,6 @@ internal sealed class SkyRenderer : IDisposable
         SetShaderValue(shader, topColor, ColorConversion.ToRgb(RenderSettings.SkyTopColor), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, horizonColor, ColorConversion.ToRgb(RenderSettings.SkyHorizonColor), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, rotation, RenderSettings.SkyRotation * MathF.PI / 180f, ShaderUniformDataType.Float);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye);
@@ -39,7 +41,6 @@ internal sealed class SkyRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose() => UnloadShader(shader);

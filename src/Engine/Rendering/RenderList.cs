@@ -4,20 +4,23 @@ using System.Runtime.InteropServices;
 namespace Engine.Rendering;
 
 /// <summary>
-/// What one camera sees this frame: opaque items grouped by material and mesh (so a backend can
-/// instance runs of equal pairs), and transparent items sorted back to front. Items outside the
+/// What one camera sees this frame: opaque items, the merged static chunks first from front to back
+/// (so near walls hide what stands behind them before it is shaded), then the rest grouped by
+/// material and mesh (so a backend can instance runs of equal pairs), and transparent items sorted
+/// back to front. Items outside the
 /// view volume, beyond the far clip or on layers the camera does not draw are left out. Reuse one
 /// list per camera: building allocates nothing once its buffers have grown. Main thread only.
 /// </summary>
 public sealed class RenderList
 {
     private static readonly Comparison<RenderItem> s_OpaqueOrder = CompareOpaque;
+    private static readonly Comparison<RenderItem> s_FrontToBack = CompareFrontToBack;
     private static readonly Comparison<RenderItem> s_BackToFront = CompareBackToFront;
 
     private readonly List<RenderItem> opaque = new();
     private readonly List<RenderItem> transparent = new();
 
-    /// <summary>Opaque items, equal material and mesh next to each other.</summary>
+    /// <summary>Opaque items: static chunks nearest first, then the others with equal material and mesh next to each other.</summary>
     public ReadOnlySpan<RenderItem> Opaque => CollectionsMarshal.AsSpan(opaque);
 
     /// <summary>Transparent items, farthest first.</summary>
@@ -44,6 +47,8 @@ public sealed class RenderList
             opaque.Add(new RenderItem(chunk.Mesh, chunk.Material, Matrix4x4.Identity, Vector3.Transform(bounds.Center, view).Z));
         }
 
+        var staticCount = opaque.Count;
+
         var dynamic = RenderRegistry.Dynamic;
         for (var i = 0; i < dynamic.Count; i++)
         {
@@ -60,7 +65,9 @@ public sealed class RenderList
             else opaque.Add(item);
         }
 
-        opaque.Sort(s_OpaqueOrder);
+        var items = CollectionsMarshal.AsSpan(opaque);
+        items[..staticCount].Sort(s_FrontToBack);
+        items[staticCount..].Sort(s_OpaqueOrder);
         transparent.Sort(s_BackToFront);
     }
 
@@ -71,6 +78,8 @@ public sealed class RenderList
         var byMesh = a.Mesh.SortId.CompareTo(b.Mesh.SortId);
         return byMesh != 0 ? byMesh : a.Depth.CompareTo(b.Depth);
     }
+
+    private static int CompareFrontToBack(RenderItem a, RenderItem b) => a.Depth.CompareTo(b.Depth);
 
     private static int CompareBackToFront(RenderItem a, RenderItem b) => b.Depth.CompareTo(a.Depth);
 }

@@ -122,6 +122,19 @@ public sealed class RenderListTests : RenderingFixture
     }
 
     [Fact]
+    public void Static_chunks_come_first_nearest_first()
+    {
+        Spawn(new Vector3(0f, 0f, 10f), opaque);
+        foreach (var at in new Vector3[] { new(0f, 0f, 90f), new(0f, 0f, 30f), new(-40f, 0f, 85f), new(70f, 0f, 95f) })
+            Spawn(at, opaque, isStatic: true);
+
+        list.Build(Camera);
+
+        Assert.Equal(new[] { 30f, 85f, 90f, 95f }, list.Opaque.ToArray().Take(4).Select(i => i.Depth));
+        Assert.Equal(10f, list.Opaque[4].LocalToWorld.Translation.Z);
+    }
+
+    [Fact]
     public void Static_chunks_are_rebuilt_only_when_their_renderers_change()
     {
         var a = Spawn(new Vector3(0f, 0f, 10f), opaque, isStatic: true);

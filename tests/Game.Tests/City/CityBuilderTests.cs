@@ -39,6 +39,23 @@ public sealed class CityBuilderTests : IDisposable
     }
 
     [Fact]
+    public void TheFarLookStandsInForWindowPanesWithFarFewerVertices()
+    {
+        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, CityGenerator.DefaultSeed));
+        SceneManager.LoadScene("City Test");
+
+        var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
+        int Vertices(string kind) => renderers.Where(r => r.Mesh!.Name.Contains($" {kind} ")).Sum(r => r.Mesh!.VertexCount);
+        int LayerOf(string kind) => renderers.Where(r => r.Mesh!.Name.Contains($" {kind} ")).Select(r => r.GameObject.Layer).Distinct().Single();
+
+        Assert.Equal(CityRenderLayers.Details, LayerOf("Facades"));
+        Assert.Equal(CityRenderLayers.Details, LayerOf("Markings"));
+        Assert.Equal(CityRenderLayers.FarFacades, LayerOf("FarFacades"));
+        Assert.Equal(0, LayerOf("Buildings"));
+        Assert.InRange(Vertices("FarFacades"), 1, Vertices("Facades") / 4);
+    }
+
+    [Fact]
     public void CollidersCarryTheGroundTheBuildingsAndTheWaterOnTheirLayers()
     {
         CityLayout? layout = null;

@@ -3,7 +3,11 @@ using Engine.Rendering;
 
 namespace Game.Content.City;
 
-/// <summary>Buildings as boxes with window rows, roofs with parapets, setbacks and roof units, and their special fronts.</summary>
+/// <summary>
+/// Buildings as boxes with window rows, roofs with parapets, setbacks and roof units, and their special fronts.
+/// Window panes, parapets and roof units go to the facade meshes of the near look; the far look has one glass band
+/// per floor in place of each row of panes.
+/// </summary>
 internal static class BuildingMeshes
 {
     private const float WindowHeight = 1.5f;
@@ -11,44 +15,52 @@ internal static class BuildingMeshes
     private const float WindowWidth = 1.5f;
     private const float Proud = 0.04f;
     private const int RibbonFloors = 9;
+    private const float FarBandGlass = 0.6f;
 
     public static void Add(CityLayout layout, CitySurfaceMap surface, SectorMeshes meshes)
     {
         foreach (Building building in layout.Buildings)
         {
-            CityMeshBuilder builder = meshes.At(building.Footprint.CenterX, building.Footprint.CenterZ, CityMeshKind.Buildings);
+            float x = building.Footprint.CenterX, z = building.Footprint.CenterZ;
+            CityMeshBuilder builder = meshes.At(x, z, CityMeshKind.Buildings);
             switch (building.Kind)
             {
                 case BuildingKind.Garage: Garage(builder, building); break;
                 case BuildingKind.Crane: Crane(builder, building); break;
                 case BuildingKind.ContainerStack: Containers(builder, building); break;
-                default: Block(builder, surface, building); break;
+                default:
+                    Block(new Look(builder, meshes.At(x, z, CityMeshKind.Facades), meshes.At(x, z, CityMeshKind.FarFacades)), surface, building);
+                    break;
             }
         }
     }
 
-    private static void Block(CityMeshBuilder builder, CitySurfaceMap surface, Building building)
+    /// <summary>Where a block's geometry goes: shared by both looks, near look only, far look only.</summary>
+    private readonly record struct Look(CityMeshBuilder Shell, CityMeshBuilder Near, CityMeshBuilder Far);
+
+    private static void Block(Look look, CitySurfaceMap surface, Building building)
     {
+        CityMeshBuilder builder = look.Shell;
         GroundRect f = building.Footprint;
         Color facade = CityPalette.Of(building.Facade);
         Color roof = building.Kind == BuildingKind.BoundaryWall ? CityPalette.Shade(facade, 0.8f) : RoofColour(building);
         builder.Box(new Vector3(f.MinX, building.BaseY - 0.3f, f.MinZ), new Vector3(f.MaxX, building.RoofY, f.MaxZ), roof, facade,
             CityPalette.Shade(facade, 0.62f));
-        if (building.Floors > 0) Windows(builder, building, f, building.BaseY, building.Floors, OpenSides(surface, building));
+        if (building.Floors > 0) Windows(look, building, f, building.BaseY, building.Floors, OpenSides(surface, building));
         switch (building.Roof)
         {
-            case RoofKind.Parapet: Parapet(builder, f, building.RoofY, facade); break;
+            case RoofKind.Parapet: Parapet(look.Near, f, building.RoofY, facade); break;
             case RoofKind.Setback:
                 GroundRect top = f.Inset(MathF.Min(f.Width, f.Depth) * 0.2f);
                 float height = building.SetbackHeight;
                 builder.Box(new Vector3(top.MinX, building.RoofY, top.MinZ), new Vector3(top.MaxX, building.RoofY + height, top.MaxZ), roof,
                     facade, CityPalette.Shade(facade, 0.8f));
                 int floors = Math.Max(1, (int)(height / CityDimensions.FloorHeight));
-                Windows(builder, building, top, building.RoofY, floors, AllSides);
-                Parapet(builder, top, building.RoofY + height, facade);
+                Windows(look, building, top, building.RoofY, floors, AllSides);
+                Parapet(look.Near, top, building.RoofY + height, facade);
                 break;
         }
-        if (building.Kind is BuildingKind.Plain or BuildingKind.Tower && f.Width > 12f && f.Depth > 12f) RoofUnits(builder, building);
+        if (building.Kind is BuildingKind.Plain or BuildingKind.Tower && f.Width > 12f && f.Depth > 12f) RoofUnits(look.Near, building);
         Front(builder, building);
     }
 
@@ -80,27 +92,44 @@ internal static class BuildingMeshes
     private static bool Open(CitySurfaceMap surface, float x, float z) =>
         surface.BuildingAt(x, z, 0.5f) is null && surface.GroundAt(x, z) is not { Kind: SurfaceKind.Lot };
 
-    /// <summary>A row of windows per floor on the given facades; tall buildings get continuous glass bands.</summary>
-    private static void Windows(CityMeshBuilder builder, Building building, GroundRect f, float baseY, int floors, int sides)
+    /// <summary>
+    /// A row of windows per floor on the given facades; tall buildings get continuous glass bands, the same in both
+    /// looks. Rows of panes are near-look only; the far look has a band tinted toward the facade instead.
+    /// </summary>
+    private static void Windows(Look look, Building building, GroundRect f, float baseY, int floors, int sides)
     {
         Color glass = CityPalette.Of(building.Windows);
         Color glassTop = CityPalette.Shade(glass, 1.45f);
         bool ribbons = floors > RibbonFloors || building.Kind == BuildingKind.Tower;
+        Color facade = CityPalette.Of(building.Facade);
+        Color band = Color.Lerp(facade, glass, FarBandGlass), bandTop = Color.Lerp(facade, glassTop, FarBandGlass);
         for (int floor = 0; floor < floors; floor++)
         {
             float y0 = baseY + floor * CityDimensions.FloorHeight + 1.0f;
             float y1 = y0 + (ribbons ? 2.0f : WindowHeight);
-            if ((sides & 1) != 0) Facade(builder, new(f.MinX, 0f, f.MinZ - Proud), new(f.MaxX, 0f, f.MinZ - Proud), -Vector3.UnitZ, y0, y1, ribbons, glass, glassTop);
-            if ((sides & 2) != 0) Facade(builder, new(f.MaxX, 0f, f.MaxZ + Proud), new(f.MinX, 0f, f.MaxZ + Proud), Vector3.UnitZ, y0, y1, ribbons, glass, glassTop);
-            if ((sides & 4) != 0) Facade(builder, new(f.MinX - Proud, 0f, f.MaxZ), new(f.MinX - Proud, 0f, f.MinZ), -Vector3.UnitX, y0, y1, ribbons, glass, glassTop);
-            if ((sides & 8) != 0) Facade(builder, new(f.MaxX + Proud, 0f, f.MinZ), new(f.MaxX + Proud, 0f, f.MaxZ), Vector3.UnitX, y0, y1, ribbons, glass, glassTop);
+            if (ribbons)
+            {
+                Row(look.Shell, f, sides, y0, y1, Proud, ribbon: true, glass, glassTop);
+                continue;
+            }
+            Row(look.Near, f, sides, y0, y1, Proud, ribbon: false, glass, glassTop);
+            Row(look.Far, f, sides, y0, y1, Proud * 0.5f, ribbon: true, band, bandTop);
         }
+    }
+
+    private static void Row(CityMeshBuilder builder, GroundRect f, int sides, float y0, float y1, float proud, bool ribbon, Color glass, Color glassTop)
+    {
+        if ((sides & 1) != 0) Facade(builder, new(f.MinX, 0f, f.MinZ - proud), new(f.MaxX, 0f, f.MinZ - proud), -Vector3.UnitZ, y0, y1, ribbon, glass, glassTop);
+        if ((sides & 2) != 0) Facade(builder, new(f.MaxX, 0f, f.MaxZ + proud), new(f.MinX, 0f, f.MaxZ + proud), Vector3.UnitZ, y0, y1, ribbon, glass, glassTop);
+        if ((sides & 4) != 0) Facade(builder, new(f.MinX - proud, 0f, f.MaxZ), new(f.MinX - proud, 0f, f.MinZ), -Vector3.UnitX, y0, y1, ribbon, glass, glassTop);
+        if ((sides & 8) != 0) Facade(builder, new(f.MaxX + proud, 0f, f.MinZ), new(f.MaxX + proud, 0f, f.MaxZ), Vector3.UnitX, y0, y1, ribbon, glass, glassTop);
     }
 
     private static void Facade(CityMeshBuilder builder, Vector3 from, Vector3 to, Vector3 normal, float y0, float y1, bool ribbon,
         Color glass, Color glassTop)
     {
         float length = Vector3.Distance(from, to);
+        if (length < WindowSpacing) return;
         Vector3 along = (to - from) / length;
         if (ribbon)
         {
@@ -108,7 +137,6 @@ internal static class BuildingMeshes
             return;
         }
         int count = (int)(length / WindowSpacing);
-        if (count == 0) return;
         float spacing = length / count;
         for (int k = 0; k < count; k++)
         {

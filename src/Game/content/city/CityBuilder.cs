@@ -54,7 +54,7 @@ public static class CityBuilder
         var water = Material.CreateTransparent(CityPalette.Water, 0.78f, "City Water");
         foreach (var (sector, kind, mesh) in meshes.Finish())
         {
-            var part = new GameObject(mesh.Name) { Layer = kind == CityMeshKind.Details ? CityRenderLayers.Details : 0 };
+            var part = new GameObject(mesh.Name) { Layer = CityRenderLayers.Of(kind) };
             part.Transform.SetParent(sectors.Get(sector).Transform, false);
             var renderer = part.AddComponent<MeshRenderer>();
             renderer.IsStatic = kind != CityMeshKind.Water;

@@ -1,10 +1,13 @@
 namespace Game.Content.City;
 
-/// <summary>What a merged city mesh holds; each kind is drawn with its own material.</summary>
+/// <summary>What a merged city mesh holds; each kind is merged apart and drawn on its own layer.</summary>
 internal enum CityMeshKind
 {
     Ground,
+    Markings,
     Buildings,
+    Facades,
+    FarFacades,
     Details,
     Water,
 }

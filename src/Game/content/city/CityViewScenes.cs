@@ -25,8 +25,8 @@ public static class CityViewScenes
 
     /// <summary>
     /// Builds the city with a camera for <paramref name="view"/>. A street view beyond the near far clip splits
-    /// its range over two cameras: the main camera draws everything up to <see cref="NearFarClip"/>, a far camera
-    /// behind it draws the rest without the small details.
+    /// its range over two cameras: the main camera draws the near look up to <see cref="NearFarClip"/>, a far camera
+    /// behind it draws the rest in the far look, without the small details.
     /// </summary>
     public static void Build(Scene scene, int seed, CityView view, float farClip)
     {
@@ -35,6 +35,7 @@ public static class CityViewScenes
         bool split = view == CityView.Street && farClip > NearFarClip;
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = AddCamera(cameraObject, 0.3f, split ? NearFarClip : farClip);
+        camera.CullingMask = LayerMask.Everything & ~(1 << CityRenderLayers.FarFacades);
         var driver = cameraObject.AddComponent<CityViewCamera>();
         driver.View = view;
         driver.WalkAlongAvenue(layout);

@@ -85,35 +85,35 @@ internal static class GroundMeshes
     private static void Solid(SectorMeshes meshes, Street street, float from, float to, float offset, Color color)
     {
         const float piece = 25f;
-        for (float t = from; t < to - 0.01f; t += piece) Line(meshes, street, t, MathF.Min(t + piece, to), offset, LineWidth, color);
+        for (float t = from; t < to - 0.01f; t += piece) Line(meshes, street, t, MathF.Min(t + piece, to), offset, LineWidth, color, CityMeshKind.Markings);
     }
 
     private static void Dashed(SectorMeshes meshes, Street street, float from, float to, float offset, Color color)
     {
-        for (float t = from + 1.5f; t + 3f <= to - 1.5f; t += 6f) Line(meshes, street, t, t + 3f, offset, LineWidth, color);
+        for (float t = from + 1.5f; t + 3f <= to - 1.5f; t += 6f) Line(meshes, street, t, t + 3f, offset, LineWidth, color, CityMeshKind.Markings);
     }
 
     private static void MedianStrip(SectorMeshes meshes, Street street, float from, float to, float halfWidth)
     {
         const float piece = 25f;
         for (float t = from; t < to - 0.01f; t += piece)
-            Line(meshes, street, t, MathF.Min(t + piece, to), 0f, halfWidth * 2f - 0.1f, CityPalette.Median);
+            Line(meshes, street, t, MathF.Min(t + piece, to), 0f, halfWidth * 2f - 0.1f, CityPalette.Median, CityMeshKind.Ground);
     }
 
     /// <summary>A painted strip along the street from <paramref name="from"/> to <paramref name="to"/>, <paramref name="offset"/> off its centre line.</summary>
-    private static void Line(SectorMeshes meshes, Street street, float from, float to, float offset, float width, Color color)
+    private static void Line(SectorMeshes meshes, Street street, float from, float to, float offset, float width, Color color, CityMeshKind kind)
     {
         float c = street.Line + offset;
         GroundRect area = street.Axis == StreetAxis.AlongX
             ? new GroundRect(from, c - width / 2, to, c + width / 2)
             : new GroundRect(c - width / 2, from, c + width / 2, to);
-        meshes.At(area.CenterX, area.CenterZ, CityMeshKind.Ground).Flat(area, MarkingLift, color);
+        meshes.At(area.CenterX, area.CenterZ, kind).Flat(area, MarkingLift, color);
     }
 
     private static void Zebra(Crosswalk crosswalk, SectorMeshes meshes)
     {
         GroundRect area = crosswalk.Area;
-        CityMeshBuilder builder = meshes.At(area.CenterX, area.CenterZ, CityMeshKind.Ground);
+        CityMeshBuilder builder = meshes.At(area.CenterX, area.CenterZ, CityMeshKind.Markings);
         const float bar = 0.6f;
         bool acrossX = crosswalk.Axis == StreetAxis.AlongX;
         float from = acrossX ? area.MinX : area.MinZ;
@@ -127,7 +127,7 @@ internal static class GroundMeshes
 
     private static void Bay(GroundRect bay, SectorMeshes meshes)
     {
-        CityMeshBuilder builder = meshes.At(bay.CenterX, bay.CenterZ, CityMeshKind.Ground);
+        CityMeshBuilder builder = meshes.At(bay.CenterX, bay.CenterZ, CityMeshKind.Markings);
         float y = CityDimensions.KerbHeight + MarkingLift;
         float w = 0.12f;
         builder.Flat(bay with { MaxX = bay.MinX + w }, y, CityPalette.LineWhite);
