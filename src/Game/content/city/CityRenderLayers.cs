@@ -15,6 +15,12 @@ public static class CityRenderLayers
     /// </summary>
     public const int FarFacades = 6;
 
+    /// <summary>What a camera showing the city up close draws: everything but the far facades.</summary>
+    public static int NearCameraMask => ~(1 << FarFacades);
+
+    /// <summary>What a camera showing only the far range draws: everything but the small details.</summary>
+    public static int FarCameraMask => ~(1 << Details);
+
     /// <summary>The layer a mesh of <paramref name="kind"/> is drawn on.</summary>
     internal static int Of(CityMeshKind kind) => kind switch
     {

@@ -35,7 +35,7 @@ public static class CityViewScenes
         bool split = view == CityView.Street && farClip > NearFarClip;
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = AddCamera(cameraObject, 0.3f, split ? NearFarClip : farClip);
-        camera.CullingMask = LayerMask.Everything & ~(1 << CityRenderLayers.FarFacades);
+        camera.CullingMask = CityRenderLayers.NearCameraMask;
         var driver = cameraObject.AddComponent<CityViewCamera>();
         driver.View = view;
         driver.WalkAlongAvenue(layout);
@@ -46,7 +46,7 @@ public static class CityViewScenes
             var far = new GameObject("Far Camera");
             far.Transform.SetParent(cameraObject.Transform, false);
             Camera farCamera = AddCamera(far, NearFarClip * 0.9f, farClip);
-            farCamera.CullingMask = LayerMask.Everything & ~(1 << CityRenderLayers.Details);
+            farCamera.CullingMask = CityRenderLayers.FarCameraMask;
         }
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }

@@ -78,6 +78,7 @@ public static class GameScene
         camera.FieldOfView = 60f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = FarClip;
+        camera.CullingMask = CityRenderLayers.NearCameraMask;
         var view = cameraObject.AddComponent<MultiCamera>();
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();
