@@ -29,6 +29,7 @@ public static class CityBenchCommand
             SceneManager.Register(scene, s => CityViewScenes.Build(s, Seed, CityView.Street, farClip));
             clock.Restart();
             SceneManager.LoadScene(scene);
+            GameLoop.RunFrame(HeadlessHost.DefaultFrameTime);
             double build = clock.Elapsed.TotalMilliseconds;
             var cameras = new List<Camera>();
             Camera.GetAllCameras(cameras);
@@ -52,7 +53,7 @@ public static class CityBenchCommand
                 times[frame] = clock.Elapsed.TotalMilliseconds;
             }
             Array.Sort(times);
-            Print($"\"{scene}\" (far clip {farClip:F0}): scene build {build:F0} ms, headless frame mean {Mean(times):F2} ms, p95 {times[(int)(frames * 0.95)]:F2} ms, {drawn} items drawn, {vertices} vertices in the last frame");
+            Print($"\"{scene}\" (far clip {farClip:F0}): scene build and navigation bake {build:F0} ms, headless frame mean {Mean(times):F2} ms, p95 {times[(int)(frames * 0.95)]:F2} ms, {drawn} items drawn, {vertices} vertices in the last frame");
         }
         GameLoop.Reset();
 
