@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Character.CharacterController;
 
 namespace Game.Map;
 
@@ -10,8 +11,6 @@ namespace Game.Map;
 /// </summary>
 public sealed class MiniMap : Component
 {
-    public const string PlayerTag = "Player";
-
     private static MiniMap? instance;
 
     /// <summary>What the map follows.</summary>
@@ -40,8 +39,8 @@ public sealed class MiniMap : Component
     /// <summary>Follows <paramref name="target"/> (the driven vehicle).</summary>
     public void SetTarget(GameObject? target) => Target = target;
 
-    /// <summary>Follows the player's character again: the object tagged "Player".</summary>
-    public void ResetTarget() => Target = GameObject.FindWithTag(PlayerTag);
+    /// <summary>Follows the player's current character again; nothing while the scene has no player registry.</summary>
+    public void ResetTarget() => Target = PlayerManager.InstanceOrNull?.CurrentPlayerInstance;
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Game.Character.CharacterController;
 using Game.Map;
 using Game.Tests.Frame;
 
@@ -14,7 +15,8 @@ public sealed class MiniMapTests : EngineFixture
 
     public MiniMapTests()
     {
-        player = new GameObject("Hero") { Tag = "Player" };
+        player = new GameObject("Hero");
+        player.AddComponent<Character.Player>();
         map = new GameObject("MiniMap").AddComponent<MiniMap>();
         map.PlayerIcon = new GameObject("Arrow").AddComponent<RectTransform>();
         map.VisibleAreaImage = new GameObject("Cone").AddComponent<RectTransform>();
@@ -39,8 +41,10 @@ public sealed class MiniMapTests : EngineFixture
     }
 
     [Fact]
-    public void Reset_goes_back_to_the_player()
+    public void Reset_goes_back_to_the_registry_s_current_character()
     {
+        new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        new GameObject("Tagged") { Tag = "Player" };
         map.SetTarget(new GameObject("Car"));
         player.Transform.Position = new Vector3(5f, 2f, 6f);
 
@@ -49,6 +53,16 @@ public sealed class MiniMapTests : EngineFixture
 
         Assert.Same(player, map.Target);
         Assert.Equal(new Vector3(5f, 0f, 6f), map.Transform.Position);
+    }
+
+    [Fact]
+    public void Reset_without_a_registry_follows_nothing()
+    {
+        map.SetTarget(new GameObject("Car"));
+
+        map.ResetTarget();
+
+        Assert.Null(map.Target);
     }
 
     [Fact]

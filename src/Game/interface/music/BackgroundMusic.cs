@@ -1,0 +1,110 @@
+using Engine.Audio;
+using Engine.Core;
+using Game.Frame;
+
+namespace Game.Managers;
+
+/// <summary>
+/// The music player that outlives scene loads: random clips one after another in the menu once the device
+/// benchmark has run, and the audio source the vehicle radio plays through. One instance.
+/// </summary>
+public sealed class BackgroundMusic : Component
+{
+    private static BackgroundMusic? s_Instance;
+
+    private AudioSource? _thisAudio;
+    private bool playClips;
+    private AudioClip? lastClip;
+
+    public AudioClip[] Clips = [];
+
+    /// <summary>Share of the music volume setting the source plays at, 0 to 1.</summary>
+    public float MusicVolumeFactor = 0.5f;
+
+    public Random Random = Random.Shared;
+
+    public static BackgroundMusic? instance => IsAlive(s_Instance) ? s_Instance : null;
+
+    public AudioSource? GetAudioSource() => _thisAudio;
+
+    /// <summary>Menu clips play only in the scene "Menu" once the stored flag "PerformanceDetected" is set.</summary>
+    public bool HasPlayClips()
+    {
+        playClips = SceneManager.ActiveScene?.Name == nameof(Constants.Scenes.Menu)
+            && BaseProfile.ResolveValue(nameof(SystemSettingsList.PerformanceDetected), false);
+        return playClips;
+    }
+
+    /// <summary>Plays a random clip, never the one just played while there is another.</summary>
+    public void PlayOther()
+    {
+        if (_thisAudio is null || Clips.Length == 0)
+        {
+            return;
+        }
+
+        var index = Random.Next(Clips.Length);
+        if (ReferenceEquals(Clips[index], lastClip))
+        {
+            index = (index + 1) % Clips.Length;
+        }
+
+        lastClip = Clips[index];
+        _thisAudio.Clip = lastClip;
+        _thisAudio.Play();
+    }
+
+    protected override void Awake()
+    {
+        HasPlayClips();
+        if (IsAlive(s_Instance) && !ReferenceEquals(s_Instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        DontDestroyOnLoad(GameObject);
+        _thisAudio = GameObject.GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        _thisAudio.Group = AudioGroup.Music;
+        OnMusicChanged(SoundManager.instance.GetMusicValue());
+        SoundManager.instance.MusicChanged += OnMusicChanged;
+        s_Instance = this;
+    }
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    protected override void FixedUpdate()
+    {
+        if (playClips && _thisAudio is { IsPlaying: false })
+        {
+            PlayOther();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(s_Instance, this))
+        {
+            return;
+        }
+
+        SoundManager.instance.MusicChanged -= OnMusicChanged;
+        s_Instance = null;
+    }
+
+    private void OnMusicChanged(float value)
+    {
+        if (_thisAudio is not null)
+        {
+            _thisAudio.Volume = MusicVolumeFactor * value;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        HasPlayClips();
+        _thisAudio?.Stop();
+    }
+}
