@@ -3,6 +3,7 @@ using Engine.Core;
 using Game.Character;
 using Game.Factions;
 using Game.Items;
+using Game.Vehicle;
 
 namespace Game.GlobalComponent.Qwest;
 
@@ -40,6 +41,18 @@ public class BaseTask : IEvent
     {
     }
 
+    public virtual void PointReachedByVehicleEvent(Vector3 position, BaseTask? task, DrivableVehicle vehicle)
+    {
+    }
+
+    public virtual void GetIntoVehicleEvent(DrivableVehicle vehicle)
+    {
+    }
+
+    public virtual void GetOutVehicleEvent(DrivableVehicle vehicle)
+    {
+    }
+
     public virtual void PickUpCollectionEvent(string collectionName)
     {
     }
@@ -49,6 +62,10 @@ public class BaseTask : IEvent
     }
 
     public virtual void GetShopEvent()
+    {
+    }
+
+    public virtual void VehicleDrawingEvent(DrivableVehicle vehicle)
     {
     }
 

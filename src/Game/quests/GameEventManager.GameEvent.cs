@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Numerics;
 using Game.Character;
 using Game.Factions;
 using Game.Items;
+using Game.Vehicle;
 
 namespace Game.GlobalComponent.Qwest;
 
@@ -65,6 +67,45 @@ public sealed partial class GameEventManager
             }
         }
 
+        public void PointReachedByVehicleEvent(Vector3 position, BaseTask? task, DrivableVehicle vehicle)
+        {
+            foreach (var current in Tasks())
+            {
+                current.PointReachedByVehicleEvent(position, task, vehicle);
+            }
+
+            foreach (var achievement in Achievements())
+            {
+                achievement.PointReachedByVehicleEvent(position, task, vehicle);
+            }
+        }
+
+        public void GetIntoVehicleEvent(DrivableVehicle vehicle)
+        {
+            foreach (var task in Tasks())
+            {
+                task.GetIntoVehicleEvent(vehicle);
+            }
+
+            foreach (var achievement in Achievements())
+            {
+                achievement.GetIntoVehicleEvent(vehicle);
+            }
+        }
+
+        public void GetOutVehicleEvent(DrivableVehicle vehicle)
+        {
+            foreach (var task in Tasks())
+            {
+                task.GetOutVehicleEvent(vehicle);
+            }
+
+            foreach (var achievement in Achievements())
+            {
+                achievement.GetOutVehicleEvent(vehicle);
+            }
+        }
+
         public void PickUpCollectionEvent(string collectionName)
         {
             foreach (var achievement in Achievements())
@@ -86,6 +127,26 @@ public sealed partial class GameEventManager
             foreach (var achievement in Achievements())
             {
                 achievement.GetShopEvent();
+            }
+        }
+
+        /// <summary>Raised every physics step of a driven vehicle, so its snapshot is a pooled array.</summary>
+        public void VehicleDrawingEvent(DrivableVehicle vehicle)
+        {
+            var count = manager.activeAchievements.Count;
+            var snapshot = ArrayPool<IEvent>.Shared.Rent(count);
+            manager.activeAchievements.CopyTo(snapshot);
+            try
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    snapshot[i].VehicleDrawingEvent(vehicle);
+                }
+            }
+            finally
+            {
+                Array.Clear(snapshot, 0, count);
+                ArrayPool<IEvent>.Shared.Return(snapshot);
             }
         }
 

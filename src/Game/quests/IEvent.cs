@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Character;
 using Game.Factions;
 using Game.Items;
+using Game.Vehicle;
 
 namespace Game.GlobalComponent.Qwest;
 
@@ -16,11 +17,19 @@ public interface IEvent
 
     void PointReachedEvent(Vector3 position, BaseTask? task);
 
+    void PointReachedByVehicleEvent(Vector3 position, BaseTask? task, DrivableVehicle vehicle);
+
+    void GetIntoVehicleEvent(DrivableVehicle vehicle);
+
+    void GetOutVehicleEvent(DrivableVehicle vehicle);
+
     void PickUpCollectionEvent(string collectionName);
 
     void GetLevelEvent(int level);
 
     void GetShopEvent();
+
+    void VehicleDrawingEvent(DrivableVehicle vehicle);
 
     void BuyItemEvent(GameItem item);
 }

@@ -4,6 +4,7 @@ using Game.Character;
 using Game.Factions;
 using Game.GlobalComponent.Qwest;
 using Game.Items;
+using Game.Vehicle;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Quests;
@@ -52,6 +53,41 @@ public sealed class GameEventRelayTests : EngineFixture
 
         Assert.Equal(["dead None", "buy", "picked Case"], task.Events);
         Assert.Equal(["dead Drowing", "level 3", "shop", "collection Fist", "picked Case"], achievement.Events);
+    }
+
+    [Theory]
+    [InlineData("point by vehicle", true)]
+    [InlineData("into vehicle", true)]
+    [InlineData("out of vehicle", true)]
+    [InlineData("driving", false)]
+    public void VehicleEventsReachAchievementsAndOnlySomeReachTasks(string kind, bool reachesTasks)
+    {
+        var task = new Recorder();
+        var achievement = new Recorder();
+        manager.ActiveQwests.Add(new Qwest([task]));
+        manager.ActiveAchievements.Add(achievement);
+        var car = new GameObject("Car").AddComponent<DrivableVehicle>();
+
+        Raise(kind, car, task);
+
+        var expected = kind + " " + car.Name;
+        Assert.Equal(reachesTasks ? [expected] : [], task.Events);
+        Assert.Equal([expected], achievement.Events);
+    }
+
+    [Fact]
+    public void AchievementDoneWhileDrivingStillLetsTheOthersCountTheStep()
+    {
+        var car = new GameObject("Car").AddComponent<DrivableVehicle>();
+        var later = new Recorder();
+        var done = new Recorder { OnDriving = () => manager.ActiveAchievements.Clear() };
+        manager.ActiveAchievements.Add(done);
+        manager.ActiveAchievements.Add(later);
+
+        manager.Event.VehicleDrawingEvent(car);
+        manager.Event.VehicleDrawingEvent(car);
+
+        Assert.Equal(["driving Car"], later.Events);
     }
 
     [Fact]
@@ -112,11 +148,32 @@ public sealed class GameEventRelayTests : EngineFixture
         Assert.True(QwestProfile.QwestArrow);
     }
 
+    private void Raise(string kind, DrivableVehicle car, BaseTask task)
+    {
+        switch (kind)
+        {
+            case "point by vehicle":
+                manager.Event.PointReachedByVehicleEvent(Vector3.One, task, car);
+                break;
+            case "into vehicle":
+                manager.Event.GetIntoVehicleEvent(car);
+                break;
+            case "out of vehicle":
+                manager.Event.GetOutVehicleEvent(car);
+                break;
+            default:
+                manager.Event.VehicleDrawingEvent(car);
+                break;
+        }
+    }
+
     private sealed class Recorder : BaseTask, IEvent
     {
         public List<string> Events { get; } = [];
 
         public Action? OnKill { get; init; }
+
+        public Action? OnDriving { get; init; }
 
         public Transform? Aim
         {
@@ -141,6 +198,19 @@ public sealed class GameEventRelayTests : EngineFixture
         public override void GetShopEvent() => Events.Add("shop");
 
         public override void BuyItemEvent(GameItem item) => Events.Add("buy");
+
+        public override void PointReachedByVehicleEvent(Vector3 position, BaseTask? task, DrivableVehicle vehicle) =>
+            Events.Add("point by vehicle " + vehicle.Name);
+
+        public override void GetIntoVehicleEvent(DrivableVehicle vehicle) => Events.Add("into vehicle " + vehicle.Name);
+
+        public override void GetOutVehicleEvent(DrivableVehicle vehicle) => Events.Add("out of vehicle " + vehicle.Name);
+
+        public override void VehicleDrawingEvent(DrivableVehicle vehicle)
+        {
+            Events.Add("driving " + vehicle.Name);
+            OnDriving?.Invoke();
+        }
     }
 
     private sealed class Dialogs : IDialogStarter
