@@ -24,6 +24,7 @@ public class BaseNPC : Component, IInitable
     public GameObject? RootModel;
     public SpecificNPCLinks? SpecificNpcLinks;
     public BaseStatusNPC? StatusNpc;
+    public TalkingObject? NPCPhrases;
 
     private NPCControllerType currentControllerType = NPCControllerType.None;
     private BaseControllerNPC? currentNpcController;
@@ -40,7 +41,10 @@ public class BaseNPC : Component, IInitable
 
     public virtual void DeInit() => DeInitCurrentController();
 
-    /// <summary>A non-friend's alarm switches the NPC to its combat controller.</summary>
+    /// <summary>
+    /// A non-friend's alarm switches the NPC to its combat controller, which takes the disturber as
+    /// a personal target and arms its return to the quiet controller.
+    /// </summary>
     public virtual void OnAlarm(HitEntity disturber)
     {
         if (StatusNpc == null || FactionsManager.Instance.GetRelations(disturber.Faction, StatusNpc.Faction) == Relations.Friendly)
@@ -48,8 +52,16 @@ public class BaseNPC : Component, IInitable
             return;
         }
 
-        ChangeController(NPCControllerType.Smart);
+        ChangeController(NPCControllerType.Smart, out var controller);
+        if (controller is SmartHumanoidController smart)
+        {
+            smart.AddPersonalTarget(disturber);
+            smart.InitBackToDummyLogic();
+        }
     }
+
+    /// <summary>Says a phrase of that type when the NPC has a voice and may speak again.</summary>
+    public void TryTalk(PhraseType type) => NPCPhrases?.TalkPhraseOfType(type);
 
     public virtual void ChangeController(NPCControllerType newControllerType) => ChangeController(newControllerType, out _);
 
