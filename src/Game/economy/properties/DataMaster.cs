@@ -1,0 +1,47 @@
+using Engine.Core;
+using Game.Frame;
+
+namespace Game.Shop;
+
+/// <summary>Keeps the stamped purchase and collection times of the owned properties, one stored value per property name.</summary>
+public sealed class DataMaster : Component
+{
+    /// <summary>The stored array of the property names that have a stamped time.</summary>
+    public const string key_array = "SavedPropertyArray";
+
+    private static DataMaster? _instance;
+
+    /// <summary>The stored instance, else the first one in the scene (then stored); null when there is none.</summary>
+    public static DataMaster? Instance
+    {
+        get
+        {
+            if (!IsAlive(_instance))
+            {
+                _instance = FindObjectOfType<DataMaster>();
+            }
+
+            return _instance;
+        }
+    }
+
+    /// <summary>Forgets every property's stamped time and the list of their names (the new-game wipe).</summary>
+    public static void DeleteAllPropertys()
+    {
+        var names = BaseProfile.ResolveArray<string>(key_array);
+        if (names == null)
+        {
+            return;
+        }
+
+        foreach (var name in names)
+        {
+            if (!string.IsNullOrEmpty(name))
+            {
+                BaseProfile.ClearValue(name);
+            }
+        }
+
+        BaseProfile.ClearArray(key_array);
+    }
+}
