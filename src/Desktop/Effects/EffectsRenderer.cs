@@ -12,7 +12,7 @@ namespace Desktop.Effects;
 /// <summary>
 /// Draws the effects of <see cref="EffectsSystem"/> inside a camera's 3-D pass, after the
 /// transparent meshes: decals, then alpha-blended and additive particles, billboards, lines and
-/// trails, as camera-facing quads in rlgl's batch (one texture, so a few draw calls in all), within
+/// trails on the layers the camera draws, as camera-facing quads in rlgl's batch (one texture, so a few draw calls in all), within
 /// <see cref="EffectsBudget"/>. Create after the window opens; main thread.
 /// </summary>
 internal sealed class EffectsRenderer : IDisposable
@@ -42,7 +42,7 @@ internal sealed class EffectsRenderer : IDisposable
         var effects = EffectsSystem.Find();
         if (effects is null) return;
         var t = camera.Transform;
-        var view = new View(t.Position, t.Right, t.Up, t.Forward);
+        var view = new View(t.Position, t.Right, t.Up, t.Forward, camera.CullingMask);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -60,7 +60,10 @@ internal sealed class EffectsRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private readonly record struct View(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward);
+    private readonly record struct View(Vector3 Eye, Vector3 Right, Vector3 Up, Vector3 Forward, int Mask)
+    {
+        public bool Draws(Engine.Core.Component effect) => (Mask & (1 << effect.GameObject.Layer)) != 0;
+    }
 
     private void DrawPass(EffectsSystem effects, in View view, bool additive)
     {
@@ -69,7 +72,7 @@ internal sealed class EffectsRenderer : IDisposable
         for (var s = 0; s < systems.Count && particleBudget > 0; s++)
         {
             var ps = systems[s];
-            if (ps.Additive != additive || !ps.IsActiveAndEnabled) continue;
+            if (ps.Additive != additive || !ps.IsActiveAndEnabled || !view.Draws(ps)) continue;
             var particles = ps.Particles;
             for (var i = 0; i < particles.Length && particleBudget > 0; i++, particleBudget--)
             {
@@ -84,7 +87,7 @@ internal sealed class EffectsRenderer : IDisposable
         for (var i = 0; i < billboards.Count && billboardBudget > 0; i++)
         {
             var b = billboards[i];
-            if (b.Additive != additive || !b.IsActiveAndEnabled) continue;
+            if (b.Additive != additive || !b.IsActiveAndEnabled || !view.Draws(b)) continue;
             billboardBudget--;
             var right = b.Alignment == BillboardAlignment.View ? view.Right : b.Transform.Right;
             var up = b.Alignment == BillboardAlignment.View ? view.Up : b.Transform.Up;
@@ -96,7 +99,7 @@ internal sealed class EffectsRenderer : IDisposable
         for (var l = 0; l < lines.Count && lineBudget > 0; l++)
         {
             var line = lines[l];
-            if (line.Additive != additive || !line.IsActiveAndEnabled || line.PositionCount < 2) continue;
+            if (line.Additive != additive || !line.IsActiveAndEnabled || line.PositionCount < 2 || !view.Draws(line)) continue;
             var last = line.PositionCount - 1;
             for (var i = 0; i < last && lineBudget > 0; i++, lineBudget--)
             {
@@ -113,7 +116,7 @@ internal sealed class EffectsRenderer : IDisposable
         for (var k = 0; k < trails.Count && trailBudget > 0; k++)
         {
             var trail = trails[k];
-            if (trail.Additive != additive || !trail.IsActiveAndEnabled || trail.PointCount < 2) continue;
+            if (trail.Additive != additive || !trail.IsActiveAndEnabled || trail.PointCount < 2 || !view.Draws(trail)) continue;
             trail.GetPoint(0, out var a, out var ageA);
             for (var i = 1; i < trail.PointCount && trailBudget > 0; i++, trailBudget--)
             {

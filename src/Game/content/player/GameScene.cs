@@ -22,7 +22,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The game scene: the generated city, the player on the avenue's sidewalk, the camera rig with the
-/// third-person mode, its collision and effects, and the player registry.
+/// third-person mode, its collision, effects and speed lines, and the player registry.
 /// </summary>
 public static class GameScene
 {
@@ -79,6 +79,7 @@ public static class GameScene
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = FarClip;
         camera.CullingMask = CityRenderLayers.NearCameraMask;
+        SpeedLines.Attach(camera);
         var view = cameraObject.AddComponent<MultiCamera>();
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();

@@ -10,7 +10,8 @@ namespace Game.Content;
 
 /// <summary>
 /// The player character: the generated hero humanoid with its capsule, rigid body, surface sensor,
-/// stats, body, animation controller, anti-tunnelling guard and set-up components.
+/// stats, body, animation controller, anti-tunnelling guard, set-up components and body effects.
+/// An outfit's stiff cape becomes the cloth cloak.
 /// </summary>
 public static class PlayerCharacter
 {
@@ -19,13 +20,17 @@ public static class PlayerCharacter
     public const float Radius = 0.3f;
     public const float Mass = 70f;
 
+    /// <summary>The outfit part replaced by the cloth cloak.</summary>
+    public const string CapeName = "Cape";
+
     /// <summary>Take-off speed of a jump, metres per second: about 3 m high, landing below the fall-damage speed.</summary>
     public const float JumpPower = 8f;
 
     /// <summary>Builds the character standing at <paramref name="position"/> facing <paramref name="rotation"/>.</summary>
     public static GameObject Build(string name, Vector3 position, Quaternion rotation, HumanoidOutfit outfit)
     {
-        var hero = HumanoidBuilder.Build(name, outfit, HumanoidAnimatorController.Shared);
+        var cape = FindCape(outfit);
+        var hero = HumanoidBuilder.Build(name, cape == null ? outfit : outfit with { Extras = Without(outfit.Extras, cape) }, HumanoidAnimatorController.Shared);
         hero.Tag = PlayerTag;
         hero.Layer = PhysicsLayers.Character;
         hero.Transform.SetPositionAndRotation(position, rotation);
@@ -45,6 +50,34 @@ public static class PlayerCharacter
         hero.AddComponent<DontGoThroughThings>();
         hero.AddComponent<PlayerInitializer>();
         hero.AddComponent<PlayerSetuperHelper>();
+        PlayerBodyEffects.Attach(hero, cape?.Color ?? outfit.Shirt);
         return hero;
+    }
+
+    private static HumanoidExtraPart? FindCape(HumanoidOutfit outfit)
+    {
+        foreach (var extra in outfit.Extras)
+        {
+            if (extra.Name == CapeName)
+            {
+                return extra;
+            }
+        }
+
+        return null;
+    }
+
+    private static HumanoidExtraPart[] Without(IReadOnlyList<HumanoidExtraPart> extras, HumanoidExtraPart removed)
+    {
+        var kept = new List<HumanoidExtraPart>(extras.Count);
+        foreach (var extra in extras)
+        {
+            if (!ReferenceEquals(extra, removed))
+            {
+                kept.Add(extra);
+            }
+        }
+
+        return kept.ToArray();
     }
 }

@@ -24,6 +24,8 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     public delegate void Jumping();
 
+    public delegate void SuperFlyDelegate();
+
     public float jumpPower = 12f;
     public float airSpeed = 6f;
     public float airControl = 2f;
@@ -55,6 +57,12 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     /// <summary>Called on landing with the velocity sampled before it.</summary>
     public OnFallImpact? OnFallImpactCallback;
+
+    /// <summary>Raised when super flight starts; the flight effects join it.</summary>
+    public SuperFlyDelegate? StartSuperFlyEvent;
+
+    /// <summary>Raised when super flight stops.</summary>
+    public SuperFlyDelegate? StopSuperFlyEvent;
 
     private Rigidbody? rbody;
     private Collider? coll;
