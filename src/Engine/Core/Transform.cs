@@ -37,6 +37,13 @@ public sealed class Transform : Component
     /// <summary>Set whenever the pose changes; cleared by whoever reads it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    /// <summary>
+    /// Grows when the world pose changes (this transform or a parent moved), so several readers can each tell
+    /// whether it moved since they last looked: a reader that notes the version and then reads the pose sees
+    /// every later move as a new version.
+    /// </summary>
+    public int Version { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -294,6 +301,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         HasChanged = true;
+        Version++;
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.MarkDirtyFromParent();
@@ -302,6 +310,7 @@ public sealed class Transform : Component
     private void MarkDirtyFromParent()
     {
         HasChanged = true;
+        Version++;
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.MarkDirtyFromParent();

@@ -32,6 +32,7 @@ public abstract class Collider : Component
 
     /// <summary>Pose of a static collider's body at its last update.</summary>
     [NonSerialized] internal Vector3 staticPosition;
+    [NonSerialized] internal int staticVersion = -1;
     [NonSerialized] internal Quaternion staticRotation;
 
     /// <summary>Order of registration, for a deterministic event order.</summary>

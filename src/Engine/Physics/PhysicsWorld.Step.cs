@@ -58,6 +58,8 @@ public sealed partial class PhysicsWorld
         foreach (var c in staticColliders)
         {
             var t = c.Transform;
+            if (t.Version == c.staticVersion) continue;
+            c.staticVersion = t.Version;
             var position = t.Position;
             var rotation = t.Rotation;
             if (position == c.staticPosition && rotation == c.staticRotation) continue;

@@ -56,6 +56,26 @@ public sealed class HierarchyTests : EngineFixture
     }
 
     [Fact]
+    public void VersionGrowsWhenTheObjectOrAParentMoves()
+    {
+        var parent = new GameObject("P");
+        var child = new GameObject("C");
+        child.Transform.SetParent(parent.Transform);
+        var seen = child.Transform.Version;
+        _ = child.Transform.Position;
+        Assert.Equal(seen, child.Transform.Version);
+
+        parent.Transform.Position = new Vector3(1, 0, 0);
+        Assert.NotEqual(seen, child.Transform.Version);
+        seen = child.Transform.Version;
+        Assert.Equal(new Vector3(1, 0, 0), child.Transform.Position);
+        parent.Transform.Position = new Vector3(2, 0, 0);
+        parent.Transform.Position = new Vector3(3, 0, 0);
+        Assert.NotEqual(seen, child.Transform.Version);
+        Assert.Equal(new Vector3(3, 0, 0), child.Transform.Position);
+    }
+
+    [Fact]
     public void ParentingUnderOwnChildIsRefused()
     {
         var a = new GameObject("A");
