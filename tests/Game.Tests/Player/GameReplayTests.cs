@@ -6,6 +6,7 @@ using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
 using Game.Content;
+using Game.Content.City;
 using Engine.Maths;
 using Game.Tests.Frame;
 using MoveState = Game.Character.Player.MoveState;
@@ -74,6 +75,30 @@ public sealed class GameReplayTests : EngineFixture
         Assert.InRange(Mathf.DeltaAngle(Yaw(camera.Forward), Yaw(player.Transform.Forward)), -5f, 5f);
         Assert.True(end.Z - spawn.Z > 2.3f && end.Y < 0.05f, $"ends at {end}, not in the road beyond the kerb");
         Assert.True(player.AnimController.AnimOnGround);
+        Assert.Equal(player.Health.Max, player.Health.Current);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheSwimRunGoesFromTheSpawnIntoTheSeaAndSwimsOut()
+    {
+        using var log = Log.Capture();
+        var player = Play("GameSwim.txt");
+        var swimFrom = float.NaN;
+        for (var frame = 0; frame < 4560; frame++)
+        {
+            HeadlessHost.RunFrames(1);
+            if (float.IsNaN(swimFrom) && player.IsSwiming)
+            {
+                swimFrom = player.Transform.Position.Z;
+            }
+        }
+
+        var end = player.Transform.Position;
+        Assert.True(player.IsSwiming);
+        Assert.True(swimFrom - end.Z > 3f, $"swam from z {swimFrom} to {end}");
+        Assert.True(end.Z < CityDimensions.BeachSlopeEndZ + 10f, $"ends at {end}");
+        Assert.InRange(end.Y, CityDimensions.WaterSurfaceY - 2f, CityDimensions.WaterSurfaceY - 1.5f);
         Assert.Equal(player.Health.Max, player.Health.Current);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
