@@ -136,6 +136,25 @@ public sealed class PlayerMovementTests : PlayerFixture
     }
 
     [Fact]
+    public void ASprintingPlayerJumps()
+    {
+        Spawn(Vector3.Zero);
+        Settle();
+        var jumps = 0;
+        Hero.AnimController!.JumpEvent += () => jumps++;
+        Hold(InputType.Sprint);
+        Slots.Move = new Vector2(0f, 1f);
+        Seconds(1f);
+
+        Hold(InputType.Sprint, InputType.Jump);
+        Steps(3);
+
+        Assert.Equal(1, jumps);
+        Assert.True(Hero.MainRigidbody()!.Velocity.Y > 5f);
+        Assert.False(Hero.AnimController.AnimOnGround);
+    }
+
+    [Fact]
     public void AFallingPlayerCannotJump()
     {
         Spawn(new Vector3(0f, 30f, 0f));

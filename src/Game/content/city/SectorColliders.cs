@@ -15,8 +15,9 @@ internal sealed class SectorColliders
     /// <summary>An axis-aligned box between two world corners.</summary>
     public void Box(int sector, int layer, Vector3 min, Vector3 max, bool trigger = false)
     {
-        var collider = Holder(sector, layer, trigger).AddComponent<BoxCollider>();
-        collider.Center = (min + max) * 0.5f;
+        var holder = Holder(sector, layer, trigger);
+        var collider = holder.AddComponent<BoxCollider>();
+        collider.Center = (min + max) * 0.5f - holder.Transform.Position;
         collider.Size = max - min;
         collider.IsTrigger = trigger;
     }
@@ -41,6 +42,11 @@ internal sealed class SectorColliders
             string layerName = LayerMask.LayerToName(layer);
             holder = new GameObject(trigger ? "Water" : $"Colliders {(layerName.Length > 0 ? layerName : layer.ToString())}") { Layer = layer };
             holder.Transform.SetParent(sectors.Get(sector).Transform, false);
+            if (trigger)
+            {
+                // Water sensors read the surface height from the volume's position.
+                holder.Transform.Position = new Vector3(0f, CityDimensions.WaterSurfaceY, 0f);
+            }
             holders.Add((sector, layer, trigger), holder);
         }
         return holder;

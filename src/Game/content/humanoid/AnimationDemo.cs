@@ -38,7 +38,7 @@ public static class AnimationDemo
         cycler.SetOrder(order);
 
         AddWalker("Hero", HumanoidOutfit.Hero, origin + new Vector3(-1.5f, 0f, -3.5f), 0.5f, 35f, origin + new Vector3(0f, 1.6f, 0f));
-        var runner = AddWalker("Runner", HumanoidOutfit.Police, origin + new Vector3(-4f, 0f, -6f), 1f, 50f, origin + new Vector3(0f, 1.6f, 0f));
+        var runner = AddWalker("Runner", HumanoidOutfit.Police, origin + new Vector3(-4f, 0f, -6f), HumanoidAnimatorController.SprintBlendStart, 50f, origin + new Vector3(0f, 1.6f, 0f));
         AddFistTrail(runner.Transform.Find(HumanoidBones.HandR)!);
 
         var effects = EffectsSystem.Get();

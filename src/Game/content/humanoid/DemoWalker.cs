@@ -12,7 +12,7 @@ public sealed class DemoWalker : Component, IAnimatorIKHandler
     /// <summary>Degrees per second; positive turns right.</summary>
     public float TurnRate { get; set; } = 30f;
 
-    /// <summary>0 stands, 0.5 walks, 1 runs.</summary>
+    /// <summary>0 stands, 0.5 walks, 0.8 runs, 1 sprints.</summary>
     public float Forward { get; set; } = 0.5f;
 
     public Vector3 LookAt { get; set; }

@@ -11,6 +11,9 @@ namespace Game.Content;
 /// </summary>
 public static class HumanoidAnimatorController
 {
+    /// <summary>"Forward" value of a full run without sprint; above it the run blends into the sprint.</summary>
+    public const float SprintBlendStart = 0.8f;
+
     private static readonly Lazy<AnimatorController> s_Shared = new(() => Create(HumanoidClips.Shared));
 
     public static AnimatorController Shared => s_Shared.Value;
@@ -36,11 +39,14 @@ public static class HumanoidAnimatorController
     {
         layer.IKPass = true;
         var m = layer.StateMachine;
+        // Without sprint the character code scales "Forward" to at most 0.8; sprinting blends from
+        // there to the sprint clip at 1, inside "Grounded" so that a sprinting body may still jump.
         var locomotion = new BlendTree("Locomotion", BlendTreeType.Simple1D, "Forward")
             .AddChild(clips.Idle, 0f).AddChild(clips.Walk, 0.5f).AddChild(clips.Run, 1f);
-        var grounded = m.AddState("Grounded", locomotion);
+        var running = new BlendTree("Running", BlendTreeType.Simple1D, "Forward")
+            .AddChild(locomotion, SprintBlendStart).AddChild(clips.Sprint, 1f);
+        var grounded = m.AddState("Grounded", running);
         grounded.SpeedParameter = "GroundedSpeedMultiplier";
-        var sprint = m.AddState("Sprint", clips.Sprint);
         var strafe = m.AddState("Strafe", new BlendTree("Strafe", BlendTreeType.FreeformCartesian2D, "StrafeDir", "Forward")
             .AddChild(clips.Idle, Vector2.Zero).AddChild(clips.Walk, new Vector2(0f, 1f)).AddChild(clips.WalkBack, new Vector2(0f, -1f))
             .AddChild(clips.StrafeLeft, new Vector2(-1f, 0f)).AddChild(clips.StrafeRight, new Vector2(1f, 0f)));
@@ -63,14 +69,11 @@ public static class HumanoidAnimatorController
         var getIn = m.AddState("GetIn", clips.GetIn);
         var getOut = m.AddState("GetOut", clips.GetOut);
 
-        grounded.AddTransition(sprint).When("Sprint").When("IsMoving").Fade(0.2f);
-        sprint.AddTransition(grounded).WhenNot("Sprint").Fade(0.25f);
-        sprint.AddTransition(grounded).WhenNot("IsMoving").Fade(0.25f);
         grounded.AddTransition(strafe).When("Strafe").Fade(0.2f);
         strafe.AddTransition(grounded).WhenNot("Strafe").Fade(0.2f);
         grounded.AddTransition(crouch).When("Crouch").Fade(0.2f);
         crouch.AddTransition(grounded).WhenNot("Crouch").Fade(0.2f);
-        foreach (var s in new[] { grounded, sprint, strafe, crouch }) s.AddTransition(air).WhenNot("OnGround").Fade(0.1f);
+        foreach (var s in new[] { grounded, strafe, crouch }) s.AddTransition(air).WhenNot("OnGround").Fade(0.1f);
         foreach (var s in new[] { jump, fall }) s.AddTransition(land).When("OnGround").Fade(0.05f);
         land.AddTransition(grounded).AtExitTime(0.8f).Fade(0.15f);
 

@@ -14,6 +14,12 @@ public sealed class HumanoidClips
     private const string ForeL = HumanoidBones.ForearmL;
     private const string ForeR = HumanoidBones.ForearmR;
 
+    /// <summary>Length of one swimming stroke, seconds.</summary>
+    private const float SwimStroke = 1.4f;
+
+    /// <summary>Forward root motion of the swim, metres per second.</summary>
+    private const float SwimSpeed = 1.5f;
+
     private static readonly Lazy<HumanoidClips> s_Shared = new(() => new HumanoidClips());
 
     private HumanoidClips()
@@ -169,8 +175,11 @@ public sealed class HumanoidClips
             .Bone(HumanoidBones.ShinL, 15f).Bone(HumanoidBones.ShinR, 15f).Bone(HumanoidBones.FootL, 50f).Bone(HumanoidBones.FootR, 50f)
             .Hips(0f, -0.35f);
         var keys = new (float, HumanoidPose)[9];
-        for (var i = 0; i < keys.Length; i++) keys[i] = (1.4f * i / 8f, Stroke(MathF.Tau * i / 8f));
-        return HumanoidPose.Clip("Swim", 1.4f, true, keys);
+        for (var i = 0; i < keys.Length; i++) keys[i] = (SwimStroke * i / 8f, Stroke(MathF.Tau * i / 8f));
+        var clip = HumanoidPose.Clip("Swim", SwimStroke, true, keys);
+        var travel = Vector3.UnitZ * (SwimSpeed * SwimStroke);
+        clip.AddTrack(new ProceduralBoneTrack(AnimationClip.RootPath, null, p => travel * p));
+        return clip;
     }
 
     private static AnimationClip ClimbClip()

@@ -20,6 +20,12 @@ public static class PlayerCharacter
     public const float Radius = 0.3f;
     public const float Mass = 70f;
 
+    /// <summary>Height above the feet where the ground probe starts, above kerbs and low steps.</summary>
+    public const float GroundProbeStart = 0.3f;
+
+    /// <summary>How far below the feet ground still counts as under them, metres: a kerb's height, so a jump lands on the ground and not in mid-air.</summary>
+    public const float GroundTolerance = 0.2f;
+
     /// <summary>The outfit part replaced by the cloth cloak.</summary>
     public const string CapeName = "Cape";
 
@@ -41,7 +47,8 @@ public static class PlayerCharacter
         body.Mass = Mass;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         var sensor = hero.AddComponent<SurfaceSensor>();
-        sensor.TransformPositionOffset = new Vector3(0f, 0.3f, 0f);
+        sensor.TransformPositionOffset = new Vector3(0f, GroundProbeStart, 0f);
+        sensor.CheckingRayLenght = GroundProbeStart + GroundTolerance;
         sensor.SurfaceLayerMask = PhysicsLayers.Ground | (1 << PhysicsLayers.Water);
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         hero.AddComponent<FixedPlayerStats>();

@@ -216,7 +216,7 @@ public sealed partial class AnimationController
 
         if (ShouldStickToGround() && !isSuperFlying)
         {
-            if (velocity.Y <= 0f && !Physics.Raycast(Transform.Position, Transform.Forward, GroundProbeLength, advancedSettings.GroundLayerMask))
+            if (velocity.Y <= 0f && !StepUp() && !Physics.Raycast(Transform.Position, Transform.Forward, GroundProbeLength, advancedSettings.GroundLayerMask))
             {
                 StickToGround();
             }

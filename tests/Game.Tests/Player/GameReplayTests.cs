@@ -1,0 +1,125 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Physics;
+using Game.Character.CharacterController;
+using Game.Character.CollisionSystem;
+using Game.Content;
+using Game.Content.City;
+using Engine.Maths;
+using Game.Tests.Frame;
+using MoveState = Game.Character.Player.MoveState;
+
+namespace Game.Tests.Player;
+
+/// <summary>The game scene's replays in content/input play out as their comments say.</summary>
+public sealed class GameReplayTests : EngineFixture
+{
+    public GameReplayTests()
+    {
+        VirtualInput.Reset();
+        Engine.Input.Input.Reset();
+        Physics.ResetLayerCollisions();
+        ViewCasts.Caster = new PhysicsViewCaster();
+        Screen.SetSize(1280, 720);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        VirtualInput.Reset();
+        Engine.Input.Input.Reset();
+        base.Dispose(disposing);
+    }
+
+    [Fact]
+    public void TheSmokeRunWalksSprintsJumpsWhileSprintingAndTurnsIntoTheStreet()
+    {
+        using var log = Log.Capture();
+        var player = Play("GameSmoke.txt");
+        var camera = Engine.Rendering.Camera.Main!.Transform;
+        var spawn = player.Transform.Position;
+        var sprintingJumps = 0;
+        var jumps = 0;
+        player.AnimController!.JumpEvent += () =>
+        {
+            jumps++;
+            sprintingJumps += player.IsSprinting ? 1 : 0;
+        };
+
+        RunUntil(3.15f);
+        var walked = player.Transform.Position - spawn;
+        Assert.Equal(MoveState.Default, player.State);
+        Assert.InRange(walked.X, 6f, 10f);
+
+        var sprinted = false;
+        var top = 0f;
+        var yawBeforeTurn = 0f;
+        while (Time.UnscaledTime < 5.15f)
+        {
+            HeadlessHost.RunFrames(1);
+            sprinted |= player.State == MoveState.Sprint;
+            top = MathF.Max(top, player.Transform.Position.Y);
+            yawBeforeTurn = Yaw(camera.Forward);
+        }
+
+        Assert.True(sprinted);
+        Assert.Equal(1, jumps);
+        Assert.Equal(1, sprintingJumps);
+        Assert.True(top > 3f, $"top {top}");
+
+        RunUntil(400f / 60f);
+        var end = player.Transform.Position;
+        var turned = Mathf.DeltaAngle(yawBeforeTurn, Yaw(camera.Forward));
+        Assert.InRange(turned, -80f, -64f);
+        Assert.InRange(Mathf.DeltaAngle(Yaw(camera.Forward), Yaw(player.Transform.Forward)), -5f, 5f);
+        Assert.True(end.Z - spawn.Z > 2.3f && end.Y < 0.05f, $"ends at {end}, not in the road beyond the kerb");
+        Assert.True(player.AnimController.AnimOnGround);
+        Assert.Equal(player.Health.Max, player.Health.Current);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheSwimRunGoesFromTheSpawnIntoTheSeaAndSwimsOut()
+    {
+        using var log = Log.Capture();
+        var player = Play("GameSwim.txt");
+        var swimFrom = float.NaN;
+        for (var frame = 0; frame < 4560; frame++)
+        {
+            HeadlessHost.RunFrames(1);
+            if (float.IsNaN(swimFrom) && player.IsSwiming)
+            {
+                swimFrom = player.Transform.Position.Z;
+            }
+        }
+
+        var end = player.Transform.Position;
+        Assert.True(player.IsSwiming);
+        Assert.True(swimFrom - end.Z > 3f, $"swam from z {swimFrom} to {end}");
+        Assert.True(end.Z < CityDimensions.BeachSlopeEndZ + 10f, $"ends at {end}");
+        Assert.InRange(end.Y, CityDimensions.WaterSurfaceY - 2f, CityDimensions.WaterSurfaceY - 1.5f);
+        Assert.Equal(player.Health.Max, player.Health.Current);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    private static void RunUntil(float seconds)
+    {
+        while (Time.UnscaledTime < seconds - 1e-3f)
+        {
+            HeadlessHost.RunFrames(1);
+        }
+    }
+
+    private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+
+    private static Character.Player Play(string replay)
+    {
+        var script = InputScript.Load(Path.Combine(AppContext.BaseDirectory, "content", "input", replay));
+        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(script), KeyboardMouseMap.CreateDefault()));
+        SceneCatalog.RegisterAll(seed: 1);
+        SceneManager.LoadScene(GameScene.Name);
+        HeadlessHost.RunFrames(1);
+        return PlayerManager.Instance.Player!;
+    }
+}
