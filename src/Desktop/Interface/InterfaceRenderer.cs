@@ -59,29 +59,23 @@ internal sealed class InterfaceRenderer : IDisposable
     public void Dispose() => textures.Dispose();
 
     private void DrawQuad(in UIDrawCommand c, int height)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(TextureId(c));
-        Rlgl.Begin(DrawMode.Quads);
-        SetColor(c);
-        Vertex(c.Uv1, c.P1, height);
-        Vertex(c.Uv0, c.P0, height);
-        Vertex(c.Uv3, c.P3, height);
-        Vertex(c.Uv2, c.P2, height);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+        => DrawCorners(c, height, (c.Uv1, c.P1), (c.Uv0, c.P0), (c.Uv3, c.P3), (c.Uv2, c.P2));
 
+    /// <summary>A triangle as a quad whose last corner repeats the third, so both share one batch mode.</summary>
     private void DrawTriangle(in UIDrawCommand c, int height)
+        => DrawCorners(c, height, (c.Uv0, c.P0), (c.Uv1, c.P1), (c.Uv2, c.P2), (c.Uv2, c.P2));
+
+    private void DrawCorners(
+        in UIDrawCommand c, int height, (Vector2 Uv, Vector2 P) a, (Vector2 Uv, Vector2 P) b, (Vector2 Uv, Vector2 P) d, (Vector2 Uv, Vector2 P) e)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(TextureId(c));
         Rlgl.Begin(DrawMode.Quads);
         SetColor(c);
-        Vertex(c.Uv0, c.P0, height);
-        Vertex(c.Uv1, c.P1, height);
-        Vertex(c.Uv2, c.P2, height);
-        Vertex(c.Uv2, c.P2, height);
+        Vertex(a.Uv, a.P, height);
+        Vertex(b.Uv, b.P, height);
+        Vertex(d.Uv, d.P, height);
+        Vertex(e.Uv, e.P, height);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
