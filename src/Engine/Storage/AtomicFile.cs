@@ -1,15 +1,19 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// Replaces files so that a reader always finds either the old or the new content, never a torn write:
-/// the text goes to a temporary file beside the target, is flushed to the disk, and the temporary file is
-/// then renamed over the target. A crash before the rename leaves the old file as it was; the leftover
-/// temporary file is overwritten by the next write. Writers of one target must not run at the same time.
+/// the content goes to a temporary file beside the target, is flushed to the disk, the temporary file is
+/// then renamed over the target and the folder is flushed so the rename survives a power loss. A crash
+/// before the rename leaves the old file as it was; the leftover temporary file is overwritten by the next
+/// write. Writers of one target must not run at the same time.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
+    private const int InputOutputError = 5;
+
     public const string TemporarySuffix = ".tmp";
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -25,8 +29,16 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">The folder or target may not be written; the target is unchanged.</exception>
     public static void WriteAllText(string path, string text)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytes(path, Utf8.GetBytes(text));
+    }
+
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder.</summary>
+    /// <exception cref="IOException">The folder, the temporary file (a full disk included) or the rename failed, the target unchanged; or the disk failed to flush the folder after the rename.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or target may not be written; the target is unchanged.</exception>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         var target = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder))
@@ -38,12 +50,12 @@ public static class AtomicFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Utf8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             AfterTemporaryWritten?.Invoke(temporary);
             File.Move(temporary, target, overwrite: true);
+            SyncFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,6 +63,49 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Flushes a folder's entries (a rename in it) to the disk where the system allows it (Linux, macOS).
+    /// </summary>
+    /// <returns>Whether the folder was flushed; false where folders cannot be flushed.</returns>
+    /// <exception cref="IOException">The disk reported an error while flushing.</exception>
+    internal static bool SyncFolder(string? folder)
+    {
+        if (string.IsNullOrEmpty(folder) || !(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        {
+            return false;
+        }
+        var handle = OpenReadOnly(folder, 0);
+        if (handle < 0)
+        {
+            return false;
+        }
+        try
+        {
+            if (Fsync(handle) == 0)
+            {
+                return true;
+            }
+            if (Marshal.GetLastPInvokeError() == InputOutputError)
+            {
+                throw new IOException($"The disk failed to flush the folder '{folder}'.");
+            }
+            return false;
+        }
+        finally
+        {
+            Close(handle);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenReadOnly(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 
     private static void TryDelete(string path)
     {

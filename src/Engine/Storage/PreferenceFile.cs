@@ -32,8 +32,13 @@ internal static class PreferenceFile
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <exception cref="FormatException">The text is not a preference file; the message says why.</exception>
-    public static Dictionary<string, PreferenceValue> Read(string text)
+    /// <summary>
+    /// Reads the values of a preference file. A value that does not read as its group's kind (an integer out of
+    /// range, a string that is not valid text, a group that is not an object) is left out and named in
+    /// <paramref name="dropped"/>; every other value is kept.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not JSON or its top level is not an object; the message says why.</exception>
+    public static Dictionary<string, PreferenceValue> Read(string text, List<string> dropped)
     {
         JsonDocument document;
         try
@@ -52,9 +57,9 @@ internal static class PreferenceFile
                 throw new FormatException("the top level is not a JSON object");
             }
             var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            ReadGroup(root, Strings, values, ReadString);
-            ReadGroup(root, Ints, values, ReadInt);
-            ReadGroup(root, Floats, values, ReadFloat);
+            ReadGroup(root, Strings, values, dropped, ReadString);
+            ReadGroup(root, Ints, values, dropped, ReadInt);
+            ReadGroup(root, Floats, values, dropped, ReadFloat);
             return values;
         }
     }
@@ -99,8 +104,10 @@ internal static class PreferenceFile
         }
     }
 
+    private delegate bool ValueReader(JsonElement element, out PreferenceValue value);
+
     private static void ReadGroup(
-        JsonElement root, string name, Dictionary<string, PreferenceValue> values, Func<string, JsonElement, PreferenceValue> read)
+        JsonElement root, string name, Dictionary<string, PreferenceValue> values, List<string> dropped, ValueReader read)
     {
         if (!root.TryGetProperty(name, out var group))
         {
@@ -108,44 +115,104 @@ internal static class PreferenceFile
         }
         if (group.ValueKind != JsonValueKind.Object)
         {
-            throw new FormatException($"\"{name}\" is not a JSON object");
+            dropped.Add($"the group \"{name}\" (not an object)");
+            return;
         }
+        var position = 0;
         foreach (var property in group.EnumerateObject())
         {
-            values[property.Name] = read(property.Name, property.Value);
-        }
-    }
-
-    private static PreferenceValue ReadString(string key, JsonElement element) =>
-        element.ValueKind == JsonValueKind.String
-            ? PreferenceValue.Of(element.GetString()!)
-            : throw new FormatException($"the string \"{key}\" holds {element.ValueKind}");
-
-    private static PreferenceValue ReadInt(string key, JsonElement element) =>
-        element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var integer)
-            ? PreferenceValue.Of(integer)
-            : throw new FormatException($"the integer \"{key}\" holds {element.GetRawText()}");
-
-    private static PreferenceValue ReadFloat(string key, JsonElement element)
-    {
-        if (element.ValueKind == JsonValueKind.Number
-            && float.TryParse(element.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-            && float.IsFinite(number))
-        {
-            return PreferenceValue.Of(number);
-        }
-        if (element.ValueKind == JsonValueKind.String)
-        {
-            switch (element.GetString())
+            position++;
+            if (!TryName(property, out var key))
             {
-                case "NaN":
-                    return PreferenceValue.Of(float.NaN);
-                case "Infinity":
-                    return PreferenceValue.Of(float.PositiveInfinity);
-                case "-Infinity":
-                    return PreferenceValue.Of(float.NegativeInfinity);
+                dropped.Add($"key {position} of \"{name}\" (not valid text)");
+                continue;
+            }
+            if (read(property.Value, out var value))
+            {
+                values[key] = value;
+            }
+            else
+            {
+                dropped.Add($"\"{key}\" ({name}: {Shorten(property.Value.GetRawText())})");
             }
         }
-        throw new FormatException($"the float \"{key}\" holds {element.GetRawText()}");
     }
+
+    /// <summary>A name escaped as a lone UTF-16 surrogate cannot be read as text.</summary>
+    private static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static bool ReadString(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+        try
+        {
+            value = PreferenceValue.Of(element.GetString()!);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool ReadInt(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out var integer))
+        {
+            return false;
+        }
+        value = PreferenceValue.Of(integer);
+        return true;
+    }
+
+    private static bool ReadFloat(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            if (!float.TryParse(element.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+            {
+                return false;
+            }
+            value = PreferenceValue.Of(number);
+            return true;
+        }
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+        switch (element.GetRawText())
+        {
+            case "\"NaN\"":
+                value = PreferenceValue.Of(float.NaN);
+                return true;
+            case "\"Infinity\"":
+                value = PreferenceValue.Of(float.PositiveInfinity);
+                return true;
+            case "\"-Infinity\"":
+                value = PreferenceValue.Of(float.NegativeInfinity);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
 }

@@ -7,35 +7,51 @@ namespace Engine.Storage;
 /// <summary>
 /// Key-value preferences of three kinds (string, 32-bit integer, float) kept in memory and written to one JSON
 /// file by <see cref="Save"/>, atomically (<see cref="AtomicFile"/>). A key holds one kind at a time; setting
-/// another kind replaces it, and reading it as another kind yields the caller's default. A file that cannot be
-/// read is moved aside as <c>prefs.json.corrupt-&lt;UTC time&gt;</c>, one error line is logged and the store starts
-/// empty. All members are thread-safe.
+/// another kind replaces it, and reading it as another kind yields the caller's default. On opening, values that
+/// cannot be read are left out and the rest kept; a file that cannot be read at all, or a folder in the file's
+/// place, is moved aside as <c>prefs.json.corrupt-&lt;UTC time&gt;</c> and the store starts empty. Either way one
+/// line is logged and the original is kept beside the file. A store opened without writing never touches the
+/// disk. All members are thread-safe.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
     public const string CorruptSuffix = ".corrupt-";
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly object gate = new();
     private readonly Dictionary<string, PreferenceValue> values;
     private bool dirty;
+    private bool lastSaveFailed;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, reading the file when it exists.</summary>
-    public PreferenceStore(string filePath)
+    /// <param name="filePath">The backing file.</param>
+    /// <param name="writable">False keeps every change in memory: nothing is saved, moved aside or repaired on disk.</param>
+    public PreferenceStore(string filePath, bool writable = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
-        values = Load(FilePath);
+        IsWritable = writable;
+        values = Load();
+        if (dirty)
+        {
+            Save();
+        }
     }
 
     /// <summary>The full path of the backing file.</summary>
     public string FilePath { get; }
 
+    /// <summary>Whether <see cref="Save"/> writes the file; false for a store opened on a folder that cannot be written.</summary>
+    public bool IsWritable { get; }
+
     /// <summary>Opens the store kept in <c>prefs.json</c> in <paramref name="folder"/>; the folder is created on the first save.</summary>
-    public static PreferenceStore OpenIn(string folder)
+    public static PreferenceStore OpenIn(string folder, bool writable = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        return new PreferenceStore(Path.Combine(folder, FileName));
+        return new PreferenceStore(Path.Combine(folder, FileName), writable);
     }
 
     /// <exception cref="ArgumentException">The key or value holds a broken UTF-16 surrogate pair.</exception>
@@ -100,8 +116,9 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the values to the file when they changed since the last successful save. A failure is logged as an
-    /// error and keeps the changes in memory for the next save.
+    /// Writes the values to the file when they changed since the last successful save. A folder standing in the
+    /// file's place is moved aside first. A failure is logged as an error (once until a save succeeds again) and
+    /// keeps the changes in memory for the next save. A store that is not writable saves nothing.
     /// </summary>
     /// <returns>Whether the file now holds the current values.</returns>
     public bool Save()
@@ -112,15 +129,28 @@ public sealed class PreferenceStore
             {
                 return true;
             }
+            if (!IsWritable)
+            {
+                return false;
+            }
             try
             {
+                if (Directory.Exists(FilePath))
+                {
+                    Log.Error($"Preferences path '{FilePath}' is a folder, not a file; {MoveAside(FilePath)}.");
+                }
                 AtomicFile.WriteAllText(FilePath, PreferenceFile.Write(values));
                 dirty = false;
+                lastSaveFailed = false;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Cannot save preferences to '{FilePath}': {e.Message}");
+                if (!lastSaveFailed)
+                {
+                    Log.Error($"Cannot save preferences to '{FilePath}': {e.Message}");
+                }
+                lastSaveFailed = true;
                 return false;
             }
         }
@@ -161,39 +191,104 @@ public sealed class PreferenceStore
         }
     }
 
-    private static Dictionary<string, PreferenceValue> Load(string path)
+    private Dictionary<string, PreferenceValue> Load()
     {
+        var path = FilePath;
+        if (Directory.Exists(path))
+        {
+            var kept = IsWritable ? MoveAside(path) : "left it in place (the folder is not written)";
+            Log.Error($"Preferences path '{path}' is a folder, not a file; {kept}, starting with empty preferences.");
+            return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        }
         if (!File.Exists(path))
         {
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
+        var problems = new List<string>();
+        Dictionary<string, PreferenceValue> read;
         try
         {
-            return PreferenceFile.Read(File.ReadAllText(path, Encoding.UTF8));
+            var dropped = new List<string>();
+            read = PreferenceFile.Read(ReadText(path, problems), dropped);
+            if (dropped.Count > 0)
+            {
+                problems.Insert(0, "dropped the unreadable values " + string.Join(", ", dropped));
+            }
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); {MoveAside(path)}, starting with empty preferences.");
+            var kept = IsWritable ? MoveAside(path) : "left it in place (the folder is not written)";
+            Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); {kept}, starting with empty preferences.");
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
+        if (problems.Count > 0)
+        {
+            var kept = IsWritable ? CopyAside(path) : "left the file as it was (the folder is not written)";
+            Log.Warning($"Preferences file '{path}': {string.Join("; ", problems)}; {read.Count} other values kept; {kept}.");
+            dirty = IsWritable;
+        }
+        return read;
+    }
+
+    /// <summary>The file as UTF-8 text; bytes that are not UTF-8 read as U+FFFD and are reported in <paramref name="problems"/>.</summary>
+    private static string ReadText(string path, List<string> problems)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var start = bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? Utf8ByteOrderMark.Length : 0;
+        try
+        {
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException)
+        {
+            problems.Add("bytes that are not UTF-8 were read as U+FFFD");
+            return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+        }
+    }
+
+    private static string AsidePath(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var aside = path + CorruptSuffix + stamp;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = path + CorruptSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        return aside;
     }
 
     private static string MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = path + CorruptSuffix + stamp;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = path + CorruptSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
+        var aside = AsidePath(path);
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
             return $"kept it as '{Path.GetFileName(aside)}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"could not move it aside ({e.Message})";
+        }
+    }
+
+    private static string CopyAside(string path)
+    {
+        var aside = AsidePath(path);
+        try
+        {
+            File.Copy(path, aside);
+            return $"the original is kept as '{Path.GetFileName(aside)}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not keep a copy of the original ({e.Message})";
         }
     }
 }

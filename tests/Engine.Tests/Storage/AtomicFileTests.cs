@@ -66,6 +66,22 @@ public sealed class AtomicFileTests : IDisposable
         Assert.False(File.Exists(AtomicFile.TemporaryPathFor(path)));
     }
 
+    [Fact]
+    public void BytesAreWrittenLikeTextAndACrashBeforeTheRenameKeepsTheOldBytes()
+    {
+        var path = temp.File("shot.png");
+        AtomicFile.WriteAllBytes(path, [1, 2, 3]);
+        AtomicFile.AfterTemporaryWritten = _ => throw new SimulatedCrash();
+
+        Assert.Throws<SimulatedCrash>(() => AtomicFile.WriteAllBytes(path, [9, 9]));
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void FolderOfTheRenameIsFlushedWhereTheSystemAllowsIt() =>
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), AtomicFile.SyncFolder(temp.Path));
+
     private sealed class SimulatedCrash : Exception
     {
     }

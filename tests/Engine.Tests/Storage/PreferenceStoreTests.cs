@@ -121,12 +121,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"a\": 1.5}}")]
-    [InlineData("{\"ints\": {\"a\": 99999999999}}")]
-    [InlineData("{\"strings\": {\"a\": 3}}")]
-    [InlineData("{\"floats\": {\"a\": \"lots\"}}")]
-    [InlineData("{\"floats\": {\"a\": 1e99}}")]
-    [InlineData("{\"ints\": [1]}")]
+    [InlineData("null")]
     public void CorruptFileIsMovedAsideWithOneErrorAndTheStoreStartsEmpty(string content)
     {
         var path = temp.File("prefs.json");
@@ -146,6 +141,159 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("a", 2);
         Assert.True(store.Save());
         Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    /// <summary>
+    /// Bad files that still read in part: the file, the keys that survive with their values ("key=value", ints and
+    /// strings as text), and the dropped keys the one warning must name.
+    /// </summary>
+    public static TheoryData<string, string[], string[]> PartlyReadable => new()
+    {
+        {
+            """{"ints":{"a":99999999999,"b":1,"c":2,"d":3,"e":4,"f":5,"g":6,"h":7}}""",
+            ["b=1", "c=2", "d=3", "e=4", "f=5", "g=6", "h=7"], ["\"a\""]
+        },
+        { """{"ints":{"a":1.5,"b":2},"strings":{"s":3,"t":"ok"}}""", ["b=2", "t=ok"], ["\"a\"", "\"s\""] },
+        { """{"floats":{"a":"lots","b":1e99,"c":0.5},"ints":{"k":1}}""", ["c=0.5", "k=1"], ["\"a\"", "\"b\""] },
+        { """{"ints":[1],"strings":{"s":"kept"}}""", ["s=kept"], ["\"ints\""] },
+        { """{"strings":{"bad":"\ud800","fine":"x"},"ints":{"n":4}}""", ["fine=x", "n=4"], ["\"bad\""] },
+        { """{"strings":{"\udc00":"lost","fine":"x"}}""", ["fine=x"], ["key 1 of \"strings\""] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadable))]
+    public void UnreadableValuesAreDroppedAndNamedOnceTheRestIsKeptAndTheOriginalCopied(string content, string[] survivors, string[] dropped)
+    {
+        var path = temp.File("prefs.json");
+        File.WriteAllText(path, content);
+        using var capture = Log.Capture();
+
+        var store = Open();
+
+        Assert.Equal(survivors, survivors.Select(s => s.Split('=')[0] + "=" + AnyKind(store, s.Split('=')[0])));
+        Assert.Empty(capture.TextsOf(LogLevel.Error));
+        var warning = Assert.Single(capture.TextsOf(LogLevel.Warning));
+        Assert.Contains(path, warning);
+        foreach (var name in dropped)
+        {
+            Assert.Contains(name, warning);
+        }
+        var copy = Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(copy));
+        Assert.Contains(Path.GetFileName(copy), warning);
+
+        using var again = Log.Capture();
+        var reopened = Open();
+        Assert.Empty(again.Lines);
+        Assert.Equal(survivors.Length, survivors.Count(s => reopened.HasKey(s.Split('=')[0])));
+    }
+
+    private static string AnyKind(PreferenceStore store, string key) =>
+        store.GetString(key, "\0") is var text && text != "\0" ? text
+        : store.GetInt(key, int.MinValue) is var number && number != int.MinValue ? number.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : store.GetFloat(key, float.NaN).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void BytesThatAreNotUtf8ReadAsReplacementCharactersWithOneWarning()
+    {
+        var path = temp.File("prefs.json");
+        var bytes = "{\"strings\":{\"name\":\"a?b\"},\"ints\":{\"n\":1}}"u8.ToArray();
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xFF;
+        File.WriteAllBytes(path, bytes);
+        using var capture = Log.Capture();
+
+        var store = Open();
+
+        Assert.Equal("a\uFFFDb", store.GetString("name"));
+        Assert.Equal(1, store.GetInt("n"));
+        Assert.Contains("U+FFFD", Assert.Single(capture.TextsOf(LogLevel.Warning)));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.corrupt-*"))));
+    }
+
+    [Fact]
+    public void ByteOrderMarkIsAccepted()
+    {
+        File.WriteAllBytes(temp.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"n\":3}}"u8]);
+        using var capture = Log.Capture();
+
+        Assert.Equal(3, Open().GetInt("n"));
+        Assert.Empty(capture.Lines);
+    }
+
+    [Fact]
+    public void FolderInTheFilesPlaceIsMovedAsideAtOpenAndAtSave()
+    {
+        var path = temp.File("prefs.json");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        using var capture = Log.Capture();
+
+        var store = Open();
+        store.SetInt("a", 1);
+
+        Assert.True(store.Save());
+        Assert.Contains("is a folder", Assert.Single(capture.TextsOf(LogLevel.Error)));
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(Directory.GetDirectories(temp.Path, "prefs.json.corrupt-*")), "inside")));
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void FolderAppearingWhileRunningIsMovedAsideOnTheNextSave()
+    {
+        var path = temp.File("prefs.json");
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        store.SetInt("a", 2);
+        using var capture = Log.Capture();
+
+        Assert.True(store.Save());
+
+        Assert.Single(capture.TextsOf(LogLevel.Error));
+        Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void StoreThatIsNotWritableReadsButNeverTouchesTheDisk()
+    {
+        var path = temp.File("prefs.json");
+        const string Content = """{"ints":{"a":99999999999,"b":2}}""";
+        File.WriteAllText(path, Content);
+
+        var store = PreferenceStore.OpenIn(temp.Path, writable: false);
+        store.SetInt("c", 3);
+
+        Assert.False(store.IsWritable);
+        Assert.Equal(2, store.GetInt("b"));
+        Assert.Equal(3, store.GetInt("c"));
+        Assert.False(store.Save());
+        Assert.Equal(Content, File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(temp.Path, "prefs*"));
+    }
+
+    [Fact]
+    public void RepeatedSaveFailuresAreLoggedOnceUntilASaveSucceeds()
+    {
+        var blocked = Path.Combine(temp.Path, "blocked");
+        File.WriteAllText(blocked, "");
+        var store = new PreferenceStore(Path.Combine(blocked, "prefs.json"));
+        using var capture = Log.Capture();
+
+        for (var i = 0; i < 3; i++)
+        {
+            store.SetInt("a", i);
+            Assert.False(store.Save());
+        }
+        File.Delete(blocked);
+        Assert.True(store.Save());
+        File.Delete(Path.Combine(blocked, "prefs.json"));
+        Directory.Delete(blocked);
+        File.WriteAllText(blocked, "");
+        store.SetInt("a", 9);
+        Assert.False(store.Save());
+
+        Assert.Equal(2, capture.TextsOf(LogLevel.Error).Count);
     }
 
     [Fact]
