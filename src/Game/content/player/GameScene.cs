@@ -54,7 +54,7 @@ public static class GameScene
         CityLighting.SetFog(FarClip);
         var facing = QuaternionMath.LookRotation(Vector3.UnitX);
         var player = PlayerCharacter.Build("Player", SpawnPoint(layout), facing, HumanoidOutfit.Hero);
-        CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
+        CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         BuildCamera(player.Transform);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();

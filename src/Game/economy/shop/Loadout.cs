@@ -1,9 +1,11 @@
 using System.Globalization;
+using Game.Frame;
 using Game.Items;
 
 namespace Game.Shop;
 
 /// <summary>What the player wears and carries: an item id per body slot, per weapon slot and per ability slot.</summary>
+[StoredType]
 public sealed class Loadout
 {
     public const string WeaponsKeyPrefix = "WeaponSlot";

@@ -11,8 +11,6 @@ public sealed class PlayerStoreProfile : Component
 
     private static PlayerStoreProfile? instance;
 
-    static PlayerStoreProfile() => ZelvaTypeRegistry.Register(typeof(Loadout));
-
     public static Loadout CurrentLoadout { get; set; } = new();
 
     /// <summary>The component; throws "PlayerStoreProfile is not initialized" when none has claimed it.</summary>

@@ -17,13 +17,13 @@ public static partial class BaseProfile
     /// <summary>The sound volume, stored as a double.</summary>
     public static float SoundVolume
     {
-        get => ResolveValue(nameof(SystemSettingsList.SoundVolume), 1.0f);
+        get => ResolveFiniteValue(nameof(SystemSettingsList.SoundVolume), 1.0f);
         set => StoreValue((double)value, nameof(SystemSettingsList.SoundVolume));
     }
 
     public static float MusicVolume
     {
-        get => ResolveValue(nameof(SystemSettingsList.MusicVolume), 1.0f);
+        get => ResolveFiniteValue(nameof(SystemSettingsList.MusicVolume), 1.0f);
         set => StoreValue(value, nameof(SystemSettingsList.MusicVolume));
     }
 
@@ -40,22 +40,46 @@ public static partial class BaseProfile
         PlayerPrefs.Save();
     }
 
-    /// <summary>The stored value; a missing, null or unreadable entry is overwritten by the default, which is returned.</summary>
+    /// <summary>
+    /// The stored value; a missing, null or unreadable entry is overwritten by the default, which is returned.
+    /// Replacing an entry that held something unreadable logs one warning naming the key.
+    /// </summary>
     public static T ResolveValue<T>(string key, T defaultValue)
     {
-        try
+        if (TryRead(key, out var value, out var problem) && value != null)
         {
-            var value = Read(key);
-            if (value != null)
+            try
             {
                 return ConvertTo<T>(value);
             }
-        }
-        catch (Exception exception) when (IsUnreadable(exception))
-        {
-            // Repaired below.
+            catch (Exception exception) when (IsUnreadable(exception))
+            {
+                problem = exception.Message;
+            }
         }
 
+        if (problem != null)
+        {
+            Log.Warning($"BaseProfile: value with key = {key} is unreadable ({problem}); replaced by its default {defaultValue}.");
+        }
+
+        StoreValue(defaultValue, key);
+        return defaultValue;
+    }
+
+    /// <summary>
+    /// A stored number the game uses as a factor or size: like <see cref="ResolveValue{T}"/>, and a stored NaN or
+    /// infinity is replaced by the default as well (one warning).
+    /// </summary>
+    public static float ResolveFiniteValue(string key, float defaultValue)
+    {
+        var value = ResolveValue(key, defaultValue);
+        if (float.IsFinite(value))
+        {
+            return value;
+        }
+
+        Log.Warning($"BaseProfile: value with key = {key} is {value}, not a finite number; replaced by its default {defaultValue}.");
         StoreValue(defaultValue, key);
         return defaultValue;
     }
@@ -63,16 +87,25 @@ public static partial class BaseProfile
     /// <summary>The stored value, or the type's empty value when it is missing or unreadable (logged); never writes.</summary>
     public static T? ResolveValueWitoutDefault<T>(string key)
     {
-        try
+        if (TryRead(key, out var value, out _))
         {
-            var value = Read(key);
-            return value == null ? default : ConvertTo<T>(value);
+            if (value == null)
+            {
+                return default;
+            }
+
+            try
+            {
+                return ConvertTo<T>(value);
+            }
+            catch (Exception exception) when (IsUnreadable(exception))
+            {
+                // Logged below.
+            }
         }
-        catch (Exception exception) when (IsUnreadable(exception))
-        {
-            Log.Error(string.Format("BaseProfile: Error loading value with key = {0}", key));
-            return default;
-        }
+
+        Log.Error(string.Format("BaseProfile: Error loading value with key = {0}", key));
+        return default;
     }
 
     /// <summary>
@@ -150,6 +183,36 @@ public static partial class BaseProfile
     public static void ClearProfile() => PlayerPrefs.DeleteAll();
 
     private static object? Read(string key) => ZelvaSerializier.JSONDeserialize(PlayerPrefs.GetString(SerializationPrefix + key, ""));
+
+    /// <summary>
+    /// Reads and builds the stored value (a stored null gives null). False when it cannot be read; then
+    /// <paramref name="problem"/> says why, or is null when the key is simply missing.
+    /// </summary>
+    private static bool TryRead(string key, out object? value, out string? problem)
+    {
+        value = null;
+        problem = null;
+        if (!PlayerPrefs.HasKey(SerializationPrefix + key))
+        {
+            return false;
+        }
+
+        try
+        {
+            if (ZelvaSerializier.TryDeserialize(PlayerPrefs.GetString(SerializationPrefix + key, ""), out value))
+            {
+                return true;
+            }
+
+            problem = "it names no stored type or does not fit it";
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            problem = exception.Message;
+        }
+
+        return false;
+    }
 
     /// <summary>Scalars convert with the standard numeric and text conversions; anything else must already be a T.</summary>
     private static T ConvertTo<T>(object value)

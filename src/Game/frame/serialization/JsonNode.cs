@@ -44,4 +44,18 @@ internal sealed class JsonNode
 
         return null;
     }
+
+    /// <summary>The last member of that name, or null.</summary>
+    public JsonNode? LastMember(string name)
+    {
+        for (var i = Members.Count - 1; i >= 0; i--)
+        {
+            if (Members[i].Key == name)
+            {
+                return Members[i].Value;
+            }
+        }
+
+        return null;
+    }
 }

@@ -112,7 +112,7 @@ internal sealed class StoredJsonWriter
             var entries = ((IDictionary)value).GetEnumerator();
             while (entries.MoveNext())
             {
-                WriteMember(ref first, (string)entries.Key, entries.Value, valueType);
+                WriteMember(ref first, StoredKeys.Escape((string)entries.Key), entries.Value, valueType);
             }
         }
         else

@@ -12,17 +12,15 @@ namespace Game.Frame;
 /// </summary>
 internal sealed class StoredValueBuilder
 {
-    private const string TypeMember = "$type";
-    private const string ContentMember = "$content";
-    private const string IdMember = "$id";
-    private const string ReferenceMember = "$ref";
-
     private readonly Dictionary<string, object> objectsById = new(StringComparer.Ordinal);
 
-    public static object? Build(JsonNode root, Type declaredType) =>
-        new StoredValueBuilder().TryBuild(root, declaredType, out var value) ? value : null;
+    public static object? Build(JsonNode root, Type declaredType) => TryBuild(root, declaredType, out var value) ? value : null;
 
-    private bool TryBuild(JsonNode node, Type declaredType, out object? value)
+    /// <summary>Whether the value could be built; a stored null builds as null.</summary>
+    public static bool TryBuild(JsonNode root, Type declaredType, out object? value) =>
+        new StoredValueBuilder().TryBuildNode(root, declaredType, out value);
+
+    private bool TryBuildNode(JsonNode node, Type declaredType, out object? value)
     {
         var declared = Nullable.GetUnderlyingType(declaredType) ?? declaredType;
         if (StoredShapes.Of(declared) == StoredShape.SceneObject)
@@ -48,8 +46,8 @@ internal sealed class StoredValueBuilder
     private bool TryBuildObject(JsonNode node, Type declared, out object? value)
     {
         value = null;
-        var reference = node.Member(ReferenceMember);
-        if (reference != null)
+        var reference = node.Member(StoredKeys.ReferenceMember);
+        if (reference != null && node.Members.Count == 1)
         {
             return reference.Kind == JsonKind.String
                 && objectsById.TryGetValue(reference.Text, out value)
@@ -57,7 +55,7 @@ internal sealed class StoredValueBuilder
         }
 
         var type = declared;
-        var typeName = node.Member(TypeMember);
+        var typeName = node.LastMember(StoredKeys.TypeMember);
         if (typeName != null)
         {
             if (typeName.Kind != JsonKind.String
@@ -70,10 +68,10 @@ internal sealed class StoredValueBuilder
             type = recorded;
         }
 
-        var content = node.Member(ContentMember);
-        if (content != null)
+        var content = node.Member(StoredKeys.ContentMember);
+        if (content != null && IsWrapper(node))
         {
-            return TryBuild(content, type, out value);
+            return TryBuildNode(content, type, out value);
         }
 
         if (type == typeof(object))
@@ -105,14 +103,14 @@ internal sealed class StoredValueBuilder
     {
         foreach (var (key, child) in node.Members)
         {
-            if (key is TypeMember or IdMember)
+            if (StoredKeys.IsReserved(key))
             {
                 continue;
             }
 
-            if (TryBuild(child, valueType, out var entry))
+            if (TryBuildNode(child, valueType, out var entry))
             {
-                dictionary[key] = entry;
+                dictionary[StoredKeys.Unescape(key)] = entry;
             }
         }
     }
@@ -122,7 +120,7 @@ internal sealed class StoredValueBuilder
         foreach (var member in StoredMembers.Of(type))
         {
             var child = node.Member(member.Name);
-            if (child != null && TryBuild(child, member.Type, out var memberValue))
+            if (child != null && TryBuildNode(child, member.Type, out var memberValue))
             {
                 try
                 {
@@ -155,7 +153,7 @@ internal sealed class StoredValueBuilder
         var elements = new object?[node.Items.Count];
         for (var i = 0; i < elements.Length; i++)
         {
-            elements[i] = TryBuild(node.Items[i], elementType, out var element) ? element : DefaultOf(elementType);
+            elements[i] = TryBuildNode(node.Items[i], elementType, out var element) ? element : DefaultOf(elementType);
         }
 
         if (type.IsArray)
@@ -205,8 +203,8 @@ internal sealed class StoredValueBuilder
             var keyNode = pair.Member("Key");
             var valueNode = pair.Member("Value");
             if (keyNode != null && valueNode != null
-                && TryBuild(keyNode, keyType, out var key) && key != null
-                && TryBuild(valueNode, valueType, out var entry))
+                && TryBuildNode(keyNode, keyType, out var key) && key != null
+                && TryBuildNode(valueNode, valueType, out var entry))
             {
                 dictionary[key] = entry;
             }
@@ -275,17 +273,37 @@ internal sealed class StoredValueBuilder
         var culture = CultureInfo.InvariantCulture;
         if (type == typeof(float) || type == typeof(double))
         {
+            // A literal too large for the type is not that number; the infinities are stored as strings.
             var number = double.Parse(node.Text, NumberStyles.Float, culture);
-            value = type == typeof(float) ? (object)(float)number : number;
-            return true;
+            if (type == typeof(float))
+            {
+                value = float.IsFinite((float)number) ? (float)number : null;
+            }
+            else
+            {
+                value = double.IsFinite(number) ? number : null;
+            }
+
+            return value != null;
         }
 
         if (type == typeof(object))
         {
-            value = !node.IsInteger ? double.Parse(node.Text, NumberStyles.Float, culture)
-                : int.TryParse(node.Text, NumberStyles.Integer, culture, out var small) ? small
-                : long.TryParse(node.Text, NumberStyles.Integer, culture, out var large) ? large
-                : double.Parse(node.Text, NumberStyles.Float, culture);
+            if (node.IsInteger && int.TryParse(node.Text, NumberStyles.Integer, culture, out var small))
+            {
+                value = small;
+            }
+            else if (node.IsInteger && long.TryParse(node.Text, NumberStyles.Integer, culture, out var large))
+            {
+                value = large;
+            }
+            else
+            {
+                var number = double.Parse(node.Text, NumberStyles.Float, culture);
+                value = double.IsFinite(number) ? number : null;
+                return value != null;
+            }
+
             return true;
         }
 
@@ -307,9 +325,23 @@ internal sealed class StoredValueBuilder
         }
     }
 
+    /// <summary>A wrapped value holds "$content" and at most "$type"; an object with other members is a dictionary or record.</summary>
+    private static bool IsWrapper(JsonNode node)
+    {
+        foreach (var (name, _) in node.Members)
+        {
+            if (name is not (StoredKeys.ContentMember or StoredKeys.TypeMember))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Remember(JsonNode node, object instance)
     {
-        if (node.Member(IdMember) is { Kind: JsonKind.String } id)
+        if (node.Member(StoredKeys.IdMember) is { Kind: JsonKind.String } id)
         {
             objectsById[id.Text] = instance;
         }

@@ -20,6 +20,14 @@ public static class ZelvaSerializier
     /// <summary>Builds the value of the recorded type; malformed or empty text throws <see cref="StoredJsonException"/>.</summary>
     public static object? JSONDeserialize(string text) => StoredValueBuilder.Build(StoredJsonParser.Parse(text), typeof(object));
 
+    /// <summary>
+    /// Builds the value of the recorded type like <see cref="JSONDeserialize(string)"/>, telling a stored null
+    /// (true, null) from a value that could not be built (false).
+    /// </summary>
+    /// <exception cref="StoredJsonException">The text is empty or malformed.</exception>
+    internal static bool TryDeserialize(string text, out object? value) =>
+        StoredValueBuilder.TryBuild(StoredJsonParser.Parse(text), typeof(object), out value);
+
     /// <summary>Builds a value declared as T; the top level needs no "$type". A value that cannot be built gives the default.</summary>
     public static T? JSONDeserialize<T>(string text) =>
         StoredValueBuilder.Build(StoredJsonParser.Parse(text), typeof(T)) is T value ? value : default;

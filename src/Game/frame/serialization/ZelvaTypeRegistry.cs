@@ -4,8 +4,9 @@ namespace Game.Frame;
 
 /// <summary>
 /// The types a stored text may name under "$type". Reading builds only registered types, arrays of
-/// them and lists and dictionaries over them; any other name is an unreadable value. Subsystems
-/// register the types they store at start-up.
+/// them and lists and dictionaries over them; any other name is an unreadable value. The game's own
+/// stored types carry <see cref="StoredTypeAttribute"/> and are registered with the built-in ones
+/// before the registry answers its first question.
 /// </summary>
 public static class ZelvaTypeRegistry
 {
@@ -37,6 +38,13 @@ public static class ZelvaTypeRegistry
         Register(typeof(Vector3));
         Register(typeof(Vector4));
         Register(typeof(Quaternion));
+        foreach (var type in typeof(ZelvaTypeRegistry).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttributes(typeof(StoredTypeAttribute), false) is [StoredTypeAttribute marked])
+            {
+                Register(type, marked.Name ?? type.FullName ?? type.Name);
+            }
+        }
     }
 
     /// <summary>Registers a type under its full name (a nested type as owner + "+" + name).</summary>

@@ -29,8 +29,6 @@ public sealed class LocalizationManager : Component
 
     private static LocalizationManager? instance;
 
-    static LocalizationManager() => ZelvaTypeRegistry.Register(typeof(LanguageType));
-
     public LanguageParameters[] SpecificParameters = [];
 
     /// <summary>Lets <see cref="WriteUnusedKeys"/> rewrite the language files.</summary>

@@ -41,7 +41,7 @@ public sealed class CameraSensitivitySlider : Component
 
     protected override void OnEnable()
     {
-        sensitivityValue = BaseProfile.ResolveValue(CameraSensitivityKey, 1f);
+        sensitivityValue = BaseProfile.ResolveFiniteValue(CameraSensitivityKey, 1f);
         valueSlider?.SetValueWithoutNotify(sensitivityValue);
     }
 
