@@ -65,7 +65,7 @@ public static class Resources
             }
             try
             {
-                return new TextAsset(ResourcePath.LastSegment(normalized), File.ReadAllText(file));
+                return new TextAsset(ResourcePath.LastSegment(normalized), File.ReadAllText(file), file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -127,4 +127,46 @@ public sealed class ConfigTests : CameraFixture
             File.Delete(file);
         }
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  \n")]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"$content\":5,\"$type\":\"System.Int32\"}")]
+    [InlineData("not json at all")]
+    [InlineData("{\"Default\":{\"MinDistance\":[\"Range\",1e39,0,10]}}")]
+    public void RefusedConfigurationFileGetsOneWarningNamingIt(string text)
+    {
+        var config = Create<CollisionConfig>();
+        var file = Path.Combine(Path.GetTempPath(), $"collision-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, text);
+        try
+        {
+            using var log = Engine.Diagnostics.Log.Capture();
+
+            config.Deserialize(file);
+
+            Assert.Contains(file, Assert.Single(log.TextsOf(Engine.Diagnostics.LogLevel.Warning)));
+            Assert.Equal(0.5f, config.GetFloat("Default", "MinDistance"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("")]
+    public void RefusedResourceIsNamedByTheFileItWasReadFrom(string text)
+    {
+        var config = Create<ThirdPersonConfig>();
+        config.ResourceAsset = new TextAsset("ThirdPersonConfig", text, "/content/Resources/Config/Game/ThirdPersonConfig.json");
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        config.Deserialize("");
+
+        Assert.Contains("Config/Game/ThirdPersonConfig.json", Assert.Single(log.TextsOf(Engine.Diagnostics.LogLevel.Warning)));
+    }
 }

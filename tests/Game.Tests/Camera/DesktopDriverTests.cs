@@ -107,4 +107,18 @@ public sealed class DesktopDriverTests : DemoFixture
             Assert.Contains(file.Keys, k => k.Button == "Vehicle" && k.Key == KeyCode.F);
         }
     }
+
+    [Theory]
+    [InlineData("1e39", 0.1f, 1)]
+    [InlineData("-1e39", 0.1f, 1)]
+    [InlineData("0.25", 0.25f, 0)]
+    public void MouseSensitivityTooLargeToBeANumberFallsBackToTheDefault(string sensitivity, float expected, int warnings)
+    {
+        using var log = Log.Capture();
+
+        var file = KeyMapFile.Parse($"{{\"MouseSensitivity\": {sensitivity}}}", "Controls/Test");
+
+        Assert.Equal(expected, file.MouseSensitivity);
+        Assert.Equal(warnings, log.TextsOf(LogLevel.Warning).Count(t => t.Contains("Controls/Test")));
+    }
 }

@@ -36,17 +36,29 @@ public abstract partial class Config
     }
 
     /// <summary>
-    /// Overlays the JSON of the file, else of the packaged resource, key by key on the sets. Entries that
-    /// are not valid parameters, or change a key's kind, are skipped with a warning; a new set is
-    /// completed from the reference set so that the blend always finds every key.
+    /// Overlays the JSON of the file, else of the packaged resource, key by key on the sets. A text that is empty,
+    /// malformed or not a map of sets is refused with one warning naming where it was read from; entries that are
+    /// not valid parameters, or change a key's kind, are skipped with a warning; a new set is completed from the
+    /// reference set so that the blend always finds every key.
     /// </summary>
     public void Deserialize(string file)
     {
         var text = IO.ReadTextFile(file);
-        if (string.IsNullOrEmpty(text))
+        var source = file;
+        if (text is not null && string.IsNullOrWhiteSpace(text))
+        {
+            Log.Warning($"{file}: empty camera configuration; the packaged one is used");
+        }
+        if (string.IsNullOrWhiteSpace(text))
         {
             ResourceAsset ??= Resources.Load<TextAsset>(ResourcePath);
             text = ResourceAsset?.Text;
+            source = ResourceAsset?.Source ?? ResourcePath;
+            if (text is not null && string.IsNullOrWhiteSpace(text))
+            {
+                Log.Warning($"{source}: empty camera configuration, defaults kept");
+                return;
+            }
         }
         if (string.IsNullOrEmpty(text))
         {
@@ -59,11 +71,12 @@ public abstract partial class Config
         }
         catch (StoredJsonException e)
         {
-            Log.Warning($"{ResourcePath}: unreadable camera configuration, defaults kept ({e.Message})");
+            Log.Warning($"{source}: unreadable camera configuration, defaults kept ({e.Message})");
             return;
         }
         if (parsed is not Dictionary<string, object> root)
         {
+            Log.Warning($"{source}: camera configuration is {Describe(parsed)}, not a map of parameter sets; defaults kept");
             return;
         }
         foreach (var (groupName, groupValue) in root)
@@ -74,16 +87,24 @@ public abstract partial class Config
             }
             if (groupName == TransitionsGroup)
             {
-                ReadTransitions(group);
+                ReadTransitions(group, source);
             }
             else
             {
-                ReadSet(groupName, group);
+                ReadSet(groupName, group, source);
             }
         }
     }
 
-    private void ReadTransitions(Dictionary<string, object> group)
+    private static string Describe(object? value) => value switch
+    {
+        null => "null",
+        System.Collections.IList => "a list",
+        string => "a string",
+        _ => "a " + value.GetType().Name,
+    };
+
+    private void ReadTransitions(Dictionary<string, object> group, string source)
     {
         foreach (var (name, value) in group)
         {
@@ -93,12 +114,12 @@ public abstract partial class Config
             }
             else
             {
-                Log.Warning($"{ResourcePath}: transition time of '{name}' is not a number; kept");
+                Log.Warning($"{source}: transition time of '{name}' is not a number; kept");
             }
         }
     }
 
-    private void ReadSet(string name, Dictionary<string, object> group)
+    private void ReadSet(string name, Dictionary<string, object> group, string source)
     {
         var isNew = !Params.TryGetValue(name, out var set);
         if (isNew)
@@ -110,13 +131,13 @@ public abstract partial class Config
             var param = ReadParam(value);
             if (param is null)
             {
-                Log.Warning($"{ResourcePath}: '{name}/{key}' is not a valid parameter; skipped");
+                Log.Warning($"{source}: '{name}/{key}' is not a valid parameter; skipped");
                 continue;
             }
             var known = set!.GetValueOrDefault(key) ?? FirstSet().GetValueOrDefault(key);
             if (known is not null && known.Type != param.Type)
             {
-                Log.Warning($"{ResourcePath}: '{name}/{key}' is a {param.Type}, expected {known.Type}; skipped");
+                Log.Warning($"{source}: '{name}/{key}' is a {param.Type}, expected {known.Type}; skipped");
                 continue;
             }
             set![key] = param;

@@ -68,7 +68,7 @@ public sealed class DesktopControls : EngineSystem
         {
             try
             {
-                file = KeyMapFile.Parse(text);
+                file = KeyMapFile.Parse(text, $"Key map \"{ResourceFolder}{type}\"");
             }
             catch (FormatException e)
             {

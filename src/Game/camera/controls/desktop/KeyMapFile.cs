@@ -27,20 +27,33 @@ public sealed class KeyMapFile
 
     public string? MouseLookVertical { get; set; }
 
-    /// <summary>Axis units per pixel of mouse movement.</summary>
-    public float MouseSensitivity { get; set; } = 0.1f;
+    public const float DefaultMouseSensitivity = 0.1f;
 
-    /// <summary>Parses a key map; a malformed text or an unknown key name raises <see cref="FormatException"/> naming the problem.</summary>
-    public static KeyMapFile Parse(string json)
+    /// <summary>Axis units per pixel of mouse movement.</summary>
+    public float MouseSensitivity { get; set; } = DefaultMouseSensitivity;
+
+    /// <summary>
+    /// Parses a key map; a malformed text or an unknown key name raises <see cref="FormatException"/> naming the
+    /// problem. A mouse sensitivity too large to be a number is replaced by the default with one warning naming
+    /// <paramref name="source"/>.
+    /// </summary>
+    public static KeyMapFile Parse(string json, string source = "key map")
     {
+        KeyMapFile file;
         try
         {
-            return JsonSerializer.Deserialize<KeyMapFile>(json, Options) ?? throw new FormatException("The key map is empty.");
+            file = JsonSerializer.Deserialize<KeyMapFile>(json, Options) ?? throw new FormatException("The key map is empty.");
         }
         catch (JsonException e)
         {
             throw new FormatException($"The key map is not valid: {e.Message}", e);
         }
+        if (!float.IsFinite(file.MouseSensitivity))
+        {
+            Engine.Diagnostics.Log.Warning($"{source}: MouseSensitivity is not a finite number; the default {DefaultMouseSensitivity} is used.");
+            file.MouseSensitivity = DefaultMouseSensitivity;
+        }
+        return file;
     }
 
     /// <summary>The engine's keyboard/mouse map of these bindings (the cursor lock is left to the scene).</summary>
