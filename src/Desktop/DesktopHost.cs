@@ -17,6 +17,7 @@ internal sealed class DesktopHost
 
     private readonly LaunchOptions options;
     private readonly string dataFolder;
+    private bool finalScreenshotFailed;
 
     public DesktopHost(LaunchOptions options, string dataFolder)
     {
@@ -48,6 +49,7 @@ internal sealed class DesktopHost
             CloseWindow();
             return 2;
         }
+        using var buildWatch = new SceneBuildWatch();
         GameLoop.AddSystem(new Game.PlayerControls.DesktopControls());
         var renderer = new SceneRenderer();
         var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames) : null;
@@ -66,7 +68,7 @@ internal sealed class DesktopHost
             CloseWindow();
         }
         if (bench is not null) Console.WriteLine(bench.Report(options.Scene, GetScreenWidth(), GetScreenHeight(), renderer.DrawCalls));
-        return 0;
+        return buildWatch.Failed || finalScreenshotFailed ? SceneBuildWatch.FailedExitCode : 0;
     }
 
     private void RunLoop(SceneRenderer renderer, DesktopInterface interfaceLayer, FrameRateBench? bench)
@@ -80,8 +82,8 @@ internal sealed class DesktopHost
             BeginDrawing();
             renderer.Draw();
             interfaceLayer.Draw();
-            if (IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotNames.NextFreePath(dataFolder, LocalClock.Now));
-            if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            if (IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.Save(ScreenshotNames.NextFreePath(dataFolder, LocalClock.Now));
+            if (last && options.ScreenshotPath is not null) finalScreenshotFailed = !ScreenshotWriter.Save(options.ScreenshotPath);
             EndDrawing();
             bench?.FramePresented();
             if (last) return;
@@ -90,15 +92,4 @@ internal sealed class DesktopHost
 
     /// <summary>The real frame time; a scripted replay runs at a fixed step so it plays out the same every time.</summary>
     private float FrameTime() => options.InputReplayPath is null ? GetFrameTime() : HeadlessHost.DefaultFrameTime;
-
-    private static void SaveScreenshot(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var saved = ExportImage(image, path);
-        UnloadImage(image);
-        if (saved) Console.WriteLine($"Screenshot saved: {path}");
-        else Console.Error.WriteLine($"Screenshot could not be written to {path}.");
-    }
 }

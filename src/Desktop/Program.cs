@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Storage;
 using Game.Content;
 
 namespace Desktop;
@@ -28,7 +27,7 @@ public static class Program
         SceneCatalog.RegisterAll(options.Seed ?? Random.Shared.Next());
         if (SceneManager.GetBuildIndex(options.Scene) < 0)
         {
-            Console.Error.WriteLine($"citystorm: --scene: no scene named \"{options.Scene}\".");
+            Console.Error.WriteLine(SceneChoice.UnknownSceneMessage(options.Scene, SceneManager.GetSceneNames()));
             return 2;
         }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
@@ -36,17 +35,8 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 3;
         }
-        string dataFolder;
-        try
-        {
-            DataFolder.Use(options.DataDirectory);
-            dataFolder = DataFolder.Ensure();
-        }
-        catch (IOException e)
-        {
-            Console.Error.WriteLine($"citystorm: {e.Message}");
-            return 1;
-        }
+        if (DataFolderStartup.TryClaim(options.DataDirectory, Console.Error, out var dataFolder, out var claim) is { } refused) return refused;
+        using var folderClaim = claim;
         Game.Ads.HostActivity.Current = new Game.Ads.DesktopHostActivity();
         return new DesktopHost(options, dataFolder).Run();
     }

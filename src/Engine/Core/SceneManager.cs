@@ -24,6 +24,12 @@ public static class SceneManager
 
     public static event Action<Scene, LoadSceneMode>? SceneLoaded;
     public static event Action<Scene>? SceneUnloaded;
+
+    /// <summary>
+    /// Raised when a scene's build code threw: the scene is loaded with whatever was built before the fault, and one
+    /// error line naming the scene has been logged (the stack trace goes to the log file).
+    /// </summary>
+    public static event Action<Scene, Exception>? SceneBuildFailed;
     public static event Action<Scene?, Scene>? ActiveSceneChanged;
 
     public static int SceneCountInBuildSettings => s_Registry.Count;
@@ -47,6 +53,14 @@ public static class SceneManager
     }
 
     public static int GetBuildIndex(string name) => IndexOf(name);
+
+    /// <summary>The registered scene names in build order.</summary>
+    public static IReadOnlyList<string> GetSceneNames()
+    {
+        var names = new string[s_Registry.Count];
+        for (var i = 0; i < names.Length; i++) names[i] = s_Registry[i].Name;
+        return names;
+    }
 
     public static Scene? GetSceneByName(string name)
     {
@@ -145,6 +159,7 @@ public static class SceneManager
         s_All.Add(scene);
         var previousBuilding = s_Building;
         s_Building = scene;
+        Exception? buildFault = null;
         Lifecycle.BeginBatch();
         try
         {
@@ -152,7 +167,8 @@ public static class SceneManager
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            buildFault = e;
+            Log.Error($"Scene \"{definition.Name}\" could not be built", e);
         }
         finally
         {
@@ -168,6 +184,7 @@ public static class SceneManager
             Lifecycle.EndBatch();
         }
         SceneLoaded?.Invoke(scene, mode);
+        if (buildFault is not null) SceneBuildFailed?.Invoke(scene, buildFault);
     }
 
     private static void Unload(Scene scene)
@@ -229,6 +246,7 @@ public static class SceneManager
         s_Building = null;
         SceneLoaded = null;
         SceneUnloaded = null;
+        SceneBuildFailed = null;
         ActiveSceneChanged = null;
     }
 }

@@ -36,6 +36,16 @@ public static class Log
     public static void Error(string text) => Write(LogLevel.Error, text, null);
 
     /// <summary>
+    /// Logs one error line "text: type: message" on the console; the full exception (inner exceptions and stack
+    /// traces) follows it in the file only.
+    /// </summary>
+    public static void Error(string text, Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Error, $"{text}: {exception.GetType().FullName}: {exception.Message}", null, exception.ToString());
+    }
+
+    /// <summary>
     /// Logs an error line "context: type: message"; the full exception (inner exceptions and stack traces) follows it
     /// on the console and in the file.
     /// </summary>
@@ -44,7 +54,8 @@ public static class Log
         ArgumentNullException.ThrowIfNull(exception);
         var summary = $"{exception.GetType().FullName}: {exception.Message}";
         var text = string.IsNullOrEmpty(context) ? summary : $"{context}: {summary}";
-        Write(LogLevel.Error, text, exception.ToString());
+        var details = exception.ToString();
+        Write(LogLevel.Error, text, details, details);
     }
 
     /// <summary>Starts collecting every line logged from now until the returned capture is disposed.</summary>
@@ -75,7 +86,7 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string text, string? details)
+    private static void Write(LogLevel level, string text, string? consoleDetails, string? fileDetails = null)
     {
         text ??= string.Empty;
         var now = DateTime.Now;
@@ -92,9 +103,9 @@ public static class Log
                 capture.Add(new LogLine(level, text));
             }
             var consoleLine = now.ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture) + tag + text;
-            WriteConsole(level, details is null ? consoleLine : consoleLine + Environment.NewLine + details);
+            WriteConsole(level, consoleDetails is null ? consoleLine : consoleLine + Environment.NewLine + consoleDetails);
             var fileLine = now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + tag + text;
-            file.Write(details is null ? fileLine : fileLine + Environment.NewLine + details);
+            file.Write(fileDetails is null ? fileLine : fileLine + Environment.NewLine + fileDetails);
         }
     }
 
