@@ -224,7 +224,7 @@ public sealed class PreferenceStore
         if (problems.Count > 0)
         {
             var kept = IsWritable ? CopyAside(path) : "left the file as it was (the folder is not written)";
-            Log.Warning($"Preferences file '{path}': {string.Join("; ", problems)}; {read.Count} other values kept; {kept}.");
+            Log.Warning($"Preferences file '{path}': {string.Join("; ", problems)}; {read.Count} values kept; {kept}.");
             dirty = IsWritable;
         }
         return read;

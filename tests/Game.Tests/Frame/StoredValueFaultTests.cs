@@ -112,6 +112,7 @@ public sealed class StoredValueFaultTests : ProfileFixture
         { """{"$content":"seven","$type":"System.String"}""", 6, true },
         { """{"$content":4000000000,"$type":"System.Int64"}""", 6, true },
         { "", 6, true },
+        { """{"$content":"\ud800","$type":"System.String"}""", 6, true },
     };
 
     [Theory]
@@ -130,6 +131,22 @@ public sealed class StoredValueFaultTests : ProfileFixture
         Assert.Equal(warned ? 1 : 0, warnings.Count);
         Assert.All(warnings, w => Assert.Contains("QualityLevel", w));
         Assert.Empty(log.TextsOf(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("\"\\ud83d\\ude00\"", "\U0001F600")]
+    [InlineData("\"\\ud83d\"", null)]
+    [InlineData("\"\\ude00x\"", null)]
+    public void StringWithABrokenSurrogatePairIsMalformed(string text, string? expected)
+    {
+        if (expected is null)
+        {
+            Assert.Throws<StoredJsonException>(() => ZelvaSerializier.JSONDeserialize(text));
+        }
+        else
+        {
+            Assert.Equal(expected, ZelvaSerializier.JSONDeserialize(text));
+        }
     }
 
     [Theory]

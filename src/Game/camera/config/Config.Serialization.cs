@@ -101,7 +101,7 @@ public abstract partial class Config
         null => "null",
         System.Collections.IList => "a list",
         string => "a string",
-        _ => "a " + value.GetType().Name,
+        _ => "a single " + value.GetType().Name,
     };
 
     private void ReadTransitions(Dictionary<string, object> group, string source)

@@ -151,7 +151,7 @@ internal sealed class StoredJsonParser
             var c = text[position++];
             if (c == '"')
             {
-                return builder.ToString();
+                return HasBrokenSurrogate(builder) ? throw Error("Broken UTF-16 surrogate pair in a string") : builder.ToString();
             }
 
             if (c != '\\')
@@ -184,6 +184,24 @@ internal sealed class StoredJsonParser
         }
 
         throw Error("Unterminated string");
+    }
+
+    /// <summary>A lone half of a surrogate pair is not text: the preference store refuses to keep it.</summary>
+    private static bool HasBrokenSurrogate(StringBuilder builder)
+    {
+        for (var i = 0; i < builder.Length; i++)
+        {
+            if (char.IsHighSurrogate(builder[i]) && i + 1 < builder.Length && char.IsLowSurrogate(builder[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(builder[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private char ParseHexCode()
