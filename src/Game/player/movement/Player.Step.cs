@@ -25,14 +25,22 @@ public sealed partial class Player
         mode = CameraManager.InstanceOrNull?.GetCurrentCameraMode();
         ReadInputs();
         ProceedStamina();
-        Health.DoFixedUpdate();
+        if (!Dead)
+        {
+            Health.DoFixedUpdate();
+        }
+
         ComputeMove();
         Footsteps();
         ApplyWalkFactor();
+        if (Dead)
+        {
+            ShowDeadCamera();
+        }
+
         if (inputs.reset)
         {
-            CameraManager.InstanceOrNull?.ResetCameraMode();
-            Resurrect(true);
+            OnResetInput();
         }
 
         var fire = Slot(InputType.Fire) && !Dead && AnimController.CanShootInCurrentState;
