@@ -40,6 +40,9 @@ public sealed partial class Player : Human
     public bool MoveToCar;
     public NavMeshAgent? agent;
     public Collider? collider;
+
+    /// <summary>The proximity trigger among the children.</summary>
+    public CharacterSensor? CharacterSensor;
     public float StaminaPerSprint = 0.4f;
     public float StaminaPerFlySprint = 0.4f;
     public float StaminaPerSwim = 0.4f;
@@ -140,6 +143,7 @@ public sealed partial class Player : Human
         EntityManager.Instance.RegisterPlayer(this);
         dontGoThroughThings = GameObject.GetComponent<DontGoThroughThings>();
         collider ??= GameObject.GetComponent<Collider>();
+        CharacterSensor ??= GameObject.GetComponentInChildren<CharacterSensor>(true);
         agent ??= GameObject.GetComponent<NavMeshAgent>();
         if (agent == null)
         {
