@@ -68,8 +68,6 @@ public sealed partial class Player : Human
 
     [NonSerialized]
     private readonly Inputs inputs = new();
-    [NonSerialized]
-    private readonly AttackState record = new();
     private Vector3 lookPos;
     private Transform? cam;
     private Vector3 camForward;
@@ -79,8 +77,6 @@ public sealed partial class Player : Human
     private MoveState defMoveState = MoveState.Default;
     private CameraMode? mode;
     private DontGoThroughThings? dontGoThroughThings;
-    [NonSerialized]
-    private IWeaponHolder? weaponController;
     [NonSerialized]
     private IPlayerStats? playerStats;
     private HelpfullAdsManager? helpfullAds;
@@ -111,9 +107,6 @@ public sealed partial class Player : Human
     public bool ToHighToFly => IsFlying && (MainRigidbody()?.Position.Y ?? Transform.Position.Y) > MaxHigh;
 
     public Vector3 LookPos => lookPos;
-
-    /// <summary>The weapon holder on the body, found on first use.</summary>
-    public IWeaponHolder? WeaponController => weaponController ??= GameObject.GetComponent<IWeaponHolder>();
 
     public DontGoThroughThings? AntiTunnelling => dontGoThroughThings;
 
