@@ -179,6 +179,7 @@ public sealed partial class Player : Human
         Defence.SetValue(DamageType.Energy, stats.GetPlayerStat(StatsList.EnergyDefence));
         Defence.SetValue(DamageType.Explosion, stats.GetPlayerStat(StatsList.ExplosionsDefence));
         stats.UpdateStats(resetCurrent);
+        AnimController?.UpdatePlayerStats();
         WeaponController?.UpdatePlayerStats();
     }
 
