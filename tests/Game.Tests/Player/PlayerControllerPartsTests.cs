@@ -76,4 +76,20 @@ public sealed class PlayerControllerPartsTests : PlayerFixture
         Assert.Equal(3, count);
         Assert.Equal(["Wall 3", "Wall 6", "Wall 9"], hits.Take(count).Select(hit => hit.Collider.GameObject.Name));
     }
+
+    [Fact]
+    public void TheHeadTurnsTowardTheLookTarget()
+    {
+        var target = new GameObject("Look Target");
+        target.Transform.Position = new Vector3(10f, 1.6f, 3f);
+        Spawn(Vector3.Zero);
+        Settle();
+        var head = Hero.AnimController!.MainAnimator!.GetBoneTransform(Engine.Animation.HumanBodyBones.Head)!;
+        var ahead = head.Forward;
+
+        Hero.AnimController.lookTarget = target.Transform;
+        Steps(10);
+
+        Assert.True(Vector3.Dot(head.Forward, Vector3.UnitX) > Vector3.Dot(ahead, Vector3.UnitX) + 0.2f, $"head {ahead} -> {head.Forward}");
+    }
 }
