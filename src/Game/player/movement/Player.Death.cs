@@ -76,6 +76,12 @@ public sealed partial class Player
         AnimController?.SurfaceSensor?.Reset();
     }
 
+    /// <summary>Ends a knock-down or a corpse at once, before the character is switched or reset: a living player stands at the ragdoll's hips.</summary>
+    public void ResetRagdoll()
+    {
+        CurrentRagdoll?.GetComponentInChildren<RagdollWakeUper>(true)?.DeInitRagdoll(Dead, false, true);
+    }
+
     /// <summary>The Reset slot: the camera goes back to its start mode and a dead player comes back.</summary>
     public void OnResetInput()
     {
