@@ -81,4 +81,21 @@ public sealed class PlayerDeathTests : PlayerFixture
         Assert.True(ragdoll.ActiveSelf);
         Assert.False(Hero.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void ASwimmerDiesIntoASinkingRagdollThatTheResetClears()
+    {
+        Water(surface: 0f, centre: new Vector3(250f, 0f, 0f), depth: 20f);
+        Spawn(new Vector3(250f, -3f, -9f));
+        Steps(5);
+        Assert.True(Hero.IsSwiming);
+
+        Hero.Die();
+        var ragdoll = Hero.CurrentRagdoll!;
+        Assert.NotNull(ragdoll.GetComponent<Game.Enemy.RagdollDrowning>());
+
+        Hero.Resurrect(true);
+        Steps(1);
+        Assert.Null(ragdoll.GetComponent<Game.Enemy.RagdollDrowning>());
+    }
 }

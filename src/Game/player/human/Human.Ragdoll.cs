@@ -242,7 +242,7 @@ public partial class Human
             return;
         }
 
-        ragdollDrowning = ragdoll.AddComponent<RagdollDrowning>();
+        ragdollDrowning = ragdoll.GetComponent<RagdollDrowning>() ?? ragdoll.AddComponent<RagdollDrowning>();
         ragdollDrowning.Init(ragdollHips, animController?.SurfaceSensor?.CurrWaterSurfaceHeight ?? WaterSensor.defaultSurfaceHeight);
     }
 
