@@ -60,8 +60,10 @@ public abstract class Collider : Component
         get => material;
         set
         {
+            if (ReferenceEquals(material, value)) return;
+            var old = material;
             material = value;
-            if (registered) PhysicsWorld.Instance.MaterialsChanged();
+            if (registered) PhysicsWorld.Instance.MaterialChanged(this, old);
         }
     }
 

@@ -24,6 +24,7 @@ public static class PhysicsLayers
 
     public const int Character = 13;
     public const int SmallDynamic = 14;
+    /// <summary>Proximity sensors: they see bodies, not the static world or water.</summary>
     public const int CollisionSensor = 15;
     public const int MiniMap = 16;
     public const int TrafficPseudoObstacles = 17;
@@ -53,6 +54,11 @@ public static class PhysicsLayers
         {
             Physics.IgnoreLayerCollision(MiniMap, layer);
             Physics.IgnoreLayerCollision(UI, layer);
+        }
+
+        foreach (var world in new[] { Default, Water, Terrain, SimpleStaticObject, ComplexStaticObject })
+        {
+            Physics.IgnoreLayerCollision(CollisionSensor, world);
         }
     }
 }

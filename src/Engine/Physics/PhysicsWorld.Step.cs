@@ -174,7 +174,8 @@ public sealed partial class PhysicsWorld
 
     private void ApplyMaterials(Jitter2.TimeStep step)
     {
-        if (customMaterials <= 0) return;
+        if (customMaterials <= 0 && !refreshContacts) return;
+        refreshContacts = false;
         var contacts = World.RawData.ActiveContacts;
         for (var i = 0; i < contacts.Length; i++)
         {

@@ -28,6 +28,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     private int nextColliderOrder;
     private int customMaterials;
 
+    /// <summary>A material changed: the touching contacts take the new surfaces in the next substep, also when none is custom any more.</summary>
+    private bool refreshContacts;
+
     private PhysicsWorld()
     {
         World = new World
@@ -140,7 +143,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.registered) return;
         c.registered = true;
         c.order = nextColliderOrder++;
-        if (c.Material is not null && !ReferenceEquals(c.Material, PhysicsMaterial.Default)) customMaterials++;
+        if (IsCustom(c.Material)) customMaterials++;
         var rb = c.GetComponentInParent<Rigidbody>();
         if (rb?.body is null) rb = null;
         c.AttachedRigidbody = rb;
@@ -189,7 +192,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (!c.registered) return;
         c.registered = false;
-        if (c.Material is not null && !ReferenceEquals(c.Material, PhysicsMaterial.Default)) customMaterials--;
+        if (IsCustom(c.Material)) customMaterials--;
         var rb = c.AttachedRigidbody;
         foreach (var shape in c.shapes)
         {
@@ -212,17 +215,17 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.AttachedRigidbody = null;
     }
 
-    internal void MaterialsChanged()
+    /// <summary>Re-applies one collider's surface: the count of custom materials and its own body's bounciness.</summary>
+    internal void MaterialChanged(Collider c, PhysicsMaterial? old)
     {
-        customMaterials = 0;
-        foreach (var rb in bodies)
-        {
-            CountMaterials(rb.colliders);
-            rb.body!.Restitution = Bounciness(rb.colliders);
-        }
-        CountMaterials(staticColliders);
-        foreach (var c in staticColliders) c.staticBody!.Restitution = c.SurfaceMaterial.Bounciness;
+        if (IsCustom(old)) customMaterials--;
+        if (IsCustom(c.Material)) customMaterials++;
+        refreshContacts = true;
+        if (c.staticBody is not null) c.staticBody.Restitution = c.SurfaceMaterial.Bounciness;
+        else if (c.AttachedRigidbody?.body is { } body) body.Restitution = Bounciness(c.AttachedRigidbody.colliders);
     }
+
+    private static bool IsCustom(PhysicsMaterial? material) => material is not null && !ReferenceEquals(material, PhysicsMaterial.Default);
 
     /// <summary>Jitter keeps one bounciness per body and combines two bodies by the larger; a body takes its bounciest collider's.</summary>
     private static float Bounciness(List<Collider> colliders)
@@ -348,14 +351,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         shapeOwners[shape.ShapeId] = (IColliderShape)shape;
-    }
-
-    private void CountMaterials(List<Collider> list)
-    {
-        foreach (var c in list)
-        {
-            if (c.Material is not null && !ReferenceEquals(c.Material, PhysicsMaterial.Default)) customMaterials++;
-        }
     }
 
     private void InsertByDepth(Rigidbody rb)

@@ -197,4 +197,45 @@ public sealed class BodyTests : PhysicsFixture
         Assert.InRange(slider.Velocity.X, 4.9f, 5.01f);
         Assert.True(highest > 1.5f, $"The rubber ball rose only to {highest}.");
     }
+
+    [Fact]
+    public void AMaterialChangeReappliesOnlyItsOwnColliderAndSwitchingBackEndsTheCustomContacts()
+    {
+        var ice = new PhysicsMaterial("Ice") { StaticFriction = 0f, DynamicFriction = 0f, FrictionCombine = PhysicsMaterialCombine.Minimum };
+        var spring = new PhysicsMaterial("Spring");
+        var ground = Ground().GetComponent<BoxCollider>()!;
+        var wall = StaticBox("Wall", new Vector3(0, 1, 20), Vector3.One).GetComponent<BoxCollider>()!;
+        wall.Material = spring;
+        spring.Bounciness = 0.8f;
+        var slider = Crate("Slider", new Vector3(0, 0.5f, 0));
+        Steps(5);
+
+        ground.Material = ice;
+        ground.Material = ice;
+        Assert.Equal(0f, wall.staticBody!.Restitution);
+        slider.Velocity = new Vector3(5, 0, 0);
+        Steps(25);
+        Assert.InRange(slider.Velocity.X, 4.9f, 5.01f);
+
+        ground.Material = null;
+        wall.Material = null;
+        Assert.Equal(0f, wall.staticBody!.Restitution);
+        slider.Velocity = new Vector3(5, 0, 0);
+        Steps(25);
+        Assert.True(slider.Velocity.X < 4f, $"still sliding at {slider.Velocity.X} on the default ground");
+    }
+
+    [Fact]
+    public void ABodysBouncinessFollowsTheMaterialOfOneOfItsColliders()
+    {
+        var rubber = new PhysicsMaterial("Rubber") { Bounciness = 0.9f };
+        var crate = Crate("Crate", new Vector3(0, 3, 0));
+        var box = crate.GetComponent<BoxCollider>()!;
+        Steps(1);
+
+        box.Material = rubber;
+        Assert.Equal(0.9f, crate.body!.Restitution);
+        box.Material = null;
+        Assert.Equal(0f, crate.body!.Restitution);
+    }
 }

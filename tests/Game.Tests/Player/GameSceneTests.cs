@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Physics;
+using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
 using Game.Content;
@@ -59,5 +60,86 @@ public sealed class GameSceneTests : EngineFixture
         Assert.True(player.AnimController!.AnimOnGround);
         Assert.Equal(player.Health.Max, player.Health.Current);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AFifteenMetreFallKnocksThePlayerDownAndItGetsUpAgain()
+    {
+        using var log = Log.Capture();
+        SceneCatalog.RegisterAll(seed: 1);
+        SceneManager.LoadScene(GameScene.Name);
+        HeadlessHost.RunFrames(2);
+        var player = PlayerManager.Instance.Player!;
+        var camera = CameraManager.Instance;
+        var body = player.MainRigidbody()!;
+        var ground = player.Transform.Position;
+        body.Position = ground + new Vector3(0f, 15f, 0f);
+
+        Assert.True(HeadlessHost.RunUntil(() => player.CurrentRagdoll != null, 240));
+        Assert.False(player.GameObject.ActiveSelf);
+        Assert.False(player.Dead);
+        Assert.InRange(player.Health.Current, 20f, 80f);
+        Assert.Same(player.GetRagdollHips(), camera.CameraTarget);
+
+        Assert.True(HeadlessHost.RunUntil(() => player.GameObject.ActiveSelf, 600));
+        Assert.Null(player.CurrentRagdoll);
+        Assert.Same(player.Transform, camera.CameraTarget);
+        Assert.False(PlayerManager.Instance.PlayerRagdoll!.ActiveSelf);
+        HeadlessHost.RunSeconds(1f);
+        Assert.True(player.AnimController!.AnimOnGround);
+        var stood = player.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(ground.X, ground.Z), new Vector2(stood.X, stood.Z)) < 5f, $"fell at {ground}, stands at {stood}");
+        Assert.InRange(stood.Y, ground.Y - 0.3f, ground.Y + 0.3f);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void ThePlayerCarriesEveryPartOfItsCharacter()
+    {
+        SceneCatalog.RegisterAll(seed: 1);
+        SceneManager.LoadScene(GameScene.Name);
+        HeadlessHost.RunFrames(2);
+        var player = PlayerManager.Instance.Player!;
+        var hero = player.GameObject;
+        var controller = player.AnimController;
+        var ragdoll = PlayerManager.Instance.PlayerRagdoll;
+        var parts = new (string Name, object? Part)[]
+        {
+            ("rigid body", player.MainRigidbody()),
+            ("capsule", hero.GetComponent<CapsuleCollider>()),
+            ("collider of the body", player.collider),
+            ("source marker on the collider", player.collider?.GameObject.GetComponent<CharacterSource>()),
+            ("animation controller", controller),
+            ("animator", controller?.MainAnimator),
+            ("player surface sensor", controller?.SurfaceSensor as PlayerSurfaceSensor),
+            ("surface sensor's player", (controller?.SurfaceSensor as PlayerSurfaceSensor)?.player),
+            ("zero friction material", controller?.advancedSettings.zeroFrictionMaterial),
+            ("high friction material", controller?.advancedSettings.highFrictionMaterial),
+            ("climbing sensors", hero.GetComponentInChildren<ClimbingSensors>()),
+            ("proximity sensor", player.CharacterSensor),
+            ("proximity trigger", player.CharacterSensor?.GameObject.GetComponent<SphereCollider>() is { IsTrigger: true } trigger ? trigger : null),
+            ("stats", player.stats),
+            ("navigation agent", player.agent),
+            ("anti-tunnelling guard", player.AntiTunnelling),
+            ("initializer", hero.GetComponent<PlayerInitializer>()),
+            ("set-up helper", hero.GetComponent<PlayerSetuperHelper>()),
+            ("ragdoll template", player.Ragdoll),
+            ("wake-up template", player.RagdollWakeUper?.GetComponent<Game.Enemy.RagdollWakeUper>()),
+            ("player ragdoll", ragdoll),
+            ("ragdoll status", ragdoll?.GetComponent<Game.Enemy.RagdollStatus>()),
+            ("ragdoll wake-up", ragdoll?.GetComponentInChildren<Game.Enemy.RagdollWakeUper>(true)),
+            ("ragdoll reset", ragdoll?.GetComponent<DeadPlayerReset>()),
+        };
+
+        var missing = new List<string>();
+        foreach (var (name, part) in parts)
+        {
+            if (part == null)
+            {
+                missing.Add(name);
+            }
+        }
+
+        Assert.Empty(missing);
     }
 }

@@ -7,6 +7,12 @@ namespace Game.Tests.Player;
 
 public sealed class PlayerBodyTests : PlayerFixture
 {
+    /// <summary>Beyond the edge of the fixture's 400 m floor, so a swimmer touches nothing.</summary>
+    private const float OpenWaterX = 250f;
+
+    /// <summary>Near the pool's back edge: the stroke carries an idle swimmer forward (+Z) at about 1.5 m/s.</summary>
+    private const float PoolStartZ = -9f;
+
     [Theory]
     [InlineData(12f, 75f, 4f)]
     [InlineData(10f, 75f, 0f)]
@@ -47,8 +53,8 @@ public sealed class PlayerBodyTests : PlayerFixture
     [Fact]
     public void ASwimmerOutOfStaminaDrownsInDamagePerDrowSeconds()
     {
-        Water(surface: 0f, centre: new Vector3(50f, 0f, 0f), depth: 20f);
-        Spawn(new Vector3(50f, -3f, 0f));
+        Water(surface: 0f, centre: new Vector3(OpenWaterX, 0f, 0f), depth: 20f);
+        Spawn(new Vector3(OpenWaterX, -3f, PoolStartZ));
         Steps(5);
         Assert.True(Hero.IsSwiming);
         Assert.False(Hero.IsDrowning);
@@ -69,8 +75,8 @@ public sealed class PlayerBodyTests : PlayerFixture
     [Fact]
     public void SwimmingCostsStaminaAndNeverRefills()
     {
-        Water(surface: 0f, centre: new Vector3(50f, 0f, 0f), depth: 20f);
-        Spawn(new Vector3(50f, -3f, 0f));
+        Water(surface: 0f, centre: new Vector3(OpenWaterX, 0f, 0f), depth: 20f);
+        Spawn(new Vector3(OpenWaterX, -3f, PoolStartZ));
         Steps(5);
         var stamina = Stats.stamina.Current;
 

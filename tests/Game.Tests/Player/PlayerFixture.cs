@@ -5,6 +5,7 @@ using Game.Character.CharacterController;
 using Game.Character.Stats;
 using Game.Content;
 using Game.PlayerControls;
+using Game.Weapons;
 
 namespace Game.Tests.Player;
 
@@ -53,25 +54,33 @@ public abstract class PlayerFixture : BodyFixture
         Steps(10);
     }
 
-    /// <summary>A weapon holder that always holds a ranged weapon.</summary>
+    /// <summary>A weapon holder that holds a loaded pistol until it is told to take the fists.</summary>
     protected sealed class RangedHolder : Component, IWeaponHolder
     {
         public int Attacks;
 
         public bool Aiming;
 
-        public bool HoldsRangedWeapon => true;
+        public bool HoldsFists { get; private set; }
 
-        public WeaponAttackKind UpdateAttackState(bool attack, AttackState record)
+        public bool HoldsRangedWeapon => !HoldsFists;
+
+        public void UpdateAttackState(bool attack, AttackState record)
         {
+            if (HoldsFists)
+            {
+                return;
+            }
+
+            record.RangedWeaponType = RangedWeaponType.Pistol;
             if (!attack)
             {
-                return WeaponAttackKind.None;
+                return;
             }
 
             record.Aim = true;
+            record.RangedAttackState = RangedAttackState.Shoot;
             record.CanAttack = true;
-            return WeaponAttackKind.Ranged;
         }
 
         public void Attack() => Attacks++;
@@ -79,6 +88,8 @@ public abstract class PlayerFixture : BodyFixture
         public void Aim() => Aiming = true;
 
         public void Hold() => Aiming = false;
+
+        public void ActivateFists() => HoldsFists = true;
 
         public void UpdatePlayerStats()
         {

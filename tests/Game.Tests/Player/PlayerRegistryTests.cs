@@ -63,6 +63,26 @@ public sealed class PlayerRegistryTests : PlayerFixture
     }
 
     [Fact]
+    public void SwitchingWhileKnockedDownEndsTheKnockDownFirstAndTheNewCharacterStandsAtTheRagdoll()
+    {
+        Spawn(Vector3.Zero);
+        Settle();
+        var template = TemplateOf(PlayerCharacter.Build("Robot", Vector3.Zero, Quaternion.Identity, HumanoidOutfit.Police));
+        Hero.ReplaceOnRagdoll(true, false);
+        var ragdoll = Hero.CurrentRagdoll!;
+        Steps(20);
+        var hips = Hero.GetRagdollHips()!.Position;
+
+        Registry.SwitchPlayer(template);
+
+        Assert.Null(Hero.CurrentRagdoll);
+        Assert.False(ragdoll.ActiveSelf);
+        Assert.False(Hero.Dead);
+        Assert.Equal(hips.X, Registry.Player!.Transform.Position.X, 1);
+        Assert.Equal(hips.Z, Registry.Player.Transform.Position.Z, 1);
+    }
+
+    [Fact]
     public void ResetWhileTheDefaultIsInUseChangesNothing()
     {
         Spawn(Vector3.Zero);

@@ -124,6 +124,8 @@ public sealed partial class CameraManager : Component
             ? mode
             : throw new InvalidOperationException("Camera Manager not contains moode for '" + type + "' mode type.");
 
+    public bool HasCameraMode(Modes.Type type) => cameraModes.ContainsKey(type);
+
     public void ResetCameraMode() => SetMode(ActivateModeOnStart, false);
 
     public CameraMode? GetCurrentCameraMode() => currMode;

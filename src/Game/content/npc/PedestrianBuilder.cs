@@ -48,7 +48,8 @@ public static class PedestrianBuilder
         return body;
     }
 
-    private static GameObject BuildRagdoll(string name, HumanoidOutfit outfit)
+    /// <summary>A ragdoll template of the outfit with its health status.</summary>
+    public static GameObject BuildRagdoll(string name, HumanoidOutfit outfit)
     {
         var ragdoll = HumanoidBuilder.BuildTemplate(name, outfit);
         ragdoll.GetComponent<Animator>()!.Enabled = false;
@@ -57,7 +58,8 @@ public static class PedestrianBuilder
         return ragdoll;
     }
 
-    private static RagdollWakeUper BuildWakeUper(string name)
+    /// <summary>A wake-up template with the get-up animations.</summary>
+    public static RagdollWakeUper BuildWakeUper(string name)
     {
         var clips = HumanoidClips.Shared;
         var wakeUper = GameObject.CreateTemplate(name).AddComponent<RagdollWakeUper>();

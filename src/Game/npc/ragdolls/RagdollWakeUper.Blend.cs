@@ -12,6 +12,7 @@ public sealed partial class RagdollWakeUper
 {
     private const float GroundProbeHeight = 1f;
     private const float NoGround = -1000f;
+    private const string DefaultCameraConfig = "Default";
 
     /// <summary>Ends the wake-up: a living character stands where the ragdoll lay, a dead one leaves a marked corpse; the bones are loose again either way.</summary>
     public void DeInitRagdoll(bool mainObjectDead, bool callOnDieEvent, bool instantly)
@@ -47,6 +48,7 @@ public sealed partial class RagdollWakeUper
             {
                 mainHuman!.ClearCurrentRagdoll();
                 mainHuman.Transform.Rotation = QuaternionMath.Euler(0f, QuaternionMath.EulerAngles(mainHuman.Transform.Rotation).Y, 0f);
+                FollowPlayerAgain(mainHuman.Transform);
             }
 
             mainObject.SetActive(true);
@@ -146,6 +148,19 @@ public sealed partial class RagdollWakeUper
         }
 
         return best;
+    }
+
+    /// <summary>The camera follows the standing player again in its start mode and default set.</summary>
+    private static void FollowPlayerAgain(Transform player)
+    {
+        if (CameraManager.InstanceOrNull is not { } camera)
+        {
+            return;
+        }
+
+        camera.ResetCameraMode();
+        camera.SetCameraTarget(player);
+        camera.GetCurrentCameraMode()?.SetCameraConfigMode(DefaultCameraConfig);
     }
 
     private static void ReturnRagdoll(GameObject ragdoll)

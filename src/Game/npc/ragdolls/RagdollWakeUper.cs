@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Game.Character;
+using Game.Character.CharacterController;
 using Game.Factions;
 using Game.Frame;
 
@@ -56,8 +57,8 @@ public sealed partial class RagdollWakeUper : Component
 
     public HitEntity? OriginHitEntity => mainHitEntity;
 
-    /// <summary>The knocked-down character is the current player's body.</summary>
-    public bool IsPlayer => mainHuman != null && ReferenceEquals(PlayerSide.CurrentPlayer, mainHuman);
+    /// <summary>The knocked-down character is the player's body.</summary>
+    public bool IsPlayer => mainHuman != null && ReferenceEquals(PlayerManager.InstanceOrNull?.Player, mainHuman);
 
     /// <summary>Takes over a fresh ragdoll of a knocked-down character and starts waiting for it to rest.</summary>
     public void Init(GameObject root, float maxHp, float currentHp, Defence newDefence, Faction newFaction)

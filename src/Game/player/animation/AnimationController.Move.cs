@@ -264,14 +264,23 @@ public sealed partial class AnimationController
 
         if (AnimOnGround && !isSuperFlying && input.camMove.LengthSquared() == 0f)
         {
-            coll.Material = advancedSettings.highFrictionMaterial;
+            AssignMaterial(advancedSettings.highFrictionMaterial);
             return;
         }
 
-        coll.Material = advancedSettings.zeroFrictionMaterial;
-        if (rbody != null)
+        AssignMaterial(advancedSettings.zeroFrictionMaterial);
+        if (rbody != null && rbody.Constraints != MovingConstraints)
         {
             rbody.Constraints = MovingConstraints;
+        }
+    }
+
+    /// <summary>A material change is only made when the material differs.</summary>
+    private void AssignMaterial(PhysicsMaterial? material)
+    {
+        if (!ReferenceEquals(coll!.Material, material))
+        {
+            coll.Material = material;
         }
     }
 

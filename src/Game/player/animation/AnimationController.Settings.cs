@@ -21,7 +21,27 @@ public sealed partial class AnimationController
         public float runCycleLegOffset = 0.2f;
         public LayerMask GroundLayerMask = PhysicsLayers.Ground;
         public float groundStickyEffect = 1f;
+        public LookAtWeights IdlelookAtWeights = new();
+        public LookAtWeights AimlookAtWeights = new();
+        public LookAtWeights FlyAimlookAtWeights = new();
         public float DefaultSpeedMult = 1f;
         public float UnderWaterSpeedMult = 0.5f;
+    }
+
+    /// <summary>Authored weights of the head and body look-at.</summary>
+    [Serializable]
+    public sealed class LookAtWeights
+    {
+        public float weight = 1f;
+        public float bodyWeight = 0.2f;
+        public float headWeight = 2.5f;
+        public float eyesWeight;
+        public float clampWeight = 0.5f;
+    }
+
+    /// <summary>Orders ray hits by ascending distance.</summary>
+    public sealed class RayHitComparer : IComparer<RaycastHit>
+    {
+        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
     }
 }

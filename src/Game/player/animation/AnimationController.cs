@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
+using Game.Character.Stats;
 
 namespace Game.Character.CharacterController;
 
@@ -91,6 +92,8 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     private bool ropeIsActive = false;
     private bool _hasWall;
     private Jumping? jumpEvent;
+    private RayHitComparer rayHitComparer = null!;
+    private float meleeWeaponAttackSpeedMultipler = 1f;
 
     public event Jumping JumpEvent
     {
@@ -191,6 +194,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         }
 
         input.AttackState ??= new AttackState();
+        rayHitComparer = new RayHitComparer();
         climbingSensors = GameObject.GetComponentInChildren<ClimbingSensors>(true);
     }
 
@@ -206,6 +210,39 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
                 Destroy(animator);
                 break;
             }
+        }
+
+        UpdatePlayerStats();
+    }
+
+    /// <summary>Re-reads the player's stats: the melee attack speed.</summary>
+    public void UpdatePlayerStats()
+    {
+        if (body is Player { stats: { } stats })
+        {
+            meleeWeaponAttackSpeedMultipler = stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
+        }
+    }
+
+    /// <summary>The melee animation speed from the player's stat.</summary>
+    public float MeleeWeaponAttackSpeedMultipler => meleeWeaponAttackSpeedMultipler;
+
+    /// <summary>Sorts the hits of a multi-hit ray cast nearest first, with the controller's one comparer.</summary>
+    public void SortByDistance(RaycastHit[] hits, int count) => Array.Sort(hits, 0, count, rayHitComparer);
+
+    /// <summary>Unless crouching is asked for, a body with something over its head within its standing height crouches.</summary>
+    public void PreventStandingInLowHeadroom()
+    {
+        if (input.crouch || capsule == null)
+        {
+            return;
+        }
+
+        var radius = capsule.Radius * half;
+        var origin = (rbody?.Position ?? Transform.Position) + Vector3.UnitY * radius;
+        if (Physics.SphereCast(origin, radius, Vector3.UnitY, out _, originalHeight - radius, ~0, QueryTriggerInteraction.Ignore))
+        {
+            animState = AnimState.Crouch;
         }
     }
 

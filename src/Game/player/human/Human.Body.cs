@@ -39,7 +39,7 @@ public partial class Human : ICollisionHandler
     /// <summary>Looks up the animation controller only (no health or animator set-up).</summary>
     public void InitializationWithoutHPAndAnimator() => animController = GameObject.GetComponent<AnimationController>();
 
-    /// <summary>Moves the body a part of the way to its swimming height below the water surface.</summary>
+    /// <summary>Moves the body a part of the way to its swimming height below the water surface; a swimmer fights with its fists.</summary>
     public virtual void Swim()
     {
         var body = MainRigidbody();
@@ -51,6 +51,10 @@ public partial class Human : ICollisionHandler
         var position = body.Position;
         var target = new Vector3(position.X, sensor.CurrWaterSurfaceHeight + SwimOffset, position.Z);
         body.MovePosition(Vector3.Lerp(position, target, Math.Clamp(SwimLerpMult * Time.FixedDeltaTime, 0f, 1f)));
+        if (WeaponController is { HoldsFists: false } holder)
+        {
+            holder.ActivateFists();
+        }
     }
 
     /// <summary>Once a second: a body moved faster than 22 units per second horizontally falls over, after a 2 s grace.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Character.CharacterController;
+using Game.Enemy;
 using Game.Frame;
+using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character;
 
@@ -10,6 +13,7 @@ public partial class Human
     private const string MetarigName = "metarig";
     private const string HipsName = "hips";
     private const string HipsPath = "metarig/hips";
+    private const string RagdollCameraConfig = "Ragdoll";
 
     /// <summary>The character's ragdoll template.</summary>
     public GameObject? Ragdoll;
@@ -20,6 +24,7 @@ public partial class Human
     private GameObject? currentRagdoll;
     private GameObject? specificRagdoll;
     private GameObject? ragdollFromTemplate;
+    private RagdollDrowning? ragdollDrowning;
     private Vector3 velocityDamage;
     private Transform? metarig;
     private Transform? hips;
@@ -67,6 +72,12 @@ public partial class Human
             currentRagdoll.SetActive(false);
         }
 
+        if (ragdollDrowning != null)
+        {
+            Destroy(ragdollDrowning);
+            ragdollDrowning = null;
+        }
+
         currentRagdoll = null;
     }
 
@@ -91,7 +102,9 @@ public partial class Human
 
     /// <summary>
     /// Swaps the body for a ragdoll in the same pose, thrown by the last hit: a pooled copy of the
-    /// death's ragdoll template, else of <see cref="Ragdoll"/>. The body is deactivated.
+    /// death's ragdoll template, else the registry's player ragdoll for the player, else a pooled
+    /// copy of <see cref="Ragdoll"/>. The body is deactivated; the player's camera follows the
+    /// ragdoll; a knock-down gets a wake-up component that stands the body up again.
     /// </summary>
     public virtual void ReplaceOnRagdoll(bool canWakeUp, out GameObject? initRagdoll, bool isDrowning)
     {
@@ -101,16 +114,10 @@ public partial class Human
             specificRagdoll = RagdollChooser(LastDamageType);
         }
 
+        currentRagdoll ??= TakeRagdoll();
         if (currentRagdoll == null)
         {
-            var template = specificRagdoll ?? Ragdoll;
-            if (template == null || !PoolManager.HasInstance)
-            {
-                return;
-            }
-
-            currentRagdoll = PoolManager.Instance.GetFromPool(template);
-            ragdollFromTemplate = currentRagdoll;
+            return;
         }
 
         var ragdoll = currentRagdoll;
@@ -134,7 +141,22 @@ public partial class Human
             body.Velocity = Vector3.Zero;
         }
 
-        if (!canWakeUp && DestroyTime > 0f)
+        animController?.Reset();
+        if (isDrowning)
+        {
+            StartDrowning(ragdoll);
+        }
+
+        if (IsPlayer)
+        {
+            FollowRagdollWithCamera(canWakeUp);
+        }
+
+        if (canWakeUp)
+        {
+            StartWakeUp(ragdoll);
+        }
+        else if (DestroyTime > 0f)
         {
             DestroyRagdollTime = Time.GameTime + DestroyTime;
         }
@@ -186,6 +208,86 @@ public partial class Human
         {
             PoolManager.Instance.ReturnToPool(GameObject);
         }
+    }
+
+    /// <summary>The body is the registry's current player.</summary>
+    protected bool IsPlayer => ReferenceEquals(PlayerManager.InstanceOrNull?.Player, this);
+
+    private GameObject? TakeRagdoll()
+    {
+        if (specificRagdoll != null && PoolManager.HasInstance)
+        {
+            return ragdollFromTemplate = PoolManager.Instance.GetFromPool(specificRagdoll);
+        }
+
+        if (IsPlayer && PlayerManager.InstanceOrNull?.PlayerRagdoll is { } playerRagdoll)
+        {
+            return playerRagdoll;
+        }
+
+        if (Ragdoll != null && PoolManager.HasInstance)
+        {
+            return ragdollFromTemplate = PoolManager.Instance.GetFromPool(Ragdoll);
+        }
+
+        return null;
+    }
+
+    /// <summary>A sinking ragdoll floats at the water surface.</summary>
+    private void StartDrowning(GameObject ragdoll)
+    {
+        var ragdollHips = ragdoll.Transform.Find(MetarigName)?.Find(HipsName) ?? ragdoll.Transform.Find(HipsName);
+        if (ragdollHips == null)
+        {
+            return;
+        }
+
+        ragdollDrowning = ragdoll.GetComponent<RagdollDrowning>() ?? ragdoll.AddComponent<RagdollDrowning>();
+        ragdollDrowning.Init(ragdollHips, animController?.SurfaceSensor?.CurrWaterSurfaceHeight ?? WaterSensor.defaultSurfaceHeight);
+    }
+
+    /// <summary>The camera follows the ragdoll's hips: in its ragdoll set for a knock-down, in the dead mode for a death.</summary>
+    private void FollowRagdollWithCamera(bool canWakeUp)
+    {
+        if (CameraManager.InstanceOrNull is not { } camera)
+        {
+            return;
+        }
+
+        camera.SetCameraTarget(GetRagdollHips());
+        if (canWakeUp)
+        {
+            camera.GetCurrentCameraMode()?.SetCameraConfigMode(RagdollCameraConfig);
+        }
+        else if (camera.HasCameraMode(ModeType.Dead))
+        {
+            camera.SetMode(ModeType.Dead, false);
+        }
+    }
+
+    /// <summary>The ragdoll's own wake-up component, else a pooled copy at its hips, takes over the body's health, defence and side.</summary>
+    private void StartWakeUp(GameObject ragdoll)
+    {
+        if (RagdollWakeUper == null)
+        {
+            return;
+        }
+
+        var wakeUper = ragdoll.GetComponentInChildren<RagdollWakeUper>(true);
+        if (wakeUper == null)
+        {
+            if (!PoolManager.HasInstance)
+            {
+                return;
+            }
+
+            wakeUper = PoolManager.Instance.GetFromPool<RagdollWakeUper>(RagdollWakeUper);
+            wakeUper.Transform.SetParent(GetHipsTransform(ragdoll) ?? ragdoll.Transform);
+            wakeUper.Transform.LocalPosition = Vector3.Zero;
+            wakeUper.Transform.LocalRotation = Quaternion.Identity;
+        }
+
+        wakeUper.Init(GameObject, Health.Max, Health.Current, Defence, Faction);
     }
 
     /// <summary>Every rigid body of the active ragdoll takes the throw velocity (inactive bodies keep none).</summary>

@@ -4,6 +4,7 @@ using Game.Character.CameraEffects;
 using Game.Character.CharacterController;
 using Game.PlayerControls;
 using Game.UI;
+using Game.Weapons;
 
 namespace Game.Character;
 
@@ -25,33 +26,48 @@ public sealed partial class Player
         mode = CameraManager.InstanceOrNull?.GetCurrentCameraMode();
         ReadInputs();
         ProceedStamina();
-        Health.DoFixedUpdate();
+        if (!Dead)
+        {
+            Health.DoFixedUpdate();
+        }
+
         ComputeMove();
         Footsteps();
         ApplyWalkFactor();
+        if (Dead)
+        {
+            ShowDeadCamera();
+        }
+
         if (inputs.reset)
         {
-            CameraManager.InstanceOrNull?.ResetCameraMode();
-            Resurrect(true);
+            OnResetInput();
         }
 
         var fire = Slot(InputType.Fire) && !Dead && AnimController.CanShootInCurrentState;
         var aim = Slot(InputType.Aim) && !Dead && !inputs.shootRope && (AnimController.AnimOnGround || IsFlying)
             && WeaponController is { HoldsRangedWeapon: true };
-        var attack = UpdateAttack(fire);
+        var record = UpdateAttackState(fire);
+        if (record.CanAttack)
+        {
+            WeaponController!.Attack();
+        }
+
         var prev = state;
         ChooseMoveState(aim || record.Aim);
         SwitchControlsSubPanel(prev);
         if (state != prev)
         {
-            ApplyCameraConfig(prev, attack);
+            ApplyCameraConfig(prev, record);
         }
 
         record.Aim = state is MoveState.Aim or MoveState.FlyAim;
-        AimWeapon(record.Aim);
+        Aim(record.Aim);
         lookPos = Transform.Position + LookVector * LookDistance;
         if (MoveToCar || InVehicle || IsSwiming)
         {
+            record.MeleeAttackState = MeleeAttackState.None;
+            record.RangedAttackState = RangedAttackState.None;
             record.Aim = false;
             record.CanAttack = false;
         }
@@ -134,25 +150,6 @@ public sealed partial class Player
         move *= WalkByDefault ? (walk ? 1f : 0.5f) : (walk ? 0.5f : 1f);
     }
 
-    private WeaponAttackKind UpdateAttack(bool fire)
-    {
-        record.Aim = false;
-        record.CanAttack = false;
-        var holder = WeaponController;
-        if (holder == null)
-        {
-            return WeaponAttackKind.None;
-        }
-
-        var kind = holder.UpdateAttackState(fire, record);
-        if (record.CanAttack)
-        {
-            holder.Attack();
-        }
-
-        return kind;
-    }
-
     private void ChooseMoveState(bool aim)
     {
         if (inputs.sprint && !inputs.fly && !needToSwitchDefMoveState)
@@ -217,7 +214,7 @@ public sealed partial class Player
         }
     }
 
-    private void ApplyCameraConfig(MoveState prev, WeaponAttackKind attack)
+    private void ApplyCameraConfig(MoveState prev, AttackState record)
     {
         if (prev == MoveState.Sprint && sprintShake != null)
         {
@@ -227,12 +224,9 @@ public sealed partial class Player
         var name = state switch
         {
             MoveState.Default => "Default",
-            MoveState.Aim or MoveState.FlyAim => attack switch
-            {
-                WeaponAttackKind.Ranged => "Aim",
-                WeaponAttackKind.Melee => "MeleeAim",
-                _ => null,
-            },
+            MoveState.Aim or MoveState.FlyAim => record.RangedAttackState != RangedAttackState.None ? "Aim"
+                : record.MeleeAttackState != MeleeAttackState.None ? "MeleeAim"
+                : null,
             MoveState.Crouch => "Crouch",
             MoveState.Sprint => "Sprint",
             MoveState.Fly => "SuperFly",
@@ -253,23 +247,6 @@ public sealed partial class Player
 
             sprintShake.Loop = true;
             sprintShake.Play();
-        }
-    }
-
-    private void AimWeapon(bool aim)
-    {
-        if (WeaponController is not { } holder)
-        {
-            return;
-        }
-
-        if (aim)
-        {
-            holder.Aim();
-        }
-        else
-        {
-            holder.Hold();
         }
     }
 }

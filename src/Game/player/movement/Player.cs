@@ -40,6 +40,9 @@ public sealed partial class Player : Human
     public bool MoveToCar;
     public NavMeshAgent? agent;
     public Collider? collider;
+
+    /// <summary>The proximity trigger among the children.</summary>
+    public CharacterSensor? CharacterSensor;
     public float StaminaPerSprint = 0.4f;
     public float StaminaPerFlySprint = 0.4f;
     public float StaminaPerSwim = 0.4f;
@@ -65,8 +68,6 @@ public sealed partial class Player : Human
 
     [NonSerialized]
     private readonly Inputs inputs = new();
-    [NonSerialized]
-    private readonly AttackState record = new();
     private Vector3 lookPos;
     private Transform? cam;
     private Vector3 camForward;
@@ -76,8 +77,6 @@ public sealed partial class Player : Human
     private MoveState defMoveState = MoveState.Default;
     private CameraMode? mode;
     private DontGoThroughThings? dontGoThroughThings;
-    [NonSerialized]
-    private IWeaponHolder? weaponController;
     [NonSerialized]
     private IPlayerStats? playerStats;
     private HelpfullAdsManager? helpfullAds;
@@ -109,9 +108,6 @@ public sealed partial class Player : Human
 
     public Vector3 LookPos => lookPos;
 
-    /// <summary>The weapon holder on the body, found on first use.</summary>
-    public IWeaponHolder? WeaponController => weaponController ??= GameObject.GetComponent<IWeaponHolder>();
-
     public DontGoThroughThings? AntiTunnelling => dontGoThroughThings;
 
     /// <summary>The camera forward, mirrored onto the body's side when it points behind the body.</summary>
@@ -140,6 +136,7 @@ public sealed partial class Player : Human
         EntityManager.Instance.RegisterPlayer(this);
         dontGoThroughThings = GameObject.GetComponent<DontGoThroughThings>();
         collider ??= GameObject.GetComponent<Collider>();
+        CharacterSensor ??= GameObject.GetComponentInChildren<CharacterSensor>(true);
         agent ??= GameObject.GetComponent<NavMeshAgent>();
         if (agent == null)
         {
@@ -182,6 +179,7 @@ public sealed partial class Player : Human
         Defence.SetValue(DamageType.Energy, stats.GetPlayerStat(StatsList.EnergyDefence));
         Defence.SetValue(DamageType.Explosion, stats.GetPlayerStat(StatsList.ExplosionsDefence));
         stats.UpdateStats(resetCurrent);
+        AnimController?.UpdatePlayerStats();
         WeaponController?.UpdatePlayerStats();
     }
 

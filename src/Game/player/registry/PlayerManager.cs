@@ -115,6 +115,7 @@ public sealed class PlayerManager : Component
         }
 
         LeaveVehicle();
+        Player?.ResetRagdoll();
         var old = currPlayerInstance.Transform;
         var position = Player.MainRigidbody()?.Position ?? old.Position;
         var rotation = old.Rotation;
@@ -154,6 +155,7 @@ public sealed class PlayerManager : Component
         }
 
         LeaveVehicle();
+        Player?.ResetRagdoll();
         if (currPlayerInstance != null)
         {
             var current = currPlayerInstance.Transform;

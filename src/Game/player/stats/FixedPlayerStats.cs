@@ -17,6 +17,7 @@ public sealed class FixedPlayerStats : Component, IPlayerStats
     public float BulletsDefence;
     public float EnergyDefence;
     public float ExplosionsDefence;
+    public float MeleeWeaponAttackSpeed = 1f;
 
     private readonly CharacterStat staminaStat = new("Stamina", 100f, 10f);
 
@@ -34,6 +35,7 @@ public sealed class FixedPlayerStats : Component, IPlayerStats
         StatsList.BulletsDefence => BulletsDefence,
         StatsList.EnergyDefence => EnergyDefence,
         StatsList.ExplosionsDefence => ExplosionsDefence,
+        StatsList.MeleeWeaponAttackSpeed => MeleeWeaponAttackSpeed,
         _ => 0f,
     };
 

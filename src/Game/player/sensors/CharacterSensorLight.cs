@@ -1,0 +1,11 @@
+using Engine.Physics;
+
+namespace Game.Character;
+
+/// <summary>The proximity trigger of a body that must not greet: contacts change nothing.</summary>
+public sealed class CharacterSensorLight : CharacterSensor
+{
+    public override void ProceedOnEnter(Collider other)
+    {
+    }
+}
