@@ -166,6 +166,7 @@ public static class SceneManager
                 SetActiveScene(scene);
             }
             Lifecycle.EndBatch();
+            Time.HoldForSceneStart();
         }
         SceneLoaded?.Invoke(scene, mode);
     }
