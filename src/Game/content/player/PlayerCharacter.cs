@@ -5,6 +5,7 @@ using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.Stats;
+using Game.Factions;
 
 namespace Game.Content;
 
@@ -52,7 +53,7 @@ public static class PlayerCharacter
         sensor.SurfaceLayerMask = PhysicsLayers.Ground | (1 << PhysicsLayers.Water);
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         hero.AddComponent<FixedPlayerStats>();
-        hero.AddComponent<Player>();
+        hero.AddComponent<Player>().Faction = Faction.Player;
         hero.AddComponent<AnimationController>().jumpPower = JumpPower;
         hero.AddComponent<DontGoThroughThings>();
         hero.AddComponent<PlayerInitializer>();
