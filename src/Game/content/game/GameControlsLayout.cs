@@ -63,7 +63,7 @@ public static class GameControlsLayout
         RoundButton(rect.Transform, "Fly", BottomRight, new Vector2(-110f, 340f), 80f, "Fly", ButtonColor);
         RoundButton(rect.Transform, "Sprint", BottomLeft, new Vector2(340f, 80f), 80f, "Sprint", ButtonColor);
         RoundButton(rect.Transform, "Action", BottomLeft, new Vector2(340f, 200f), 70f, "Action", ButtonColor);
-        RoundButton(rect.Transform, "GetInButton", TopLeft, new Vector2(330f, -70f), 90f, "Vehicle", ButtonColor);
+        RoundButton(rect.Transform, "GetInButton", TopLeft, new Vector2(330f, -70f), 90f, "Vehicle", ButtonColor, "Get in");
         panel.RotatePad = pad;
         panel.AimJoystick = aim;
         panel.MoveJoystick = Stick(rect.Transform, "Move", MoveStickCentre);
@@ -93,7 +93,7 @@ public static class GameControlsLayout
         panel.RotatePad = RotatePad(rect.Transform);
         RoundButton(rect.Transform, "Sprint", BottomLeft, new Vector2(340f, 80f), 80f, "Sprint", ButtonColor);
         RoundButton(rect.Transform, "Crouch", BottomRight, new Vector2(-110f, 90f), 80f, "Crouch", ButtonColor);
-        RoundButton(rect.Transform, "GetOut", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor);
+        RoundButton(rect.Transform, "GetOut", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor, "Get out");
         panel.MoveJoystick = Stick(rect.Transform, "Move", MoveStickCentre);
         Hide(rect.GameObject, panel.RotatePad, panel.MoveJoystick);
     }
@@ -102,7 +102,7 @@ public static class GameControlsLayout
     {
         var rect = Stretched(parent, "Car");
         rect.GameObject.AddComponent<CarControlPanel>().ControlsType = ControlsType.Car;
-        RoundButton(rect.Transform, "GetOutButton", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor);
+        RoundButton(rect.Transform, "GetOutButton", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor, "Get out");
         Hide(rect.GameObject, Stick(rect.Transform, "Steer", MoveStickCentre));
     }
 
@@ -224,7 +224,7 @@ public static class GameControlsLayout
     /// <summary>The get-out button of a vehicle panel, hidden until the panel shows it.</summary>
     private static GameObject GetOutButton(Transform parent)
     {
-        var button = RoundButton(parent, "GetOutButton", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor);
+        var button = RoundButton(parent, "GetOutButton", TopLeft, new Vector2(90f, -90f), 110f, "Vehicle", ButtonColor, "Get out");
         button.SetActive(false);
         return button;
     }

@@ -21,7 +21,7 @@ public static class GameInterface
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.9f);
     private static readonly Color YesColor = new(0.2f, 0.75f, 0.3f);
     private static readonly Color NoColor = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color DangerColor = new(0.9f, 0.05f, 0.05f, 0.55f);
+    private static readonly Color DangerColor = new(0.9f, 0.05f, 0.05f, 0.35f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -48,10 +48,10 @@ public static class GameInterface
     {
         var holder = Stretched(parent, "DangerIndicator");
         var panel = Stretched(holder.Transform, "Panel");
-        Picture(panel, DangerColor, SpriteShape.RoundedFrame, false).Type = ImageType.Sliced;
+        Picture(panel, DangerColor, SpriteShape.Square, false);
         var indicator = holder.GameObject.AddComponent<DangerIndicator>();
         indicator.Panel = panel.GameObject;
-        indicator.MinAlpha = 0.15f;
+        indicator.MinAlpha = 0.05f;
         indicator.MaxAlpha = DangerColor.A;
     }
 
@@ -59,9 +59,11 @@ public static class GameInterface
     {
         var frame = Element(parent, "MiniMap", TopRight, TopRight, TopRight, new Vector2(-20f, -20f), new Vector2(180f, 180f));
         Picture(frame, PanelColor, SpriteShape.Circle, false);
-        var cone = Anchored(frame.Transform, "VisibleArea", Centre, Vector2.Zero, new Vector2(150f, 150f));
-        Picture(cone, new Color(1f, 1f, 1f, 0.18f), SpriteShape.Triangle, false);
-        var arrow = Anchored(frame.Transform, "PlayerIcon", Centre, Vector2.Zero, new Vector2(26f, 26f));
+        var cone = Anchored(frame.Transform, "VisibleArea", Centre, Vector2.Zero, Vector2.Zero);
+        var wedge = Anchored(cone.Transform, "Cone", Centre, new Vector2(0f, 50f), new Vector2(110f, 100f));
+        wedge.Rotation = 180f;
+        Picture(wedge, new Color(1f, 1f, 1f, 0.18f), SpriteShape.Triangle, false);
+        var arrow = Anchored(frame.Transform, "PlayerIcon", Centre, Vector2.Zero, new Vector2(22f, 26f));
         Picture(arrow, new Color(1f, 0.85f, 0.2f), SpriteShape.Triangle, false);
 
         var map = new GameObject("MiniMap").AddComponent<MiniMap>();

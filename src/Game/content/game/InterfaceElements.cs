@@ -56,12 +56,15 @@ internal static class InterfaceElements
         return text;
     }
 
-    /// <summary>A round button with a caption; <paramref name="buttonName"/>, when given, is the virtual button it holds.</summary>
-    public static GameObject RoundButton(Transform parent, string name, Vector2 anchor, Vector2 centre, float size, string? buttonName, Color color)
+    /// <summary>
+    /// A round button captioned <paramref name="caption"/> (its name when none); <paramref name="buttonName"/>, when
+    /// given, is the virtual button it holds.
+    /// </summary>
+    public static GameObject RoundButton(Transform parent, string name, Vector2 anchor, Vector2 centre, float size, string? buttonName, Color color, string? caption = null)
     {
         var rect = Anchored(parent, name, anchor, centre, new Vector2(size, size));
         Picture(rect, color, SpriteShape.Circle, true);
-        Label(rect.Transform, "Label", name, size * 0.22f, TextAnchor.MiddleCenter);
+        Label(rect.Transform, "Label", caption ?? name, size * 0.22f, TextAnchor.MiddleCenter);
         if (buttonName is not null)
         {
             rect.GameObject.AddComponent<VirtualButton>().ButtonName = buttonName;
