@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character;
 using Game.Character.CameraEffects;
+using Game.Character.Utils;
 using Game.Content;
 using Game.Enemy;
 using Game.Factions;
@@ -29,7 +30,7 @@ public sealed class GameScenePlayTests : GameSceneFixture
     }
 
     [Fact]
-    public void Sprinting_until_stamina_is_low_offers_the_second_wind_and_accepting_it_restores_stamina()
+    public void Sprinting_until_stamina_is_low_offers_the_second_wind_with_a_free_cursor_and_accepting_it_restores_stamina()
     {
         LoadGame(SprintJumps(30));
         var panel = UniversalYesNoPanel.Instance!;
@@ -40,12 +41,15 @@ public sealed class GameScenePlayTests : GameSceneFixture
         Assert.True(stamina.Current < 5f * stamina.RegenPerSecond, $"offered at stamina {stamina.Current}");
         Assert.Equal("Out of stamina! Watch a video to get your second wind?", panel.MessageText!.Content);
         Assert.Equal(0f, Time.TimeScale);
+        HeadlessHost.RunFrames(1);
+        Assert.False(CursorLocking.IsLocked);
         var before = stamina.Current;
         panel.YesClick();
         HeadlessHost.RunFrames(2);
         Assert.Equal(before + 0.5f * stamina.Max, stamina.Current, 1);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(panel.IsShown);
+        Assert.True(CursorLocking.IsLocked);
     }
 
     [Fact]

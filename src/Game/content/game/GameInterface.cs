@@ -120,6 +120,7 @@ public static class GameInterface
     {
         var holder = Stretched(canvas, "UniversalYesNoPanel");
         var content = Stretched(holder.Transform, "Content");
+        content.GameObject.AddComponent<FreeCursorWhileShown>();
         Picture(content, new Color(0f, 0f, 0f, 0.45f), SpriteShape.Square, true);
         var box = Anchored(content.Transform, "Box", Centre, Vector2.Zero, new Vector2(640f, 300f));
         Panel(box, PanelColor);
