@@ -27,7 +27,7 @@ public static class GameInterface
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Builds the interface; the corner map follows <paramref name="player"/> and turns with <paramref name="camera"/>.</summary>
-    public static UIGame Build(GameObject player, GameObject camera, MusicList stations)
+    public static UIGame Build(GameObject player, GameObject camera)
     {
         var root = new GameObject(RootName);
         var canvasObject = new GameObject("Canvas");
@@ -39,7 +39,7 @@ public static class GameInterface
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
         EventLog(main.Transform);
-        RadioPanel(main.Transform, stations);
+        RadioPanel(main.Transform, GameSounds.BuildStations());
         YesNoPanel(canvasObject.Transform);
         return root.AddComponent<UIGame>();
     }

@@ -59,7 +59,7 @@ public static class GameScene
         CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         var camera = BuildCamera(player.Transform);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
-        GameInterface.Build(player, camera, GameSounds.BuildStations());
+        GameInterface.Build(player, camera);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
 
