@@ -182,6 +182,7 @@ public static class SceneManager
                 SetActiveScene(scene);
             }
             Lifecycle.EndBatch();
+            Time.HoldForSceneStart();
         }
         SceneLoaded?.Invoke(scene, mode);
         if (buildFault is not null) SceneBuildFailed?.Invoke(scene, buildFault);

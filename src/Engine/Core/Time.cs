@@ -51,12 +51,21 @@ public static class Time
 
     public static bool InFixedTimeStep { get; private set; }
 
+    /// <summary>Frames after a scene load whose real time measures the load and the new scene's set-up.</summary>
+    private const int SceneStartFrames = 2;
+
     private static float s_LevelLoadTime;
+    private static int s_HeldFrames;
 
     internal static void BeginFrame(float realDelta)
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         RealtimeSinceStartup += realDelta;
+        if (s_HeldFrames > 0)
+        {
+            s_HeldFrames--;
+            realDelta = Math.Min(realDelta, FixedDeltaTime);
+        }
         UnscaledDeltaTime = Math.Min(realDelta, MaximumDeltaTime);
         UnscaledTime += UnscaledDeltaTime;
         s_FrameDelta = UnscaledDeltaTime * s_TimeScale;
@@ -79,6 +88,13 @@ public static class Time
 
     internal static void MarkLevelLoad() => s_LevelLoadTime = GameTime;
 
+    /// <summary>
+    /// The clock starts once a loaded scene is ready: the next frame (it runs the scene's first steps) and the one
+    /// after it (its real time is mostly those steps) count at most one fixed step, so the game does not catch up
+    /// on the load.
+    /// </summary>
+    internal static void HoldForSceneStart() => s_HeldFrames = SceneStartFrames;
+
     internal static void Reset()
     {
         s_TimeScale = 1f;
@@ -94,5 +110,6 @@ public static class Time
         FixedStepCount = 0;
         InFixedTimeStep = false;
         s_LevelLoadTime = 0f;
+        s_HeldFrames = 0;
     }
 }

@@ -20,20 +20,11 @@ public sealed partial class GameEventManager : Component
     public GameEventManager() => Event = new GameEvent(this);
 
     /// <summary>The scene's quest manager; throws "GameEventManager is not initialized" when there is none.</summary>
-    public static GameEventManager Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<GameEventManager>();
-            }
+    public static GameEventManager Instance =>
+        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(GameEventManager) + " is not initialized");
 
-            return instance ?? throw new InvalidOperationException(nameof(GameEventManager) + " is not initialized");
-        }
-    }
-
-    public static bool HasInstance => IsAlive(instance) || FindObjectOfType<GameEventManager>() != null;
+    /// <summary>Whether a quest manager has claimed the instance; never searches the scene.</summary>
+    public static bool HasInstance => IsAlive(instance);
 
     /// <summary>The HUD's static quest mark, or null while the HUD mark manager is missing.</summary>
     public static IQwestMarkView? StaticMarkView { get; set; }

@@ -34,6 +34,39 @@ public sealed class TimeTests : EngineFixture
         Assert.Equal(5 + GameLoop.MaxFixedStepsPerFrame, counter.Steps);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheClockStartsWhenALoadedSceneIsReady(bool loadedInAFrame)
+    {
+        StepCounter counter = null!;
+        SceneManager.Register("Slow", _ => counter = new GameObject("C").AddComponent<StepCounter>());
+        if (loadedInAFrame)
+        {
+            new GameObject("Loader").AddComponent<Loader>().SceneName = "Slow";
+            GameLoop.RunFrame(0f);
+        }
+        else
+        {
+            SceneManager.LoadScene("Slow");
+        }
+
+        GameLoop.RunFrame(1.4f);
+        GameLoop.RunFrame(1.4f);
+        Assert.Equal(2, counter.Steps);
+        Assert.Equal(0.04f, Time.TimeSinceLevelLoad, 4);
+
+        GameLoop.RunFrame(0.1f);
+        Assert.Equal(7, counter.Steps);
+    }
+
+    private sealed class Loader : Component
+    {
+        public string SceneName = string.Empty;
+
+        protected internal override void Update() => SceneManager.LoadScene(SceneName);
+    }
+
     private sealed class Waiter : Component
     {
         public readonly List<string> Log = new();

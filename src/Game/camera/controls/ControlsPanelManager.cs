@@ -29,9 +29,8 @@ public sealed class ControlsPanelManager : Component
         }
     }
 
-    /// <summary>The manager, or null when the interface has none.</summary>
-    public static ControlsPanelManager? InstanceOrNull =>
-        instance is not null && IsAlive(instance) ? instance : GameObject.Find(ObjectPath)?.GetComponent<ControlsPanelManager>();
+    /// <summary>The manager that claimed the instance at its creation, or null when the interface has none (never searches the scene).</summary>
+    public static ControlsPanelManager? InstanceOrNull => instance is not null && IsAlive(instance) ? instance : null;
 
     /// <summary>The panel object opened first (a panel, or a nested switcher's object carrying one).</summary>
     public GameObject? FirstOpen { get; set; }

@@ -22,7 +22,8 @@ namespace Game.Content;
 
 /// <summary>
 /// The game scene: the generated city, the player on the avenue's sidewalk, the camera rig with the
-/// third-person mode, its collision, effects and speed lines, and the player registry.
+/// third-person mode, its collision, effects and speed lines, the player registry, the shared services and the
+/// in-game interface with the on-screen controls.
 /// </summary>
 public static class GameScene
 {
@@ -50,17 +51,24 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         PhysicsLayers.Define();
+        GameServices.Build();
         var layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed);
         CityLighting.SetFog(FarClip);
         var facing = QuaternionMath.LookRotation(Vector3.UnitX);
         var player = PlayerCharacter.Build("Player", SpawnPoint(layout), facing, HumanoidOutfit.Hero);
+<<<<<<< HEAD
         CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         BuildCamera(player.Transform);
+=======
+        CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
+        var camera = BuildCamera(player.Transform);
+>>>>>>> services
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        GameInterface.Build(player, camera);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
 
-    private static void BuildCamera(Transform target)
+    private static GameObject BuildCamera(Transform target)
     {
         var root = new GameObject(CameraInstance.RootName);
         var input = new GameObject(InputManager.ObjectName);
@@ -84,6 +92,7 @@ public static class GameScene
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();
         cameraObject.AddComponent<EffectManager>();
+        GameCameraEffects.Place(cameraObject);
         var manager = cameraObject.AddComponent<CameraManager>();
 
         var thirdPerson = new GameObject("ThirdPerson");
@@ -94,5 +103,6 @@ public static class GameScene
         manager.ViewCamera = view;
         manager.CameraTarget = target;
         manager.ActivateModeOnStart = mode;
+        return cameraObject;
     }
 }

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.Stats;
+using Game.Factions;
 
 namespace Game.Content;
 
@@ -79,6 +80,7 @@ public static class PlayerCharacter
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         hero.AddComponent<FixedPlayerStats>();
         var player = hero.AddComponent<Player>();
+        player.Faction = Faction.Player;
         sensor.player = player;
         player.Ragdoll = BuildRagdoll(name, bodyOutfit);
         player.RagdollWakeUper = PedestrianBuilder.BuildWakeUper(name + " WakeUper").GameObject;

@@ -47,19 +47,10 @@ public sealed partial class PoolManager : Component
 
     /// <summary>The scene's pool manager; throws "PoolManager is not initialized" when there is none.</summary>
     public static PoolManager Instance =>
-        Find() ?? throw new InvalidOperationException(nameof(PoolManager) + " is not initialized");
+        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(PoolManager) + " is not initialized");
 
-    public static bool HasInstance => Find() != null;
-
-    private static PoolManager? Find()
-    {
-        if (!IsAlive(instance))
-        {
-            instance = FindObjectOfType<PoolManager>();
-        }
-
-        return instance;
-    }
+    /// <summary>Whether a pool manager has claimed the instance; never searches the scene.</summary>
+    public static bool HasInstance => IsAlive(instance);
 
     protected override void Awake()
     {

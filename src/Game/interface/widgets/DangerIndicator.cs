@@ -23,19 +23,8 @@ public sealed class DangerIndicator : Component
 
     public bool IsActive { get; private set; } = true;
 
-    /// <summary>The scene's indicator, found on first use; null when there is none.</summary>
-    public static DangerIndicator? Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<DangerIndicator>();
-            }
-
-            return instance;
-        }
-    }
+    /// <summary>The indicator that claimed the instance at its creation; null when there is none (never searches the scene).</summary>
+    public static DangerIndicator? Instance => IsAlive(instance) ? instance : null;
 
     /// <summary>Shows the overlay; does nothing while it shows.</summary>
     public void Activate()

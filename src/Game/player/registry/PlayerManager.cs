@@ -220,10 +220,15 @@ public sealed class PlayerManager : Component
         return !Physics.Raycast(from, toTarget / distance, MathF.Min(distance, maxDistance), PlayerSignlineMask, QueryTriggerInteraction.Ignore);
     }
 
-    protected override void Awake() => SetDefualtPlayer();
+    protected override void Awake()
+    {
+        SetDefualtPlayer();
+        PlayerRegistrySide.Attach(this);
+    }
 
     protected override void OnDestroy()
     {
+        PlayerRegistrySide.Detach(this);
         if (ReferenceEquals(instance, this))
         {
             instance = null;

@@ -1,0 +1,49 @@
+using Game.Items;
+
+namespace Game.Character.CharacterController;
+
+/// <summary>
+/// The player side of the damage path, answered by the player registry: the current player, its healing and its
+/// line of sight. The game has no body armour, health-kit or level service yet, so the player has no armour, no
+/// stocked kit and gains no experience.
+/// </summary>
+public sealed class PlayerRegistrySide : IPlayerSide
+{
+    private readonly PlayerManager registry;
+
+    private PlayerRegistrySide(PlayerManager registry) => this.registry = registry;
+
+    public HitEntity? CurrentPlayer => registry.Player is { IsDestroyed: false } player ? player : null;
+
+    public float BodyArmor => 0f;
+
+    public GameItem? HealthKitItem => null;
+
+    /// <summary>Plugs <paramref name="registry"/> in as the player side.</summary>
+    public static void Attach(PlayerManager registry) => PlayerSide.Services = new PlayerRegistrySide(registry);
+
+    /// <summary>Unplugs the player side when it is <paramref name="registry"/>'s.</summary>
+    public static void Detach(PlayerManager registry)
+    {
+        if (PlayerSide.Services is PlayerRegistrySide side && ReferenceEquals(side.registry, registry))
+        {
+            PlayerSide.Services = null;
+        }
+    }
+
+    public void ChangeBodyArmor(float amount)
+    {
+    }
+
+    public void ItemCountChanged(GameItem item, int count)
+    {
+    }
+
+    public void AddHealth(float amount) => registry.Player?.AddHealth(amount);
+
+    public bool OnPlayerSignline(HitEntity target, float maxDistance) => registry.OnPlayerSignline(target, maxDistance);
+
+    public void AddExperience(int experience, bool useVipMultiplier)
+    {
+    }
+}
