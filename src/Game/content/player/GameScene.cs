@@ -56,13 +56,8 @@ public static class GameScene
         CityLighting.SetFog(FarClip);
         var facing = QuaternionMath.LookRotation(Vector3.UnitX);
         var player = PlayerCharacter.Build("Player", SpawnPoint(layout), facing, HumanoidOutfit.Hero);
-<<<<<<< HEAD
         CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
-        BuildCamera(player.Transform);
-=======
-        CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         var camera = BuildCamera(player.Transform);
->>>>>>> services
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
         GameInterface.Build(player, camera);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
