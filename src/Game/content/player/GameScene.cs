@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Maths;
@@ -57,6 +58,7 @@ public static class GameScene
         CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         BuildCamera(player.Transform);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        GameSceneAudio.Build(layout);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
 
@@ -79,6 +81,7 @@ public static class GameScene
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = FarClip;
         camera.CullingMask = CityRenderLayers.NearCameraMask;
+        cameraObject.AddComponent<AudioListener>();
         SpeedLines.Attach(camera);
         var view = cameraObject.AddComponent<MultiCamera>();
         cameraObject.AddComponent<CollisionConfig>();

@@ -58,6 +58,7 @@ public static class PlayerCharacter
         hero.AddComponent<PlayerInitializer>();
         hero.AddComponent<PlayerSetuperHelper>();
         PlayerBodyEffects.Attach(hero, cape?.Color ?? outfit.Shirt);
+        PlayerSounds.Attach(hero);
         return hero;
     }
 
