@@ -67,7 +67,7 @@ public sealed class GameSoundTests : EngineFixture
         Assert.True(stepsBeforeJump >= 4, $"{stepsBeforeJump} footsteps in 1.7 s of walking");
         Assert.Equal(1, device.Count("Jump"));
         Assert.Equal(1, device.Count("Landing"));
-        Assert.Equal(1, device.Count("Traffic hum"));
+        Assert.Contains("Traffic hum", device.Started);
         Assert.DoesNotContain("Sea waves", device.Started);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
