@@ -38,13 +38,8 @@ public partial class Human
             return;
         }
 
-        var pace = 2f * MathF.Max(MathF.Abs(animController.GetForwardAmount()), MathF.Abs(animController.GetStrafeAmount()));
-        if (pace <= SlowPace)
-        {
-            pace /= lowInputMultiplier;
-        }
-
-        if (pace <= SilentPace)
+        var pace = FootstepPace(animController.GetForwardAmount(), animController.GetStrafeAmount());
+        if (pace <= 0f)
         {
             return;
         }
@@ -74,6 +69,18 @@ public partial class Human
         SplashIndex = SplashIndex + 1 >= SwimSplashes.Length ? 0 : SplashIndex + 1;
         timeToClipEnd = AudioSource.Clip?.Length ?? 0f;
         AudioSource.PlayOneShot(CurrentStepClip(inWater));
+    }
+
+    /// <summary>Twice the larger move amount, a quarter of that when at most 0.6; 0 (silent) when the result is at most 0.1.</summary>
+    public static float FootstepPace(float forwardAmount, float strafeAmount)
+    {
+        var pace = 2f * MathF.Max(MathF.Abs(forwardAmount), MathF.Abs(strafeAmount));
+        if (pace <= SlowPace)
+        {
+            pace /= lowInputMultiplier;
+        }
+
+        return pace <= SilentPace ? 0f : pace;
     }
 
     private AudioClip? CurrentStepClip(bool inWater)
