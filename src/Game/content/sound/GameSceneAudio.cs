@@ -6,7 +6,7 @@ using Game.GlobalComponent;
 
 namespace Game.Content;
 
-/// <summary>The game scene's sound: the pool and point-sound service that one-shot sounds play through, and the city's ambient zones.</summary>
+/// <summary>The game scene's sound: the pool and point-sound service that one-shot sounds play through, the city's ambient zones and the sound settings panel.</summary>
 public static class GameSceneAudio
 {
     public const float PointSoundFullVolumeDistance = 5f;
@@ -16,6 +16,7 @@ public static class GameSceneAudio
     {
         AddSoundServices();
         CityAmbience.Build(layout);
+        SoundSettingsPanel.Build();
     }
 
     /// <summary>The pool and the point-sound service with the player's landing sounds.</summary>
