@@ -1,25 +1,33 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Game.Content;
 using Game.Frame;
 using Game.GlobalComponent;
+using Game.Managers;
+using Game.Tests.Frame;
 using Game.UI;
 
 namespace Game.Tests.Interface;
 
-public sealed class SoundSettingsPanelTests : SoundFixture
+public sealed class SoundSettingsPanelTests : EngineFixture
 {
+    private readonly RecordingAudioBackend device = new();
+
     public SoundSettingsPanelTests()
     {
         VirtualInput.Reset();
         Engine.Input.Input.Reset();
+        SoundManager.Reset();
+        GameLoop.AddSystem(new AudioSystem(device));
     }
 
     protected override void Dispose(bool disposing)
     {
         VirtualInput.Reset();
         Engine.Input.Input.Reset();
+        SoundManager.Reset();
         base.Dispose(disposing);
     }
 
@@ -51,6 +59,8 @@ public sealed class SoundSettingsPanelTests : SoundFixture
         toggles[1].GetComponent<Toggle>()!.IsOn = true;
         Assert.Equal(5, sliders[1].VisibleValue);
         Assert.Equal(0.5f, BaseProfile.MusicVolume);
+        Assert.Equal(["Click"], device.Started);
+        Assert.Equal(0.3f, panel.GetComponent<AudioSource>()!.Volume, 5);
 
         HeadlessHost.RunSeconds(0.4f);
         Assert.False(panel.ActiveSelf);

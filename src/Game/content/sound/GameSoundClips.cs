@@ -21,6 +21,7 @@ public static class GameSoundClips
     private static readonly Lazy<AudioClip> s_TrafficHum = new(() => ClipSynth.TrafficHum());
     private static readonly Lazy<AudioClip> s_ParkBirds = new(() => ClipSynth.ParkBirds());
     private static readonly Lazy<AudioClip> s_SeaWaves = new(() => ClipSynth.SeaWaves());
+    private static readonly Lazy<AudioClip> s_Click = new(() => ClipSynth.UiClick());
 
     public static IReadOnlyList<AudioClip> Footsteps => s_Footsteps.Value;
 
@@ -40,4 +41,7 @@ public static class GameSoundClips
     public static AudioClip ParkBirds => s_ParkBirds.Value;
 
     public static AudioClip SeaWaves => s_SeaWaves.Value;
+
+    /// <summary>The settings' switch click.</summary>
+    public static AudioClip Click => s_Click.Value;
 }

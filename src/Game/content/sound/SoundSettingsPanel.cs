@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -11,7 +12,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The game's sound settings, closed at the start: for sound effects and for music an on/off toggle and a
-/// row of ten cells, wired to the settings through <see cref="LocalSoundManager"/>.
+/// row of ten cells, wired to the settings through <see cref="LocalSoundManager"/>; switching clicks on the menu sound channel.
 /// </summary>
 public static class SoundSettingsPanel
 {
@@ -39,13 +40,17 @@ public static class SoundSettingsPanel
         backdrop.Type = ImageType.Sliced;
         backdrop.Color = Backdrop;
         var settings = panel.GameObject.AddComponent<LocalSoundManager>();
-        Row(panel, settings, SoundKey, SoundManager.SoundType.Sound, -25f);
-        Row(panel, settings, MusicKey, SoundManager.SoundType.Music, -85f);
+        var click = panel.GameObject.AddComponent<AudioSource>();
+        click.Clip = GameSoundClips.Click;
+        click.IgnoreListenerPause = true;
+        panel.GameObject.AddComponent<BaseDinamicSoundController>().sources = [click];
+        Row(panel, settings, click, SoundKey, SoundManager.SoundType.Sound, -25f);
+        Row(panel, settings, click, MusicKey, SoundManager.SoundType.Music, -85f);
         canvasObject.AddComponent<SoundSettingsKey>().Panel = panel.GameObject;
         return panel.GameObject;
     }
 
-    private static void Row(RectTransform panel, LocalSoundManager settings, string key, SoundManager.SoundType type, float top)
+    private static void Row(RectTransform panel, LocalSoundManager settings, AudioSource click, string key, SoundManager.SoundType type, float top)
     {
         var label = Element(panel, key + " Label", new Vector2(20f, top), new Vector2(110f, 40f)).GameObject.AddComponent<Text>();
         label.Content = key;
@@ -73,6 +78,7 @@ public static class SoundSettingsPanel
         var sound = toggleRect.GameObject.AddComponent<SoundButtonToggle>();
         sound.Type = type;
         sound.ValueSlider = slider;
+        toggle.OnValueChanged.AddListener(_ => click.PlayOneShot(click.Clip));
     }
 
     private static DiscreteSlider Slider(RectTransform panel, string name, Vector2 topLeft)

@@ -3,7 +3,7 @@ using Engine.Physics;
 
 namespace Game.GlobalComponent;
 
-/// <summary>Added to a box zone so that its trigger keeps reporting while the player stays inside.</summary>
+/// <summary>The trigger listener a box zone gets on its object; it does nothing with the contacts.</summary>
 public sealed class ActivateOnStayHack : Component, ITriggerHandler
 {
     public void OnTriggerEnter(Collider other)
