@@ -140,7 +140,7 @@ public partial class Human : ICollisionHandler
     public static HitEntity? FindCollisionDriver(Collision collision) =>
         collision.GameObject.GetComponentInParent<IVehicleDriverSource>()?.GetVehicleDriver();
 
-    /// <summary>Every body, the player's included, registers as living; then the model, rigid body, controller and sound source are found.</summary>
+    /// <summary>Every body, the player's included, registers as living; then the model, rigid body and controller are found.</summary>
     public override void Initialization(bool setUpHealth, bool registerIManager)
     {
         base.Initialization(setUpHealth, true);
