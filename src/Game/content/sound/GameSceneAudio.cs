@@ -36,7 +36,5 @@ public static class GameSceneAudio
         {
             points.AudioClips.Add(new AudioClipConfig { name = "Landing", clip = clip, type = TypeOfSound.NormalLanding });
         }
-
-        points.AudioClips.Add(new AudioClipConfig { name = "Hard landing", clip = GameSoundClips.HardLanding, type = TypeOfSound.HardLanding });
     }
 }

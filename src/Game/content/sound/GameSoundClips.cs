@@ -17,7 +17,6 @@ public static class GameSoundClips
     private static readonly Lazy<AudioClip[]> s_Wind = new(() => [ClipSynth.Wind(4f, 61), ClipSynth.Wind(5f, 62)]);
     private static readonly Lazy<AudioClip> s_Jump = new(() => ClipSynth.Jump());
     private static readonly Lazy<AudioClip[]> s_Landings = new(() => [ClipSynth.Landing(0.35f, 71), ClipSynth.Landing(0.35f, 72)]);
-    private static readonly Lazy<AudioClip> s_HardLanding = new(() => ClipSynth.Landing(0.6f, 73));
     private static readonly Lazy<AudioClip> s_TrafficHum = new(() => ClipSynth.TrafficHum());
     private static readonly Lazy<AudioClip> s_ParkBirds = new(() => ClipSynth.ParkBirds());
     private static readonly Lazy<AudioClip> s_SeaWaves = new(() => ClipSynth.SeaWaves());
@@ -33,8 +32,6 @@ public static class GameSoundClips
     public static AudioClip Jump => s_Jump.Value;
 
     public static IReadOnlyList<AudioClip> Landings => s_Landings.Value;
-
-    public static AudioClip HardLanding => s_HardLanding.Value;
 
     public static AudioClip TrafficHum => s_TrafficHum.Value;
 
