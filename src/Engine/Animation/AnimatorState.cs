@@ -55,4 +55,12 @@ public sealed class AnimatorState
         behaviourFactories.Add(static () => new T());
         return this;
     }
+
+    /// <summary>Each animator gets the instance <paramref name="factory"/> makes, for behaviours that carry settings.</summary>
+    public AnimatorState AddBehaviour(Func<StateMachineBehaviour> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        behaviourFactories.Add(factory);
+        return this;
+    }
 }

@@ -6,7 +6,7 @@ namespace Engine.Audio;
 /// the length asked for (seconds, rounded to whole samples) at <see cref="SampleRate"/>, and the same
 /// arguments always give the same samples. Loops (engines, sirens, music) join without a click.
 /// </summary>
-public static class ClipSynth
+public static partial class ClipSynth
 {
     public const int SampleRate = 22050;
     private const float MaxLength = 600f;

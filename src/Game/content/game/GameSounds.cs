@@ -10,6 +10,11 @@ public static class GameSounds
 {
     public const string FailedQuestSound = "QwestFailed";
 
+    /// <summary>Point sounds play at full volume up to this distance, metres, and fade out to the hearing distance.</summary>
+    public const float FullVolumeDistance = 5f;
+
+    public const float HearingDistance = 60f;
+
     private static readonly string[] StationNames = ["City FM", "Harbour Jazz", "Night Drive"];
 
     /// <summary>The pooled one-shot sounds: a sound-object template and one clip per kind the game plays.</summary>
@@ -21,7 +26,8 @@ public static class GameSounds
         var source3D = template3D.AddComponent<AudioSource>();
         source3D.SpatialBlend = 1f;
         source3D.RolloffMode = AudioRolloffMode.Linear;
-        source3D.MaxDistance = 60f;
+        source3D.MinDistance = FullVolumeDistance;
+        source3D.MaxDistance = HearingDistance;
 
         var manager = new GameObject("PointSoundManager").AddComponent<PointSoundManager>();
         manager.pointSound = template;
@@ -37,7 +43,8 @@ public static class GameSounds
             Clip(TypeOfSound.KickHumen, ClipSynth.Impact(0.2f, 15)),
             Clip(TypeOfSound.KickCar, ClipSynth.Impact(0.3f, 16)),
             Clip(TypeOfSound.KickObj, ClipSynth.Impact(0.25f, 17)),
-            Clip(TypeOfSound.NormalLanding, ClipSynth.Footstep()),
+            Clip(TypeOfSound.NormalLanding, GameSoundClips.Landings[0]),
+            Clip(TypeOfSound.NormalLanding, GameSoundClips.Landings[1]),
             Clip(TypeOfSound.HardLanding, ClipSynth.Impact(0.3f, 18)),
             Clip(TypeOfSound.Klaxon, ClipSynth.Siren(0.6f, 0.3f)),
             new AudioClipConfig { name = FailedQuestSound, clip = ClipSynth.UiClick(0.2f) },

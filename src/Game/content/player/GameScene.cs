@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Maths;
@@ -60,6 +61,7 @@ public static class GameScene
         var camera = BuildCamera(player.Transform);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
         GameInterface.Build(player, camera);
+        GameSceneAudio.Build(layout);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
 
@@ -82,6 +84,7 @@ public static class GameScene
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = FarClip;
         camera.CullingMask = CityRenderLayers.NearCameraMask;
+        cameraObject.AddComponent<AudioListener>();
         SpeedLines.Attach(camera);
         var view = cameraObject.AddComponent<MultiCamera>();
         cameraObject.AddComponent<CollisionConfig>();

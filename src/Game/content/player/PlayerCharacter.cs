@@ -94,6 +94,7 @@ public static class PlayerCharacter
         AddProximitySensor(hero);
         AddClimbingSensors(hero);
         PlayerBodyEffects.Attach(hero, cape?.Color ?? outfit.Shirt);
+        PlayerSounds.Attach(hero);
         return hero;
     }
 

@@ -162,6 +162,7 @@ public partial class Human : ICollisionHandler
 
         MainRigidbody();
         animController = GameObject.GetComponent<AnimationController>();
+        AudioInitialize();
     }
 
     protected override void Awake()

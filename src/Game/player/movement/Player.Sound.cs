@@ -6,10 +6,10 @@ namespace Game.Character;
 
 public sealed partial class Player
 {
-    /// <summary>While flying the flight sound follows pace and height; on landing it stops.</summary>
-    private void Footsteps()
+    /// <summary>While flying the flight sound follows pace and height; on foot the flight sound stops and the body's footsteps play.</summary>
+    public override void Footsteps()
     {
-        if (SoundSource == null || AnimController == null)
+        if (AudioSource == null || AnimController == null)
         {
             return;
         }
@@ -19,12 +19,13 @@ public sealed partial class Player
         {
             if (FlyingSound)
             {
-                SoundSource.Stop();
-                SoundSource.Pitch = 1f;
-                SoundSource.Volume = volume;
+                AudioSource.Stop();
+                AudioSource.Pitch = 1f;
+                AudioSource.Volume = volume;
                 FlyingSound = false;
             }
 
+            base.Footsteps();
             return;
         }
 
@@ -32,18 +33,18 @@ public sealed partial class Player
         var height = Transform.Position.Y;
         var high = 1f - (MaxHigh - height) / MaxHigh;
         high *= high;
-        if (!SoundSource.IsPlaying)
+        if (!AudioSource.IsPlaying)
         {
             var clips = PlayerManager.InstanceOrNull?.DefaulPlayer?.FlySounds ?? FlySounds;
             if (clips.Length > 0)
             {
-                SoundSource.Clip = clips[Random.Shared.Next(clips.Length)];
-                SoundSource.Play();
+                AudioSource.Clip = clips[Random.Shared.Next(clips.Length)];
+                AudioSource.Play();
                 FlyingSound = true;
             }
         }
 
-        SoundSource.Pitch = pace + 0.75f * high;
-        SoundSource.Volume = (pace + high) * volume;
+        AudioSource.Pitch = pace + 0.75f * high;
+        AudioSource.Volume = (pace + high) * volume;
     }
 }

@@ -52,9 +52,6 @@ public sealed partial class Player : Human
     public Vector3 TriggerSpeedMults = new(0f, 1f, 0f);
     public AudioClip[] FlySounds = [];
 
-    /// <summary>The body's sound source for the flight sound.</summary>
-    public AudioSource? SoundSource;
-
     /// <summary>The water ring under a swimming or low-flying player.</summary>
     public ParticleSystem? WaterEffect;
 

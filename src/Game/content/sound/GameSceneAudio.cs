@@ -1,0 +1,13 @@
+using Game.Content.City;
+
+namespace Game.Content;
+
+/// <summary>The game scene's sound beyond the shared services: the city's ambient zones and the sound settings panel.</summary>
+public static class GameSceneAudio
+{
+    public static void Build(CityLayout layout)
+    {
+        CityAmbience.Build(layout);
+        SoundSettingsPanel.Build();
+    }
+}
