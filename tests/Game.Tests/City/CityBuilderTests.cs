@@ -113,6 +113,35 @@ public sealed class CityBuilderTests : IDisposable
     }
 
     [Fact]
+    public void TheSeaFloorFallsSmoothlyFromTheBeachAndTheSeaReachesOnPastTheWorldsEdge()
+    {
+        CityLayout? layout = null;
+        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
+        SceneManager.LoadScene("City Test");
+        var down = -System.Numerics.Vector3.UnitY;
+        GroundRect sand = layout!.Beach.Area;
+
+        foreach (float x in new[] { sand.MinX + 5f, sand.CenterX + 3.3f, sand.MaxX - 1f })
+        {
+            float previous = layout.Beach.TopY;
+            for (float z = sand.MaxZ; z > -CityDimensions.WorldHalfSize + 2f; z -= 2f)
+            {
+                Assert.True(Physics.Raycast(new System.Numerics.Vector3(x, 5f, z), down, out RaycastHit hit, 20f, 1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore), $"no floor at {x}, {z}");
+                Assert.True(previous - hit.Point.Y < 0.5f, $"the floor drops from {previous} to {hit.Point.Y} at {x}, {z}");
+                Assert.True(hit.Point.Y <= previous + 0.01f, $"the floor rises from {previous} to {hit.Point.Y} at {x}, {z}");
+                previous = hit.Point.Y;
+            }
+            Assert.Equal(CityDimensions.SeaBottomY, previous, 2);
+        }
+
+        var water = EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.Material!.Transparent).Select(r => r.WorldBounds).ToList();
+        float reach = CityDimensions.WorldHalfSize + CityDimensions.OpenSeaReach - 1f;
+        Assert.Contains(water, b => b.Min.Z < -reach);
+        Assert.Contains(water, b => b.Min.X < -reach);
+        Assert.Contains(water, b => b.Max.X > reach);
+    }
+
+    [Fact]
     public void EverySectorOfTheCityGetsItsOwnObject()
     {
         SceneManager.Register("City Test", scene => CityBuilder.Build(scene, 3));

@@ -64,9 +64,9 @@ internal static class CityColliders
         {
             new Vector3(a.MinX, beach.BottomY, a.MinZ), new Vector3(a.MaxX, beach.BottomY, a.MinZ),
             new Vector3(a.MaxX, beach.TopY, a.MaxZ), new Vector3(a.MinX, beach.TopY, a.MaxZ),
-            new Vector3(a.MinX, CityDimensions.SeaBottomY, a.MinZ), new Vector3(a.MaxX, CityDimensions.SeaBottomY, a.MinZ),
+            new Vector3(a.MinX, CityDimensions.SeaBottomY, a.MaxZ), new Vector3(a.MaxX, CityDimensions.SeaBottomY, a.MaxZ),
         };
-        int[] indices = { 0, 2, 1, 0, 3, 2, 4, 1, 5, 4, 0, 1 };
+        int[] indices = { 0, 2, 1, 0, 3, 2, 1, 2, 5, 0, 4, 3 };
         colliders.Mesh(CitySectors.IndexOf(a.CenterX, a.CenterZ), PhysicsLayers.Terrain, new CollisionMesh(vertices, indices));
     }
 
