@@ -302,7 +302,8 @@ public sealed partial class PhysicsWorld
         foreach (var rb in bodies)
         {
             if (rb.body is null) continue;
-            foreach (var shape in rb.body.Shapes) bodyBoxes.Add(shape.WorldBoundingBox);
+            var shapes = rb.body.Shapes;
+            for (var i = 0; i < shapes.Count; i++) bodyBoxes.Add(shapes[i].WorldBoundingBox);
         }
     }
 

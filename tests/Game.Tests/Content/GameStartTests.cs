@@ -7,6 +7,7 @@ using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
 using Game.Character.Utils;
 using Game.Content;
+using Game.Content.City;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Content;
@@ -54,6 +55,28 @@ public sealed class GameStartTests : EngineFixture
 
         HeadlessHost.RunFrames(2);
         Assert.True(Vector3.Distance(first, view.Position) < 0.3f, $"moved from {first} to {view.Position}");
+    }
+
+    [Fact]
+    public void APlayerWhoEndsUpInsideABuildingIsWalkedOutOntoTheStreet()
+    {
+        LoadGame("");
+        HeadlessHost.RunFrames(2);
+        var layout = GameObject.Find(CityBuilder.RootName)!.GetComponent<CityInfo>()!.Layout!;
+        var building = layout.Buildings.First(b => b.Kind == BuildingKind.Plain && b.Footprint.Width > 12f && b.Footprint.Depth > 12f && b.Height > 8f);
+        var player = PlayerManager.Instance.Player!;
+        var body = player.GetComponent<Rigidbody>()!;
+        var inside = new Vector3(building.Footprint.CenterX, building.BaseY + 3f, building.Footprint.CenterZ);
+        body.Position = inside;
+        player.Transform.Position = inside;
+        player.GetComponent<DontGoThroughThings>()!.SetPrevPostion();
+
+        HeadlessHost.RunFrames(10);
+
+        var at = player.Transform.Position;
+        var f = building.Footprint;
+        Assert.False(at.X > f.MinX && at.X < f.MaxX && at.Z > f.MinZ && at.Z < f.MaxZ && at.Y < building.RoofY, $"still inside at {at}");
+        Assert.True(Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out _, 4f, 1 << PhysicsLayers.Terrain, QueryTriggerInteraction.Ignore), $"no street under {at}");
     }
 
     [Fact]
