@@ -56,7 +56,7 @@ internal sealed class DesktopHost
         try
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            SceneManager.LoadScene(options.Scene);
+            LoadingScreen.Load(options.Scene);
             RunLoop(renderer, interfaceLayer, bench);
             GameLoop.NotifyQuit();
         }

@@ -24,11 +24,8 @@ public sealed class KeyboardMouseMap
     /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
     public float MouseSensitivity { get; set; } = 0.1f;
 
-    /// <summary>Key that switches the cursor lock (mouse look); None disables it.</summary>
-    public KeyCode CursorLockToggle { get; set; } = KeyCode.Tab;
-
     /// <summary>
-    /// WASD/arrows move, the mouse looks while the cursor is locked (Tab), left and right buttons fire and
+    /// WASD/arrows move, the mouse looks while the cursor is locked, left and right buttons fire and
     /// aim in that mode, Space jumps, Shift sprints, C crouches, Z walks, F shoots the rope, X flies,
     /// T acts, R resets, V and B punch, K kicks, G is the second gun, Q and E lean and turn,
     /// Space and Left Ctrl climb and sink, comma and period switch the radio.
@@ -66,7 +63,6 @@ public sealed class KeyboardMouseMap
     /// <summary>Writes this frame's keyboard and mouse into <see cref="VirtualInput"/>.</summary>
     public void Apply()
     {
-        if (CursorLockToggle != KeyCode.None && Input.GetKeyDown(CursorLockToggle)) Input.CursorLocked = !Input.CursorLocked;
         RefreshNames();
 
         foreach (var axis in axisNames)

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
     private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new();
     private readonly List<IDynamicTreeProxy> proxyBuffer = new();
     private readonly List<JBoundingBox> triggerBoxes = new();
+    private readonly List<JBoundingBox> bodyBoxes = new();
+    private readonly List<int> movingTriggers = new();
     private readonly List<ICollisionHandler> collisionHandlers = new();
     private readonly List<ITriggerHandler> triggerHandlers = new();
     private readonly Collision collisionA = new();
@@ -241,19 +243,29 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Trigger pairs of this step. A trigger without a body can only meet bodies, so one that no body's bounds
+    /// reach is skipped before the tree query; pairs of two triggers are looked for only from triggers on bodies.
+    /// A city full of static volumes thus costs a bounds test each per step.
+    /// </summary>
     private void CollectTriggerPairs()
     {
         triggerPairs.Clear();
         triggerBoxes.Clear();
+        movingTriggers.Clear();
+        CollectBodyBounds();
         var tree = World.DynamicTree;
-        foreach (var trigger in triggers)
+        for (var index = 0; index < triggers.Count; index++)
         {
+            var trigger = triggers[index];
             trigger.GetWorldPose(out var position, out var rotation);
             var jp = position.ToJ();
             var jq = rotation.ToJ();
             var primitive = trigger.primitive!;
             primitive.CalculateBoundingBox(jq, jp, out var box);
             triggerBoxes.Add(box);
+            if (trigger.AttachedRigidbody is not null) movingTriggers.Add(index);
+            else if (!TouchesAnyBody(box)) continue;
             proxyBuffer.Clear();
             tree.Query(proxyBuffer, box);
             foreach (var proxy in proxyBuffer)
@@ -267,19 +279,41 @@ public sealed partial class PhysicsWorld
                 triggerPairs.Add((key, trigger, other));
             }
         }
-        for (var i = 0; i < triggers.Count; i++)
+        foreach (var i in movingTriggers)
         {
-            for (var j = i + 1; j < triggers.Count; j++)
+            for (var j = 0; j < triggers.Count; j++)
             {
-                var a = triggers[i];
-                var b = triggers[j];
-                if (!MayTouch(a, b) || !BoxesOverlap(triggerBoxes[i], triggerBoxes[j])) continue;
+                if (j == i || (j < i && triggers[j].AttachedRigidbody is not null)) continue;
+                var (first, second) = i < j ? (i, j) : (j, i);
+                var a = triggers[first];
+                var b = triggers[second];
+                if (!MayTouch(a, b) || !BoxesOverlap(triggerBoxes[first], triggerBoxes[second])) continue;
                 a.GetWorldPose(out var pa, out var ra);
                 b.GetWorldPose(out var pb, out var rb);
                 if (!NarrowPhase.Overlap(a.primitive!, b.primitive!, ra.ToJ(), rb.ToJ(), pa.ToJ(), pb.ToJ())) continue;
                 triggerPairs.Add((PairKey(a, b), a, b));
             }
         }
+    }
+
+    private void CollectBodyBounds()
+    {
+        bodyBoxes.Clear();
+        foreach (var rb in bodies)
+        {
+            if (rb.body is null) continue;
+            var shapes = rb.body.Shapes;
+            for (var i = 0; i < shapes.Count; i++) bodyBoxes.Add(shapes[i].WorldBoundingBox);
+        }
+    }
+
+    private bool TouchesAnyBody(in JBoundingBox box)
+    {
+        foreach (var bodyBox in bodyBoxes)
+        {
+            if (BoxesOverlap(box, bodyBox)) return true;
+        }
+        return false;
     }
 
     private bool ContainsPair(long key)

@@ -25,6 +25,9 @@ public static class UiTestScene
         canvas.ReferenceResolution = new Vector2(1280f, 720f);
         var click = canvasObject.AddComponent<AudioSource>();
         click.Clip = ClipSynth.UiClick();
+        var cursor = canvasObject.AddComponent<Game.Character.Utils.CursorLocking>();
+        cursor.LockKey = Engine.Input.KeyCode.Tab;
+        cursor.UnlockKey = Engine.Input.KeyCode.Tab;
 
         var background = Element(canvas, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         background.GameObject.AddComponent<Image>().Color = new Color(0.06f, 0.07f, 0.1f);

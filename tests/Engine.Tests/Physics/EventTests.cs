@@ -56,6 +56,33 @@ public sealed class EventTests : PhysicsFixture
         Assert.True(ball.Transform.Position.Y < -2f, "The ball fell through the trigger.");
     }
 
+    [Fact]
+    public void AmongManyStaticTriggersOnlyTheOnesABodyReachesReportItAndStaticOnesNeverMeet()
+    {
+        var logs = new List<TriggerLog>();
+        for (var i = 0; i < 50; i++)
+        {
+            var zone = StaticBox("Zone " + i, new Vector3(i * 3f, 0f, 0f), new Vector3(4, 4, 4));
+            zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+            logs.Add(zone.AddComponent<TriggerLog>());
+        }
+        var ball = Crate("Ball", new Vector3(30f, 8f, 0f));
+        var sensor = new GameObject("Sensor");
+        sensor.Transform.SetParent(ball.Transform, false);
+        var sensorBox = sensor.AddComponent<BoxCollider>();
+        sensorBox.IsTrigger = true;
+        sensorBox.Size = new Vector3(0.2f, 0.2f, 0.2f);
+
+        HeadlessHost.RunUntil(() => ball.Transform.Position.Y < -4f, 300);
+
+        for (var i = 0; i < logs.Count; i++)
+        {
+            var reached = i == 10;
+            Assert.Equal(reached ? new[] { "enter Ball", "enter Sensor", "exit Ball", "exit Sensor" } : Array.Empty<string>(),
+                logs[i].Events.Order());
+        }
+    }
+
     [Theory]
     [InlineData("disable collider")]
     [InlineData("deactivate object")]

@@ -83,6 +83,49 @@ public sealed class CameraManagerTests : CameraFixture
     }
 
     [Fact]
+    public void APauseDuringABlendKeepsItRunningUntilTimeMovesAgain()
+    {
+        BuildRig();
+        var finished = 0;
+        Manager.RegisterTransitionCallback(() => finished++);
+        Manager.SetMode(Second, false);
+        HeadlessHost.RunFrames(3);
+        var paused = View.Transform.Position;
+        Time.TimeScale = 0f;
+        HeadlessHost.RunFrames(30);
+
+        Assert.True(Manager.IsInTransition);
+        Assert.Equal(0, finished);
+        Assert.Equal(paused, View.Transform.Position);
+
+        Time.TimeScale = 1f;
+        HeadlessHost.RunFrames(1);
+        Assert.InRange(View.Transform.Position.X, paused.X + 0.001f, Second.Pose.X - 0.01f);
+        HeadlessHost.RunFrames(200);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void SwitchingTheCameraOffReleasesTheHeldMovement()
+    {
+        BuildRig();
+        var input = Game.PlayerControls.InputManager.Instance;
+        input.GameObject.AddComponent<Game.PlayerControls.ThirdPersonInput>();
+        Engine.Input.VirtualInput.SetAxis("Vertical", 1f);
+        Engine.Input.VirtualInput.PressButton("Jump");
+        HeadlessHost.RunFrames(12);
+        Assert.True(input.GetInput(Game.PlayerControls.InputType.Move, Vector2.Zero).Y > 0.5f);
+
+        Manager.SetCameraStatus(false);
+        HeadlessHost.RunFrames(3);
+
+        Assert.Equal(Vector2.Zero, input.GetInput(Game.PlayerControls.InputType.Move, Vector2.Zero));
+        Assert.False(input.GetInput(Game.PlayerControls.InputType.Jump, false));
+        Assert.False(input.ConsumePress(Game.PlayerControls.InputType.Jump));
+        Assert.False(View.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ModeTypesResolveAndUnknownTypesRaiseTheNamedError()
     {
         BuildRig();

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Character;
+using Game.Character.CollisionSystem;
 using Game.Content;
+using Game.Content.City;
 
 namespace Game.Tests.CameraInput;
 
@@ -32,5 +34,42 @@ public sealed class PhysicsCollisionTests : DemoFixture
         Assert.True(easing < free - 0.3f, $"jumped back to {easing} at once");
         HeadlessHost.RunSeconds(3f);
         Assert.Equal(free, mode.CurrentDistance, 2);
+    }
+
+    [Theory]
+    [InlineData("trunk", false)]
+    [InlineData("lamp post", false)]
+    [InlineData("wall", true)]
+    public void CityTrunksAndPostsLetTheCameraLookThroughWhileWallsPullItIn(string obstacle, bool pullsIn)
+    {
+        LoadDemo("");
+        HeadlessHost.RunFrames(30);
+        var mode = (DemoFollowMode)CameraManager.Instance.GetCurrentCameraMode()!;
+        var player = GameObject.Find("Player")!.Transform;
+        var free = mode.CurrentDistance;
+
+        var city = new GameObject("City");
+        var colliders = new SectorColliders(new SectorObjects(city));
+        var view = CameraManager.Instance.ViewCamera!.Transform;
+        var between = view.Position + view.Forward * (free * 0.4f);
+        var foot = new Vector3(between.X, player.Position.Y - 0.5f, between.Z);
+        switch (obstacle)
+        {
+            case "trunk": colliders.ThinProp(foot, new Vector3(0.4f, 4f, 0.4f), 0f); break;
+            case "lamp post": colliders.ThinProp(foot, CityColliders.PropSize(PropKind.LampPost), 0f); break;
+            default: colliders.Box(0, PhysicsLayers.ComplexStaticObject, foot - new Vector3(3f, 0f, 0.2f), foot + new Vector3(3f, 4f, 0.2f)); break;
+        }
+        HeadlessHost.RunFrames(30);
+
+        if (pullsIn)
+        {
+            Assert.True(mode.CurrentDistance < 1.4f, $"pulled to {mode.CurrentDistance}");
+        }
+        else
+        {
+            Assert.Equal(free, mode.CurrentDistance, 2);
+            var props = GameObject.Find("City/Sector " + CitySectors.IndexOf(foot) + "/Thin Props")!;
+            Assert.True(TransparencyManager.Instance.IsTracked(props));
+        }
     }
 }

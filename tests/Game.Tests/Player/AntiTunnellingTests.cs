@@ -99,24 +99,49 @@ public sealed class AntiTunnellingTests : BodyFixture
         Assert.True(counter.Entries >= 1);
     }
 
-    [Fact]
-    public void TheBuildingGuardWalksThePlayerOutToGround()
+    /// <summary>A closed building of 40 x 40 around the origin with its guard volume, a player inside and the ground around it.</summary>
+    private static (DontGoTrowBuilding Guard, GameObject Player) BuildingWithTrappedPlayer(float roofY, int seed)
     {
         Floor(top: 0f, size: 400f);
-        var inside = Box("Building", new Vector3(0f, 5f, 0f), new Vector3(6f, 10f, 6f), isTrigger: false);
-        var volume = Box("Inside", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), isTrigger: true);
+        var building = new GameObject("Building") { Layer = PhysicsLayers.ComplexStaticObject };
+        building.Transform.Position = new Vector3(0f, roofY * 0.5f, 0f);
+        building.AddComponent<BoxCollider>().Size = new Vector3(40f, roofY, 40f);
+        var volume = Box("Inside", new Vector3(0f, roofY * 0.5f, 0f), new Vector3(38f, roofY - 2f, 38f), isTrigger: true);
         var guard = volume.AddComponent<DontGoTrowBuilding>();
-        guard.Random = new Random(7);
-        var player = new GameObject("Player") { Tag = "Player" };
-        player.Transform.Position = new Vector3(0f, 1f, 0f);
-        var collider = player.AddComponent<SphereCollider>();
+        guard.Random = new Random(seed);
+        var player = new GameObject("Player") { Tag = "Player", Layer = PhysicsLayers.Character };
+        player.Transform.Position = new Vector3(2f, 1f, 3f);
+        player.AddComponent<SphereCollider>().Radius = 0.3f;
+        return (guard, player);
+    }
 
-        guard.OnTriggerEnter(collider);
+    [Theory]
+    [InlineData(8f, 7)]
+    [InlineData(8f, 21)]
+    [InlineData(30f, 7)]
+    [InlineData(30f, 21)]
+    public void TheBuildingGuardPutsThePlayerOnTheGroundOutsideTheBuilding(float roofY, int seed)
+    {
+        var (guard, player) = BuildingWithTrappedPlayer(roofY, seed);
+
+        guard.OnTriggerEnter(player.GetComponent<Collider>()!);
 
         var position = player.Transform.Position;
         Assert.Equal(1f, position.Y, 2);
-        Assert.True(new Vector2(position.X, position.Z).Length() >= 5f, $"at {position}");
-        Assert.NotNull(inside);
+        Assert.True(MathF.Max(MathF.Abs(position.X), MathF.Abs(position.Z)) > 20.3f, $"still inside the building at {position}");
+        Assert.True(Physics.Raycast(position, -Vector3.UnitY, out var below, 2f, Physics.AllLayers, QueryTriggerInteraction.Ignore));
+        Assert.Equal(PhysicsLayers.Terrain, below.Collider.GameObject.Layer);
+    }
+
+    [Fact]
+    public void TheBuildingGuardLeavesOtherBodiesWhereTheyAre()
+    {
+        var (guard, player) = BuildingWithTrappedPlayer(8f, 7);
+        player.Tag = "Untagged";
+
+        guard.OnTriggerEnter(player.GetComponent<Collider>()!);
+
+        Assert.Equal(new Vector3(2f, 1f, 3f), player.Transform.Position);
     }
 
     private sealed class EntryCounter : Component, ITriggerHandler

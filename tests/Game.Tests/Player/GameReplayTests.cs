@@ -97,7 +97,7 @@ public sealed class GameReplayTests : EngineFixture
         var end = player.Transform.Position;
         Assert.True(player.IsSwiming);
         Assert.True(swimFrom - end.Z > 3f, $"swam from z {swimFrom} to {end}");
-        Assert.True(end.Z < CityDimensions.BeachSlopeEndZ + 10f, $"ends at {end}");
+        Assert.True(end.Z < CityDimensions.BeachFlatEndZ - 30f, $"ends at {end}");
         Assert.InRange(end.Y, CityDimensions.WaterSurfaceY - 2f, CityDimensions.WaterSurfaceY - 1.5f);
         Assert.Equal(player.Health.Max, player.Health.Current);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);

@@ -72,6 +72,36 @@ public sealed class VerletClothTests : EngineFixture
         Assert.True(cloth.Mesh.Version > version + 500);
     }
 
+    [Theory]
+    [InlineData(180f, 0.5f)]
+    [InlineData(-180f, 0.2f)]
+    public void ATurningWearerCarriesTheClothRoundInsteadOfFlingingItOutSideways(float degrees, float seconds)
+    {
+        var body = new GameObject("Body").Transform;
+        var cloth = Cloth(body);
+        HeadlessHost.RunFrames(60, Frame);
+        var frames = (int)(seconds / Frame);
+        var highest = float.MinValue;
+        var widest = 0f;
+        for (var i = 0; i < frames + 60; i++)
+        {
+            var turned = MathF.Min(1f, (float)i / frames) * degrees;
+            body.Rotation = QuaternionMath.Euler(0f, turned, 0f);
+            body.Position = new Vector3(0f, 0f, i * Frame * 1.5f);
+            HeadlessHost.RunFrames(1, Frame);
+            for (var column = 0; column < cloth.Columns; column++)
+            {
+                var hem = cloth.Transform.InverseTransformPoint(cloth.GetParticle(column, cloth.Rows - 1));
+                highest = MathF.Max(highest, hem.Y);
+                widest = MathF.Max(widest, MathF.Abs(hem.X));
+            }
+        }
+
+        Assert.True(highest < -cloth.Length * 0.5f, $"the hem rose to {highest}");
+        Assert.True(widest < cloth.Width * 0.5f + cloth.Length * 0.55f, $"the hem swung {widest} m to the side");
+        AssertAttachedAndFinite(cloth);
+    }
+
     [Fact]
     public void ATeleportRestartsTheClothHangingAtTheNewPlace()
     {

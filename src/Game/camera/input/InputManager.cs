@@ -106,6 +106,14 @@ public sealed class InputManager : Component
         }
     }
 
+    /// <summary>Invalidates every slot and drops presses not yet taken, as if every control had been let go.</summary>
+    public void ReleaseInputs()
+    {
+        ResetInputArray();
+        Array.Clear(pendingPress);
+        Array.Clear(heldLastUpdate);
+    }
+
     public GameInput? GetInputPresetCurrent() => currInput;
 
     public Input[] GetInputArray() => inputs;

@@ -139,7 +139,18 @@ public sealed partial class CameraManager : Component
     public void SetDefaultConfiguration(Modes.Type type, string configuration) =>
         GetCameraModeByType(type).DefaultConfiguration = configuration;
 
-    public void SetCameraStatus(bool status) => ViewCamera?.GameObject.SetActive(status);
+    /// <summary>
+    /// Switches the game camera's object on or off. Off, the input slots stop being refreshed, so they are
+    /// released: nothing keeps acting on the last frame's movement while the camera is away.
+    /// </summary>
+    public void SetCameraStatus(bool status)
+    {
+        if (!status)
+        {
+            InputManager.Instance.ReleaseInputs();
+        }
+        ViewCamera?.GameObject.SetActive(status);
+    }
 
     /// <summary>True when a box of <see cref="PointBounds"/> around the point touches the game camera's view volume.</summary>
     public bool IsInCameraFrustrum(Vector3 point)
@@ -177,11 +188,12 @@ public sealed partial class CameraManager : Component
         {
             return;
         }
-        if (Time.DeltaTime > 0f)
+        var paused = Time.DeltaTime <= 0f;
+        if (!paused)
         {
             currMode.PostUpdate();
         }
-        if (transition && oldModeTransform is not null && ViewCamera is not null)
+        if (transition && !paused && oldModeTransform is not null && ViewCamera is not null)
         {
             transition = oldModeTransform.Interpolate(ViewCamera, TransitionSpeed, TransitionTimeMax);
             if (!transition)

@@ -90,6 +90,7 @@ public partial class ThirdPersonCameraMode : CameraMode
         config?.SetCameraMode(DefaultConfiguration);
         activateTimeout = ActivateHoldTime;
         targetVelocity = 0f;
+        PlaceBehindTarget();
     }
 
     public override void Reset() => activateTimeout = ActivateHoldTime;
@@ -113,6 +114,28 @@ public partial class ThirdPersonCameraMode : CameraMode
         targetFilter.AddSample(Target.Position);
         UpdateCollision();
         UpdateSpring(Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// Puts the camera where the hold after activation will keep it: behind the target at the default pitch
+    /// and the configured distance, so a frame drawn before the first placement already shows the character.
+    /// A blend from the previous mode starts from the pose taken before, so it is not disturbed.
+    /// </summary>
+    private void PlaceBehindTarget()
+    {
+        if (Target == null || ViewCamera == null || config == null)
+        {
+            return;
+        }
+
+        rotX = TargetYaw();
+        rotY = -config.GetFloat("DefaultYRotation") * Mathf.Deg2Rad;
+        CameraMath.ToCartesian(rotX, rotY, out var direction);
+        var view = ViewCamera.Transform;
+        view.Rotation = QuaternionMath.LookRotation(direction, Vector3.UnitY);
+        targetDistance = config.GetFloat("Distance");
+        cameraTarget = targetPos + GetOffsetPos();
+        view.Position = cameraTarget - direction * targetDistance;
     }
 
     /// <summary>The configuration component of this mode's type on the mode's object.</summary>

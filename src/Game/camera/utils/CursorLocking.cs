@@ -3,7 +3,11 @@ using Engine.Input;
 
 namespace Game.Character.Utils;
 
-/// <summary>Locks the cursor for mouse look in the desktop demo scenes; the live input preset reads <see cref="IsLocked"/>.</summary>
+/// <summary>
+/// The one owner of the cursor lock in a scene that carries it: locks the cursor for mouse look as
+/// <see cref="LockCursor"/> says; the live input preset reads <see cref="IsLocked"/>. When the lock and
+/// unlock keys are the same key, its press switches the lock.
+/// </summary>
 public sealed class CursorLocking : Component
 {
     public static bool IsLocked { get; private set; }
@@ -36,13 +40,23 @@ public sealed class CursorLocking : Component
 
     protected override void Update()
     {
-        if (LockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(LockKey))
+        if (LockKey != KeyCode.None && LockKey == UnlockKey)
         {
-            LockCursor = true;
+            if (Engine.Input.Input.GetKeyDown(LockKey))
+            {
+                LockCursor = !LockCursor;
+            }
         }
-        if (UnlockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(UnlockKey))
+        else
         {
-            LockCursor = false;
+            if (LockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(LockKey))
+            {
+                LockCursor = true;
+            }
+            if (UnlockKey != KeyCode.None && Engine.Input.Input.GetKeyDown(UnlockKey))
+            {
+                LockCursor = false;
+            }
         }
         Engine.Input.Input.CursorLocked = LockCursor;
         IsLocked = Engine.Input.Input.CursorLocked;

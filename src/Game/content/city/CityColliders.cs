@@ -8,11 +8,16 @@ namespace Game.Content.City;
 /// Static colliders of the city, one object per sector and layer: the ground on "Terrain", buildings on
 /// "ComplexStaticObject", containers, cranes, garage walls, props, trees and railings on "SimpleStaticObject",
 /// and trigger volumes on "Water". The garage roof is on "Default", which the navigation bake leaves out.
+/// Tree trunks, lamp posts and traffic-light posts sit on objects of their own that the camera sees through;
+/// closed buildings hold a trigger volume that walks a player who got inside back out.
 /// </summary>
 internal static class CityColliders
 {
     private const float ParapetThickness = 0.35f;
     private const float ParapetHeight = 0.9f;
+
+    /// <summary>How far a building's guard volume stays inside its walls, roof and floor.</summary>
+    public const float GuardInset = 1f;
 
     public static void Add(CityLayout layout, SectorObjects sectors)
     {
@@ -23,16 +28,19 @@ internal static class CityColliders
                     colliders.Box(sector, PhysicsLayers.Terrain, new Vector3(piece.MinX, Bottom(patch), piece.MinZ), new Vector3(piece.MaxX, patch.TopY, piece.MaxZ));
         Beach(layout.Beach, colliders);
         foreach (Building building in layout.Buildings) Building(building, colliders);
-        foreach (CityTree tree in layout.Trees) colliders.Turned(tree.Position, new Vector3(0.4f, tree.Height * 0.5f, 0.4f), 0f);
-        foreach (CityProp prop in layout.Props) colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
+        foreach (CityTree tree in layout.Trees) colliders.ThinProp(tree.Position, new Vector3(0.4f, tree.Height * 0.5f, 0.4f), 0f);
+        foreach (CityProp prop in layout.Props)
+        {
+            if (prop.Kind == PropKind.LampPost) colliders.ThinProp(prop.Position, PropSize(prop.Kind), prop.Yaw);
+            else colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
+        }
         foreach (Junction junction in layout.Junctions)
-            foreach (TrafficLightPost post in junction.TrafficLights) colliders.Turned(post.Position, new Vector3(0.2f, 4.3f, 0.2f), 0f);
+            foreach (TrafficLightPost post in junction.TrafficLights) colliders.ThinProp(post.Position, new Vector3(0.2f, 4.3f, 0.2f), 0f);
         foreach (Railing railing in layout.Railings) Railing(railing, colliders);
         foreach (WaterVolume water in layout.Water)
             for (int sector = 0; sector < CitySectors.SectorLineCount * CitySectors.SectorLineCount; sector++)
                 if (RectCutter.Intersect(water.Area, CitySectors.Bounds(sector)) is { } piece)
-                    colliders.Box(sector, PhysicsLayers.Water, new Vector3(piece.MinX, water.BottomY, piece.MinZ),
-                        new Vector3(piece.MaxX, water.SurfaceY, piece.MaxZ), trigger: true);
+                    colliders.Water(sector, new Vector3(piece.MinX, water.BottomY, piece.MinZ), new Vector3(piece.MaxX, water.SurfaceY, piece.MaxZ));
     }
 
     /// <summary>Where a ground patch's solid ends below its top: land goes down to the sea bed, decks are thin.</summary>
@@ -56,9 +64,9 @@ internal static class CityColliders
         {
             new Vector3(a.MinX, beach.BottomY, a.MinZ), new Vector3(a.MaxX, beach.BottomY, a.MinZ),
             new Vector3(a.MaxX, beach.TopY, a.MaxZ), new Vector3(a.MinX, beach.TopY, a.MaxZ),
-            new Vector3(a.MinX, CityDimensions.SeaBottomY, a.MinZ), new Vector3(a.MaxX, CityDimensions.SeaBottomY, a.MinZ),
+            new Vector3(a.MinX, CityDimensions.SeaBottomY, a.MaxZ), new Vector3(a.MaxX, CityDimensions.SeaBottomY, a.MaxZ),
         };
-        int[] indices = { 0, 2, 1, 0, 3, 2, 4, 1, 5, 4, 0, 1 };
+        int[] indices = { 0, 2, 1, 0, 3, 2, 1, 2, 5, 0, 4, 3 };
         colliders.Mesh(CitySectors.IndexOf(a.CenterX, a.CenterZ), PhysicsLayers.Terrain, new CollisionMesh(vertices, indices));
     }
 
@@ -85,6 +93,7 @@ internal static class CityColliders
         }
         int layer = PhysicsLayers.ComplexStaticObject;
         colliders.Box(sector, layer, new(f.MinX, building.BaseY - 0.3f, f.MinZ), new(f.MaxX, building.RoofY, f.MaxZ));
+        Guard(building, colliders);
         switch (building.Roof)
         {
             case RoofKind.Parapet:
@@ -97,6 +106,15 @@ internal static class CityColliders
                 Parapet(colliders, sector, top, building.RoofY + height);
                 break;
         }
+    }
+
+    /// <summary>The guard volume of a closed building, kept <see cref="GuardInset"/> inside it; none when the building is too small.</summary>
+    private static void Guard(Building building, SectorColliders colliders)
+    {
+        GroundRect f = building.Footprint;
+        if (f.Width <= 2f * GuardInset || f.Depth <= 2f * GuardInset || building.Height <= 2f * GuardInset) return;
+        colliders.BuildingGuard(building.Sector, new(f.MinX + GuardInset, building.BaseY + GuardInset, f.MinZ + GuardInset),
+            new(f.MaxX - GuardInset, building.RoofY - GuardInset, f.MaxZ - GuardInset));
     }
 
     private static void Parapet(SectorColliders colliders, int sector, GroundRect f, float y)

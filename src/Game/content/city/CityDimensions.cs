@@ -47,8 +47,12 @@ public static class CityDimensions
     public const float PierEndZ = -425f;
     public const float PierWidth = 6f;
     public const float BeachFlatEndZ = -322f;
-    public const float BeachSlopeEndZ = -372f;
-    public const float BeachSlopeEndY = -3.5f;
+    /// <summary>The beach slopes on under the water down to the sea bed, so the sea floor has no step.</summary>
+    public const float BeachSlopeEndZ = -410f;
+    public const float BeachSlopeEndY = SeaBottomY;
+
+    /// <summary>How far the sea's surface and bed reach on past the edge of the world, out of sight of every camera.</summary>
+    public const float OpenSeaReach = 700f;
 
     public const float CanalChannelWidth = 30f;
     public const float CanalColumnWidth = 84f;

@@ -31,11 +31,16 @@ internal static class GroundMeshes
             CityPalette.Shade(side, 0.6f), patch.OverWater);
     }
 
+    /// <summary>
+    /// The sloping sand in strips, running on west past the world's edge under the open sea, its foot in the sea
+    /// bed's colour so the sand fades into the bed; the east end is closed down to the bed.
+    /// </summary>
     private static void Beach(BeachSlope beach, SectorMeshes meshes)
     {
         GroundRect area = beach.Area;
         const float step = 50f;
-        for (float x = area.MinX; x < area.MaxX - 0.01f; x += step)
+        float west = area.MinX - CityDimensions.OpenSeaReach;
+        for (float x = west; x < area.MaxX - 0.01f; x += step)
         {
             float x1 = MathF.Min(x + step, area.MaxX);
             CityMeshBuilder builder = meshes.At((x + x1) * 0.5f, area.CenterZ, CityMeshKind.Ground);
@@ -43,10 +48,13 @@ internal static class GroundMeshes
             var topSouth = new Vector3(x, beach.BottomY, area.MinZ);
             Vector3 normal = Vector3.Normalize(new Vector3(0f, area.Depth, beach.TopY - beach.BottomY));
             builder.Quad(topSouth, topSouth with { X = x1 }, topNorth with { X = x1 }, topNorth, normal,
-                CityPalette.Shade(CityPalette.Sand, 0.7f), CityPalette.Shade(CityPalette.Sand, 0.7f), CityPalette.Sand, CityPalette.Sand);
-            builder.Quad(new(x, CityDimensions.SeaBottomY, area.MinZ), new(x1, CityDimensions.SeaBottomY, area.MinZ),
-                new(x1, beach.BottomY, area.MinZ), new(x, beach.BottomY, area.MinZ), -Vector3.UnitZ, CityPalette.Shade(CityPalette.Sand, 0.5f));
+                CityPalette.WaterBed, CityPalette.WaterBed, CityPalette.Sand, CityPalette.Sand);
         }
+
+        var top = new Vector3(area.MaxX, beach.TopY, area.MaxZ);
+        var foot = new Vector3(area.MaxX, CityDimensions.SeaBottomY, area.MaxZ);
+        var toe = new Vector3(area.MaxX, beach.BottomY, area.MinZ);
+        meshes.At(area.MaxX, area.CenterZ, CityMeshKind.Ground).Quad(toe, foot, top, top, Vector3.UnitX, CityPalette.Shade(CityPalette.Sand, 0.5f));
     }
 
     private static void Markings(StreetSegment segment, SectorMeshes meshes)

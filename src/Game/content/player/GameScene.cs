@@ -74,6 +74,7 @@ public static class GameScene
         input.AddComponent<InputManager>();
         var cursor = root.AddComponent<CursorLocking>();
         cursor.LockKey = KeyCode.Tab;
+        cursor.UnlockKey = KeyCode.Tab;
         cursor.LockCursor = true;
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

@@ -7,8 +7,10 @@ namespace Game.Character;
 /// <summary>
 /// A strip of cloth simulated with verlet particles: <see cref="Columns"/> x <see cref="Rows"/>
 /// points hanging from this object's top edge (local x across, local -y down), held by distance
-/// constraints, pulled by gravity, damped and kept behind the local plane z = 0 (the
-/// wearer's back). Drawn two-sided through the <see cref="MeshRenderer"/> on this object.
+/// constraints, pulled by gravity, damped and kept out of the wearer's body, an upright elliptic
+/// cylinder in front of the top edge whose back is <see cref="BackOffset"/> in front of the cloth.
+/// A particle the turning body pushes aside is carried, not thrown, so a quick turn does not fling
+/// the cloth out sideways. Drawn two-sided through the <see cref="MeshRenderer"/> on this object.
 /// Switching the component off and on restarts the cloth from its hanging rest pose.
 /// </summary>
 public sealed class VerletCloth : Component
@@ -175,11 +177,15 @@ public sealed class VerletCloth : Component
         for (var i = Columns; i < positions.Length; i++)
         {
             var local = Vector3.Transform(positions[i], toLocal);
-            if (local.Z > -BackOffset)
+            if (local.Z <= -BackOffset)
             {
-                local.Z = -BackOffset;
-                positions[i] = Vector3.Transform(local, toWorld);
+                continue;
             }
+
+            local.Z = -BackOffset;
+            var pushed = Vector3.Transform(local, toWorld);
+            previous[i] += pushed - positions[i];
+            positions[i] = pushed;
         }
     }
 

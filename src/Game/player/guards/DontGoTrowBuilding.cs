@@ -8,6 +8,8 @@ namespace Game.Character;
 /// <summary>
 /// On a trigger volume inside a closed building: a player who enters it is walked out at random in
 /// steps of 5 to 9 metres until a downward probe meets walkable ground, and put down 1 metre above it.
+/// A probe that starts inside a tall building sees only the ground under it; ground whose landing point
+/// lies inside solid static geometry does not count, so the walk goes on.
 /// </summary>
 public sealed class DontGoTrowBuilding : Component, ITriggerHandler
 {
@@ -17,6 +19,8 @@ public sealed class DontGoTrowBuilding : Component, ITriggerHandler
     public const float ProbeHeight = 10f;
     public const int MinStep = 5;
     public const int MaxStep = 9;
+    private const float ClearanceRadius = 0.3f;
+    private static readonly int SolidStaticLayers = (1 << PhysicsLayers.SimpleStaticObject) | (1 << PhysicsLayers.ComplexStaticObject);
 
     /// <summary>The random source of the walk.</summary>
     public Random Random { get; set; } = new();
@@ -43,7 +47,7 @@ public sealed class DontGoTrowBuilding : Component, ITriggerHandler
             }
 
             landing = hit.Point;
-            if (hit.Collider.GameObject.Layer == GroundLayer)
+            if (hit.Collider.GameObject.Layer == GroundLayer && IsClear(hit.Point + Vector3.UnitY))
             {
                 break;
             }
@@ -64,6 +68,9 @@ public sealed class DontGoTrowBuilding : Component, ITriggerHandler
         target.Transform.Position = placed;
         target.GetComponent<DontGoThroughThings>()?.SetPrevPostion();
     }
+
+    private static bool IsClear(Vector3 point) =>
+        !Physics.CheckSphere(point, ClearanceRadius, SolidStaticLayers, QueryTriggerInteraction.Ignore);
 
     public void OnTriggerStay(Collider other)
     {

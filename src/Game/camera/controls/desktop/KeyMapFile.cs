@@ -59,7 +59,7 @@ public sealed class KeyMapFile
     /// <summary>The engine's keyboard/mouse map of these bindings (the cursor lock is left to the scene).</summary>
     public KeyboardMouseMap ToMap()
     {
-        var map = new KeyboardMouseMap { MouseSensitivity = MouseSensitivity, CursorLockToggle = KeyCode.None };
+        var map = new KeyboardMouseMap { MouseSensitivity = MouseSensitivity };
         foreach (var axis in Axes) map.KeyAxes.Add(new KeyAxisBinding(axis.Axis, axis.Negative, axis.Positive));
         foreach (var key in Keys) map.KeyButtons.Add(new KeyButtonBinding(key.Button, key.Key));
         foreach (var mouse in MouseButtons) map.MouseButtons.Add(new MouseButtonBinding(mouse.Button, mouse.MouseButton));
