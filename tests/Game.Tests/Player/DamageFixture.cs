@@ -3,7 +3,6 @@ using Engine.Core;
 using Game.Character;
 using Game.Enemy;
 using Game.Factions;
-using Game.Items;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Player;
@@ -50,17 +49,26 @@ public abstract class DamageFixture : EngineFixture
 
         public float BodyArmor { get; set; }
 
-        public GameItem? HealthKitItem { get; set; }
+        public int HealthKits { get; set; }
 
         public List<(int Experience, bool Vip)> Experience { get; } = [];
 
-        public List<int> ShownCounts { get; } = [];
+        public List<int> ShownStocks { get; } = [];
 
         public bool Sees { get; set; } = true;
 
         public void ChangeBodyArmor(float amount) => BodyArmor = Math.Max(0f, BodyArmor + amount);
 
-        public void ItemCountChanged(GameItem item, int count) => ShownCounts.Add(count);
+        public bool TakeHealthKit()
+        {
+            if (HealthKits <= 0)
+            {
+                return false;
+            }
+
+            ShownStocks.Add(--HealthKits);
+            return true;
+        }
 
         public void AddHealth(float amount) => CurrentPlayer!.Health.Change(amount);
 

@@ -3,8 +3,6 @@ using Game.Character;
 using Game.Enemy;
 using Game.Factions;
 using Game.GlobalComponent.Qwest;
-using Game.Items;
-using Game.Shop;
 using Engine.Core;
 
 namespace Game.Tests.Player;
@@ -246,25 +244,21 @@ public sealed class HitEntityTests : DamageFixture
     [Fact]
     public void StockedHealthKitSavesThePlayerFromMeleeButNotFromExplosions()
     {
-        new GameObject("Shop").AddComponent<ShopManager>();
-        var kit = new GameObject("Kit").AddComponent<GameItemHealth>();
-        kit.ID = 77;
-        ShopManager.Instance.SetBIValue(77, 1, false);
         var player = Entity<HitEntity>("Player", Faction.Player);
-        var side = new ScriptedPlayerSide { CurrentPlayer = player, HealthKitItem = kit };
+        var side = new ScriptedPlayerSide { CurrentPlayer = player, HealthKits = 1 };
         PlayerSide.Services = side;
 
         player.OnHit(DamageType.MeleeHit, null, 150f, Vector3.Zero, Vector3.Zero, 0f);
 
         Assert.False(player.Dead);
         Assert.Equal(100f, player.Health.Current);
-        Assert.Equal(0, ShopManager.Instance.GetBIValue(77, false));
-        Assert.Equal([0], side.ShownCounts);
+        Assert.Equal(0, side.HealthKits);
+        Assert.Equal([0], side.ShownStocks);
 
-        ShopManager.Instance.SetBIValue(77, 1, false);
+        side.HealthKits = 1;
         player.OnHit(DamageType.Explosion, null, 150f, Vector3.Zero, Vector3.Zero, 0f);
         Assert.True(player.Dead);
-        Assert.Equal(1, ShopManager.Instance.GetBIValue(77, false));
+        Assert.Equal(1, side.HealthKits);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Game.Enemy;
 using Game.Factions;
 using Game.GlobalComponent.Qwest;
 using Game.Items;
-using Game.Shop;
 
 namespace Game.Character;
 
@@ -205,21 +204,11 @@ public class HitEntity : Component
     {
         var side = PlayerSide.Services;
         if (side == null || !ReferenceEquals(side.CurrentPlayer, this)
-            || damageType is not (DamageType.MeleeHit or DamageType.Bullet) || side.HealthKitItem is not { } kit)
+            || damageType is not (DamageType.MeleeHit or DamageType.Bullet) || !side.TakeHealthKit())
         {
             return false;
         }
 
-        var inGems = kit.ShopVariables.gemPrice;
-        var shop = ShopManager.Instance;
-        var count = shop.GetBIValue(kit.ID, inGems);
-        if (count <= 0)
-        {
-            return false;
-        }
-
-        shop.SetBIValue(kit.ID, count - 1, inGems);
-        side.ItemCountChanged(kit, count - 1);
         side.AddHealth(Health.Max);
         return true;
     }

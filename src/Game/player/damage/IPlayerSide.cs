@@ -1,5 +1,3 @@
-using Game.Items;
-
 namespace Game.Character;
 
 /// <summary>
@@ -17,11 +15,8 @@ public interface IPlayerSide
     /// <summary>Changes the body armour by a signed amount.</summary>
     void ChangeBodyArmor(float amount);
 
-    /// <summary>The catalogue item whose owned count is the stock of health kits, or null.</summary>
-    GameItem? HealthKitItem { get; }
-
-    /// <summary>Tells the equipment display the new stock of an item.</summary>
-    void ItemCountChanged(GameItem item, int count);
+    /// <summary>Takes one health kit from the player's stock and shows the new stock; false when none is stocked.</summary>
+    bool TakeHealthKit();
 
     /// <summary>Heals the current player, clamped to its maximum.</summary>
     void AddHealth(float amount);

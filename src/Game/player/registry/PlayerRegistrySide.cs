@@ -1,5 +1,3 @@
-using Game.Items;
-
 namespace Game.Character.CharacterController;
 
 /// <summary>
@@ -17,8 +15,6 @@ public sealed class PlayerRegistrySide : IPlayerSide
 
     public float BodyArmor => 0f;
 
-    public GameItem? HealthKitItem => null;
-
     /// <summary>Plugs <paramref name="registry"/> in as the player side.</summary>
     public static void Attach(PlayerManager registry) => PlayerSide.Services = new PlayerRegistrySide(registry);
 
@@ -35,9 +31,7 @@ public sealed class PlayerRegistrySide : IPlayerSide
     {
     }
 
-    public void ItemCountChanged(GameItem item, int count)
-    {
-    }
+    public bool TakeHealthKit() => false;
 
     public void AddHealth(float amount) => registry.Player?.AddHealth(amount);
 

@@ -1,7 +1,7 @@
 using Desktop;
 using Engine.Core;
 
-namespace Engine.Tests.Desktop;
+namespace Desktop.Tests;
 
 public sealed class LoadingScreenTests : IDisposable
 {

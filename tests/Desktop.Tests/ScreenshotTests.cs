@@ -1,6 +1,4 @@
-using Desktop;
-
-namespace Engine.Tests.Desktop;
+namespace Desktop.Tests;
 
 public sealed class ScreenshotTests : IDisposable
 {

@@ -1,8 +1,8 @@
-using Desktop;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Engine.Tests;
 
-namespace Engine.Tests.Desktop;
+namespace Desktop.Tests;
 
 public sealed class DataFolderStartupTests : IDisposable
 {

@@ -1,0 +1,67 @@
+namespace Game.Tests.Layering;
+
+/// <summary>
+/// The references allowed between the top-level folders of src/Game: the shared services and data types
+/// each folder uses today. Nothing may use content, where the scenes are assembled.
+/// </summary>
+public static class GameFolderRules
+{
+    private const string Any = AllowedReference.AnyType;
+
+    public static IReadOnlyList<AllowedReference> Allowed { get; } =
+    [
+        new("camera", "frame", "camera configurations go through the profile's JSON serializer",
+            "ZelvaSerializier", "StoredJsonException"),
+        new("camera", "interface", "shared sensitivity: the third-person mode scales its look speed by it",
+            "CameraSensitivitySlider"),
+        new("camera", "vehicles", "the on-screen control panel follows the kind of vehicle driven",
+            "VehicleType", "DrivableVehicle", "DrivableHelicopter"),
+
+        new("content", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
+        new("content", "frame", "scenes set up the pool, the sector grid and stored settings", Any),
+        new("content", "interface", "scenes apply the stored sensitivity", Any),
+        new("content", "npc", "scenes build pedestrians, ragdolls and the NPC demo", Any),
+        new("content", "player", "scenes build the player character", Any),
+
+        new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
+
+        new("frame", "interface", "shared sound: pause mutes the game sound", "SoundManager"),
+
+        new("interface", "camera", "the radio reads its axis from the on-screen controls", "Controls"),
+        new("interface", "frame", "list assets, stored settings, scene names, pause and pooled log lines",
+            "BaseListScriptable", "BaseProfile", "Constants", "SystemSettingsList", "GameplayUtils", "PoolManager"),
+
+        new("map", "player", "the minimap follows the current player", "PlayerManager"),
+
+        new("npc", "frame", "pooled NPCs, periodic updates, relation lists, event assets and stored relations",
+            "BaseListScriptable", "BaseProfile", "GameEvent", "IInitable", "PoolEventProcessor", "PoolManager", "SlowUpdateProc"),
+        new("npc", "player", "NPC bodies are damageable humans; the entity registry reaches the player through the player side",
+            "HitEntity", "Human", "DamageType", "Defence", "CharacterWaterSensor", "PlayerSide"),
+
+        new("player", "camera", "the player reads its input slots and on-screen controls and drives camera modes (Type: the mode kind) and effects",
+            "InputManager", "InputType", "Controls", "ControlsPanelManager", "ControlsType", "CameraManager", "CameraMode",
+            "CameraCollision", "EffectManager", "Fall", "SprintShake", "Type"),
+        new("player", "economy", "damage records the weapon or ability that killed", "WeaponNameList"),
+        new("player", "frame", "the human body is pooled and runs periodic work", "IInitable", "PoolManager", "SlowUpdateProc"),
+        new("player", "interface", "shared sound, the danger indicator and the interface root",
+            "SoundManager", "DangerIndicator", "UIGame"),
+        new("player", "map", "shared minimap: the player setup hands it the new player", "MiniMap"),
+        new("player", "npc", "entity registry and factions of every damageable object; the player's ragdoll",
+            "EntityManager", "Faction", "RagdollStatus"),
+        new("player", "quests", "events: a death raises the quest event of a kill", "GameEventManager"),
+        new("player", "services", "adverts: rewarded help offered when stamina runs out", "HelpfullAdsManager", "HelpfullAdsType"),
+
+        new("quests", "economy", "the quest event of a bought item", "GameItem"),
+        new("quests", "frame", "quest progress is stored in the profile", "BaseProfile"),
+        new("quests", "npc", "quest events of a kill carry the victim's faction", "Faction"),
+        new("quests", "player", "quest events of a kill carry victim and killer", "HitEntity"),
+        new("quests", "vehicles", "quest events of getting into, out of and driving vehicles", "DrivableVehicle"),
+
+        new("services", "camera", "the cheat switches the camera configuration", "CameraManager", "MultiCamerasConfig"),
+        new("services", "frame", "stored advert state; host replies are queued on the main thread",
+            "BaseProfile", "MainThreadExecuter"),
+        new("services", "interface", "advert offers ask on the yes/no panel and log their reward",
+            "UniversalYesNoPanel", "InGameLogManager", "MessageType"),
+        new("services", "player", "the healing advert heals the current player", "PlayerManager"),
+    ];
+}
