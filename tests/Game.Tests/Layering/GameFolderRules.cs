@@ -18,10 +18,14 @@ public static class GameFolderRules
             "VehicleType", "DrivableVehicle", "DrivableHelicopter"),
 
         new("content", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
+        new("content", "economy", "the game scene sets up the shop and its item registry", Any),
         new("content", "frame", "scenes set up the pool, the sector grid and stored settings", Any),
         new("content", "interface", "scenes apply the stored sensitivity", Any),
+        new("content", "map", "the game scene places the minimap", Any),
         new("content", "npc", "scenes build pedestrians, ragdolls and the NPC demo", Any),
         new("content", "player", "scenes build the player character", Any),
+        new("content", "quests", "the game scene sets up the quest event relay", Any),
+        new("content", "services", "the game scene sets up adverts, their help offers and the cheats", Any),
 
         new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
 
@@ -31,23 +35,28 @@ public static class GameFolderRules
         new("interface", "frame", "list assets, stored settings, scene names, pause and pooled log lines",
             "BaseListScriptable", "BaseProfile", "Constants", "SystemSettingsList", "GameplayUtils", "PoolManager"),
 
+        new("interface", "player", "ambient zones switch on the current player", "PlayerManager"),
+
         new("map", "player", "the minimap follows the current player", "PlayerManager"),
 
         new("npc", "frame", "pooled NPCs, periodic updates, relation lists, event assets and stored relations",
             "BaseListScriptable", "BaseProfile", "GameEvent", "IInitable", "PoolEventProcessor", "PoolManager", "SlowUpdateProc"),
-        new("npc", "player", "NPC bodies are damageable humans; the entity registry reaches the player through the player side",
-            "HitEntity", "Human", "DamageType", "Defence", "CharacterWaterSensor", "PlayerSide"),
+        new("npc", "camera", "the player's wake-up puts the camera back on the standing player", "CameraManager"),
+        new("npc", "player", "NPC bodies are damageable humans; the entity registry reaches the player through the player side; the wake-up knows the player",
+            "HitEntity", "Human", "DamageType", "Defence", "CharacterWaterSensor", "PlayerSide", "PlayerManager"),
 
         new("player", "camera", "the player reads its input slots and on-screen controls and drives camera modes (Type: the mode kind) and effects",
             "InputManager", "InputType", "Controls", "ControlsPanelManager", "ControlsType", "CameraManager", "CameraMode",
             "CameraCollision", "EffectManager", "Fall", "SprintShake", "Type"),
+        new("player", "combat", "the attack record handed to the animation carries the weapon's attack states and kinds",
+            "MeleeAttackState", "MeleeWeaponType", "RangedAttackState", "RangedWeaponType"),
         new("player", "economy", "damage records the weapon or ability that killed", "WeaponNameList"),
         new("player", "frame", "the human body is pooled and runs periodic work", "IInitable", "PoolManager", "SlowUpdateProc"),
         new("player", "interface", "shared sound, the danger indicator and the interface root",
             "SoundManager", "DangerIndicator", "UIGame"),
         new("player", "map", "shared minimap: the player setup hands it the new player", "MiniMap"),
-        new("player", "npc", "entity registry and factions of every damageable object; the player's ragdoll",
-            "EntityManager", "Faction", "RagdollStatus"),
+        new("player", "npc", "entity registry and factions of every damageable object; the player's ragdoll, its drowning and wake-up; greetings of calm NPCs near the player",
+            "EntityManager", "Faction", "RagdollStatus", "RagdollDrowning", "RagdollWakeUper", "PhraseType", "TalkingObject"),
         new("player", "quests", "events: a death raises the quest event of a kill", "GameEventManager"),
         new("player", "services", "adverts: rewarded help offered when stamina runs out", "HelpfullAdsManager", "HelpfullAdsType"),
 
