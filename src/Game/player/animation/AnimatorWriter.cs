@@ -1,6 +1,6 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using System.Numerics;
 
 namespace Game.Character.CharacterController;
 
@@ -27,26 +27,25 @@ internal sealed class AnimatorWriter
             return;
         }
 
-        var c = controller;
-        var settings = c.advancedSettings;
+        var settings = controller.advancedSettings;
         var dt = Time.DeltaTime;
-        var onGround = c.AnimOnGround;
-        var superFlying = c.IsSuperFlying;
-        var swimming = c.Swimming;
-        var forward = c.GetForwardAmount();
-        var strafe = c.GetStrafeAmount();
+        var onGround = controller.AnimOnGround;
+        var superFlying = controller.IsSuperFlying;
+        var swimming = controller.Swimming;
+        var forward = controller.GetForwardAmount();
+        var strafe = controller.GetStrafeAmount();
         animator.SetBool(AnimatorIds.Flying, false);
         animator.ApplyRootMotion = onGround || superFlying || swimming;
-        animator.SetBool(AnimatorIds.NearWall, c.hasWall);
-        animator.SetBool(AnimatorIds.Gliding, c.IsGliding);
-        animator.SetBool(AnimatorIds.UseSuperheroLandings, c.useSuperheroLandings);
+        animator.SetBool(AnimatorIds.NearWall, controller.hasWall);
+        animator.SetBool(AnimatorIds.Gliding, controller.IsGliding);
+        animator.SetBool(AnimatorIds.UseSuperheroLandings, controller.useSuperheroLandings);
         animator.SetBool(AnimatorIds.Strafe, input.AttackState.Aim);
         animator.SetFloat(AnimatorIds.StrafeDir, strafe);
         animator.SetFloat(AnimatorIds.Forward, forward, ParameterDampTime, dt);
         animator.SetBool(AnimatorIds.IsOnWater, swimming);
         animator.SetBool(AnimatorIds.Sprint, input.sprint);
         animator.SetBool(AnimatorIds.IsFlying, superFlying);
-        if (c.Human is { IsTransformer: true } body)
+        if (controller.Human is { IsTransformer: true } body)
         {
             if (body.IsDrowning)
             {
@@ -62,8 +61,8 @@ internal sealed class AnimatorWriter
         animator.SetBool(AnimatorIds.IsMoving, strafe != 0f || MathF.Abs(forward) > MovingForwardThreshold);
         if (!input.AttackState.Aim)
         {
-            animator.SetFloat(AnimatorIds.Turn, turnAnimMult * c.TurnAmount, ParameterDampTime, dt);
-            animator.SetBool(AnimatorIds.Crouch, c.State == AnimState.Crouch);
+            animator.SetFloat(AnimatorIds.Turn, turnAnimMult * controller.TurnAmount, ParameterDampTime, dt);
+            animator.SetBool(AnimatorIds.Crouch, controller.State == AnimState.Crouch);
         }
 
         if (input.reset)
@@ -91,12 +90,12 @@ internal sealed class AnimatorWriter
             animator.SetFloat(AnimatorIds.JumpLeg, (cycle < AnimationController.half ? 1f : -1f) * forward);
         }
 
-        if (c.animSpeedMultiplier >= 1f && input.camMove.LengthSquared() > 0f)
+        if (controller.animSpeedMultiplier >= 1f && input.camMove.LengthSquared() > 0f)
         {
-            animator.Speed = onGround && !superFlying ? c.animSpeedMultiplier : 1f;
+            animator.Speed = onGround && !superFlying ? controller.animSpeedMultiplier : 1f;
         }
 
-        c.useIKLook = true;
+        controller.useIKLook = true;
     }
 
     /// <summary>The head and body turn toward the look point, with the aim weights while aiming or attacking.</summary>

@@ -41,36 +41,35 @@ internal sealed class GroundContact
     /// <summary>Decides whether the body stands on the ground this step and keeps it there.</summary>
     public void Check(ref Vector3 velocity)
     {
-        var c = controller;
-        if (c.State == AnimState.Obstacle)
+        if (controller.State == AnimState.Obstacle)
         {
             return;
         }
 
-        if (c.Swimming && !c.IsRopeFlying)
+        if (controller.Swimming && !controller.IsRopeFlying)
         {
-            c.SetGravity(false);
-            c.State = AnimState.Move;
-            c.IsGliding = false;
+            controller.SetGravity(false);
+            controller.State = AnimState.Move;
+            controller.IsGliding = false;
         }
 
-        var wasGrounded = c.AnimOnGround;
+        var wasGrounded = controller.AnimOnGround;
         var readSensor = true;
-        if (velocity.Y < c.jumpPower * AnimationController.half)
+        if (velocity.Y < controller.jumpPower * AnimationController.half)
         {
-            c.AnimOnGround = false;
-            if (!c.IsSuperFlying && !c.Swimming)
+            controller.AnimOnGround = false;
+            if (!controller.IsSuperFlying && !controller.Swimming)
             {
-                c.SetGravity(true);
+                controller.SetGravity(true);
             }
         }
-        else if (!c.IsSuperFlying)
+        else if (!controller.IsSuperFlying)
         {
             readSensor = false;
         }
         else
         {
-            c.AnimOnGround = false;
+            controller.AnimOnGround = false;
         }
 
         if (readSensor)
@@ -78,21 +77,21 @@ internal sealed class GroundContact
             ReadSensor(velocity);
         }
 
-        if (!c.AnimOnGround)
+        if (!controller.AnimOnGround)
         {
             lastAirTime = Time.GameTime;
         }
 
-        if (!wasGrounded && c.AnimOnGround && !c.IsSuperFlying && c.OnFallImpactCallback != null)
+        if (!wasGrounded && controller.AnimOnGround && !controller.IsSuperFlying && controller.OnFallImpactCallback != null)
         {
-            c.OnFallImpactCallback(prevFallVelocity);
+            controller.OnFallImpactCallback(prevFallVelocity);
             velocity.X = 0f;
             velocity.Z = 0f;
         }
 
         if (FUCounts >= FallSampleSteps)
         {
-            prevFallVelocity = c.Transform.InverseTransformDirection(velocity);
+            prevFallVelocity = controller.Transform.InverseTransformDirection(velocity);
             FUCounts = 0f;
         }
     }
@@ -100,20 +99,19 @@ internal sealed class GroundContact
     /// <summary>Standing on the ground without move input grips; moving or airborne slides.</summary>
     public void SetFriction(Vector3 camMove)
     {
-        var c = controller;
-        if (c.Collider == null)
+        if (controller.Collider == null)
         {
             return;
         }
 
-        if (c.AnimOnGround && !c.IsSuperFlying && camMove.LengthSquared() == 0f)
+        if (controller.AnimOnGround && !controller.IsSuperFlying && camMove.LengthSquared() == 0f)
         {
-            AssignMaterial(c.Collider, c.advancedSettings.highFrictionMaterial);
+            AssignMaterial(controller.Collider, controller.advancedSettings.highFrictionMaterial);
             return;
         }
 
-        AssignMaterial(c.Collider, c.advancedSettings.zeroFrictionMaterial);
-        if (c.Rigidbody is { } body && body.Constraints != MovingConstraints)
+        AssignMaterial(controller.Collider, controller.advancedSettings.zeroFrictionMaterial);
+        if (controller.Rigidbody is { } body && body.Constraints != MovingConstraints)
         {
             body.Constraints = MovingConstraints;
         }
@@ -130,48 +128,46 @@ internal sealed class GroundContact
 
     private void ReadSensor(Vector3 velocity)
     {
-        var c = controller;
-        c.AnimOnGround = c.SurfaceSensor != null && c.SurfaceSensor.AboveGround;
-        if (!c.AnimOnGround)
+        controller.AnimOnGround = controller.SurfaceSensor != null && controller.SurfaceSensor.AboveGround;
+        if (!controller.AnimOnGround)
         {
             return;
         }
 
-        if (c.ShouldStickToGround && !c.IsSuperFlying)
+        if (controller.ShouldStickToGround && !controller.IsSuperFlying)
         {
-            var transform = c.Transform;
+            var transform = controller.Transform;
             if (velocity.Y <= 0f && !StepUp(velocity)
-                && !Physics.Raycast(transform.Position, transform.Forward, ForwardProbeLength, c.advancedSettings.GroundLayerMask))
+                && !Physics.Raycast(transform.Position, transform.Forward, ForwardProbeLength, controller.advancedSettings.GroundLayerMask))
             {
                 StickToGround(velocity);
             }
 
-            c.IsGliding = false;
-            c.SetGravity(false);
+            controller.IsGliding = false;
+            controller.SetGravity(false);
         }
 
-        if (c.State == AnimState.Jump)
+        if (controller.State == AnimState.Jump)
         {
-            c.State = c.defAnimState;
+            controller.State = controller.defAnimState;
         }
     }
 
     private void StickToGround(Vector3 velocity)
     {
-        var c = controller;
-        var transform = c.Transform;
-        var position = c.Rigidbody?.Position ?? transform.Position;
-        var groundHeight = c.SurfaceSensor!.CurrGroundSurfaceHeight;
+        var transform = controller.Transform;
+        var position = controller.Rigidbody?.Position ?? transform.Position;
+        var groundHeight = controller.SurfaceSensor!.CurrGroundSurfaceHeight;
         var speed = MathF.Max(Vector3.Dot(velocity, transform.Forward), MinStickSpeed);
         if (MathF.Abs(groundHeight - position.Y) > StickHeightTolerance)
         {
-            speed = MathF.Max(speed, c.advancedSettings.groundStickyEffect);
+            speed = MathF.Max(speed, controller.advancedSettings.groundStickyEffect);
         }
 
         var target = new Vector3(position.X, groundHeight, position.Z);
-        var moved = Vector3Math.MoveTowards(position, target, speed * Time.FixedDeltaTime * c.advancedSettings.groundStickyEffect);
+        var moved = Vector3Math.MoveTowards(position, target, speed * Time.FixedDeltaTime * controller.advancedSettings.groundStickyEffect);
         var yaw = QuaternionMath.Euler(0f, QuaternionMath.EulerAngles(transform.Rotation).Y, 0f);
-        if (c.Rigidbody is { } body)
+        if (controller.Rigidbody is { } body)
         {
             body.Position = moved;
             body.Rotation = yaw;
@@ -196,11 +192,11 @@ internal sealed class GroundContact
             return false;
         }
 
-        var c = controller;
-        var position = c.Rigidbody?.Position ?? c.Transform.Position;
-        var reach = (c.Capsule?.Radius ?? 0f) + speed * Time.FixedDeltaTime + StepProbeMargin;
+        var position = controller.Rigidbody?.Position ?? controller.Transform.Position;
+        var reach = (controller.Capsule?.Radius ?? 0f) + speed * Time.FixedDeltaTime + StepProbeMargin;
         var origin = position + horizontal / speed * reach + Vector3.UnitY * AnimationController.StepOffset;
-        if (!Physics.Raycast(origin, -Vector3.UnitY, out var hit, AnimationController.StepOffset + MinStepRise, c.advancedSettings.GroundLayerMask, QueryTriggerInteraction.Ignore)
+        var mask = controller.advancedSettings.GroundLayerMask;
+        if (!Physics.Raycast(origin, -Vector3.UnitY, out var hit, AnimationController.StepOffset + MinStepRise, mask, QueryTriggerInteraction.Ignore)
             || hit.Normal.Y < MinStepNormalY)
         {
             return false;
@@ -209,7 +205,7 @@ internal sealed class GroundContact
         var rise = hit.Point.Y - position.Y;
         if (rise < MinStepRise)
         {
-            return rise > -MinStepRise && c.SurfaceSensor!.CurrGroundSurfaceHeight < position.Y - MinStepRise;
+            return rise > -MinStepRise && controller.SurfaceSensor!.CurrGroundSurfaceHeight < position.Y - MinStepRise;
         }
 
         if (rise > AnimationController.StepOffset - MinStepRise)
@@ -218,13 +214,13 @@ internal sealed class GroundContact
         }
 
         position.Y = hit.Point.Y;
-        if (c.Rigidbody is { } body)
+        if (controller.Rigidbody is { } body)
         {
             body.Position = position;
         }
         else
         {
-            c.Transform.Position = position;
+            controller.Transform.Position = position;
         }
 
         return true;

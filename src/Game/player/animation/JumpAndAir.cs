@@ -34,7 +34,6 @@ internal sealed class JumpAndAir
     /// </summary>
     public void ApplyGrounded(ref Vector3 velocity, in AnimationController.Input input, float lastAirTime)
     {
-        var c = controller;
         velocity.Y = 0f;
         if (input.camMove.LengthSquared() == 0f)
         {
@@ -45,68 +44,66 @@ internal sealed class JumpAndAir
         if (input.jump && CanJump(lastAirTime))
         {
             jumped?.Invoke();
-            c.AnimOnGround = false;
-            c.State = AnimState.Jump;
-            velocity = new Vector3(input.camMove.X * c.airSpeed, c.jumpPower, input.camMove.Z * c.airSpeed);
+            controller.AnimOnGround = false;
+            controller.State = AnimState.Jump;
+            velocity = new Vector3(input.camMove.X * controller.airSpeed, controller.jumpPower, input.camMove.Z * controller.airSpeed);
         }
 
-        if (c.CharacterModel != null)
+        if (controller.CharacterModel != null)
         {
-            c.CharacterModel.Transform.LocalRotation = Quaternion.Identity;
+            controller.CharacterModel.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 
     /// <summary>Gravity with its multiplier, air control toward the move input and, for the player, the fall.</summary>
     public void ApplyAirborne(ref Vector3 velocity, in AnimationController.Input input)
     {
-        var c = controller;
-        var gravityOn = !c.IsRopeFlying && c.State != AnimState.WallClimb;
-        c.SetGravity(gravityOn);
-        if (c.useGravityMults)
+        var gravityOn = !controller.IsRopeFlying && controller.State != AnimState.WallClimb;
+        controller.SetGravity(gravityOn);
+        if (controller.useGravityMults)
         {
-            c.gravityMultiplier = c.State == AnimState.Move ? c.fallGravityMultiplier : c.jumpGravityMultiplier;
+            controller.gravityMultiplier = controller.State == AnimState.Move ? controller.fallGravityMultiplier : controller.jumpGravityMultiplier;
         }
         else
         {
-            var target = new Vector3(input.camMove.X * c.airSpeed, velocity.Y, input.camMove.Z * c.airSpeed);
-            velocity = Vector3Math.Lerp(velocity, target, Time.DeltaTime * c.airControl);
+            var target = new Vector3(input.camMove.X * controller.airSpeed, velocity.Y, input.camMove.Z * controller.airSpeed);
+            velocity = Vector3Math.Lerp(velocity, target, Time.DeltaTime * controller.airControl);
         }
 
-        if (gravityOn && (c.Human?.MainRigidbody() ?? c.Rigidbody) is { } main)
+        if (gravityOn && (controller.Human?.MainRigidbody() ?? controller.Rigidbody) is { } main)
         {
             var gravity = Physics.Gravity;
-            main.AddForce((gravity * c.gravityMultiplier - gravity) * main.Mass);
+            main.AddForce((gravity * controller.gravityMultiplier - gravity) * main.Mass);
         }
 
-        if (!c.IsPlayer)
+        if (!controller.IsPlayer)
         {
             return;
         }
 
-        velocity += c.Transform.Forward * PlayerForwardPush;
-        if ((c.Rigidbody?.Velocity.Y ?? 0f) < -c.jumpToFallSpeed && c.State == AnimState.Jump)
+        velocity += controller.Transform.Forward * PlayerForwardPush;
+        if ((controller.Rigidbody?.Velocity.Y ?? 0f) < -controller.jumpToFallSpeed && controller.State == AnimState.Jump)
         {
-            c.State = AnimState.Move;
+            controller.State = AnimState.Move;
         }
 
-        velocity.Y = MathF.Max(velocity.Y, -c.MaxFallSpeed);
+        velocity.Y = MathF.Max(velocity.Y, -controller.MaxFallSpeed);
     }
 
     private bool CanJump(float lastAirTime)
     {
-        var c = controller;
-        var animator = c.MainAnimator;
+        var animator = controller.MainAnimator;
         if (animator == null || !animator.IsInitialized
             || animator.GetCurrentAnimatorStateInfo(AnimationController.BaseLayer).ShortNameHash != AnimatorIds.GroundedState
-            || Time.GameTime <= lastAirTime + c.advancedSettings.jumpRepeatDelayTime
-            || c.State is not (AnimState.Move or AnimState.Jump or AnimState.WallClimb or AnimState.GetInOutVehicle))
+            || Time.GameTime <= lastAirTime + controller.advancedSettings.jumpRepeatDelayTime
+            || controller.State is not (AnimState.Move or AnimState.Jump or AnimState.WallClimb or AnimState.GetInOutVehicle))
         {
             return false;
         }
 
-        var position = c.Transform.Position;
-        var top = (c.Collider?.Bounds.Max.Y ?? position.Y) - HeadroomOffset;
+        var position = controller.Transform.Position;
+        var top = (controller.Collider?.Bounds.Max.Y ?? position.Y) - HeadroomOffset;
         var origin = new Vector3(position.X, top, position.Z);
-        return !Physics.Raycast(origin, Vector3.UnitY, HeadroomProbeLength, c.advancedSettings.GroundLayerMask);
+        return !Physics.Raycast(origin, Vector3.UnitY, HeadroomProbeLength, controller.advancedSettings.GroundLayerMask);
     }
 }
