@@ -237,6 +237,27 @@ public sealed class AnimationControllerTests : BodyFixture
         Assert.True(impact!.Value.Y < 0f);
     }
 
+    [Fact]
+    public void ACopiedCharacterJumpsOnItsOwn()
+    {
+        Steps(30);
+        var copy = EngineObject.Instantiate(controller.GameObject, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        var copied = copy.GetComponent<AnimationController>()!;
+        var jumps = (original: 0, copy: 0);
+        controller.JumpEvent += () => jumps.original++;
+        copied.JumpEvent += () => jumps.copy++;
+        Steps(30);
+
+        copy.GetComponent<Driver>()!.Input.jump = true;
+        Steps(3);
+
+        Assert.Equal(AnimState.Jump, copied.CurAnimState);
+        Assert.False(copied.AnimOnGround);
+        Assert.Equal(AnimState.Move, controller.CurAnimState);
+        Assert.True(controller.AnimOnGround);
+        Assert.Equal((0, 1), jumps);
+    }
+
     private sealed class Driver : Component
     {
         public AnimationController Controller = null!;

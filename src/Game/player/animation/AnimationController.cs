@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Maths;
 using Engine.Physics;
 using Game.Character.Stats;
 
@@ -11,15 +12,23 @@ namespace Game.Character.CharacterController;
 /// The locomotion and animation driver of a character body: one <see cref="Move"/> request per
 /// physics step picks the animation state, keeps the body on the ground or lets it jump and fall,
 /// writes the animator parameters and the body's velocity; the animation's root motion moves the
-/// body on the ground and in water.
+/// body on the ground and in water. The ground contact, the jump and air velocities and the
+/// animator writes are helpers it owns.
 /// </summary>
-public sealed partial class AnimationController : Component, IAnimatorMoveHandler
+public sealed partial class AnimationController : Component, IAnimatorMoveHandler, IAnimatorIKHandler
 {
     public const float MaxmaxHeightObstacle = 3f;
     public const float ExitTimeMultipler = 0.7f;
     public const int BaseLayer = 0;
     public const float half = 0.5f;
+
+    /// <summary>Highest kerb or step, metres above the feet, that a grounded body walks up.</summary>
+    public const float StepOffset = 0.3f;
+
     private const string PlayerTag = "Player";
+    private const float CapsuleHeightRate = 4f;
+    private const float CapsuleCentreRate = 2f;
+    private const float AutoTurnGain = 0.001f;
 
     public delegate void OnFallImpact(Vector3 velocity);
 
@@ -65,6 +74,9 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     /// <summary>Raised when super flight stops.</summary>
     public SuperFlyDelegate? StopSuperFlyEvent;
 
+    /// <summary>When set, the look point follows it.</summary>
+    public Transform? lookTarget;
+
     private Rigidbody? rbody;
     private Collider? coll;
     private CapsuleCollider? capsule;
@@ -77,28 +89,30 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     private float forwardAmount;
     private float strafeAmount;
     private float turnAmount;
-    private float turnAmountAnimation;
-    private int turnAnimMult = 1;
     private Vector3 lookPos;
-    private Vector3 velocity;
-    private float lastAirTime;
-    private Vector3 prevFallVelocity;
-    private float FUCounts;
     private float defaultDrag = 1f;
-    private bool isAiming;
     private bool isGetinOutState = false;
     private bool isSuperFlying;
     private bool gliding;
     private bool ropeIsActive = false;
     private bool _hasWall;
-    private Jumping? jumpEvent;
     private RayHitComparer rayHitComparer = null!;
     private float meleeWeaponAttackSpeedMultipler = 1f;
+    private readonly GroundContact ground;
+    private readonly JumpAndAir air;
+    private readonly AnimatorWriter animatorWriter;
+
+    public AnimationController()
+    {
+        ground = new GroundContact(this);
+        air = new JumpAndAir(this);
+        animatorWriter = new AnimatorWriter(this);
+    }
 
     public event Jumping JumpEvent
     {
-        add => jumpEvent += value;
-        remove => jumpEvent -= value;
+        add => air.Jumped += value;
+        remove => air.Jumped -= value;
     }
 
     public AnimState CurAnimState => animState;
@@ -263,8 +277,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         forwardAmount = 0f;
         strafeAmount = 0f;
         turnAmount = 0f;
-        velocity = Vector3.Zero;
-        prevFallVelocity = Vector3.Zero;
+        ground.ForgetFallVelocity();
         if (SurfaceSensor != null)
         {
             SurfaceSensor.AboveGround = true;
@@ -274,5 +287,182 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         Move(input);
     }
 
-    private bool Swimming => body != null && body.IsSwiming;
+    /// <summary>The whole locomotion pipeline of one physics step for this request.</summary>
+    public void Move(Input controllerInput)
+    {
+        if (MainAnimator == null)
+        {
+            return;
+        }
+
+        input = controllerInput;
+        input.AttackState ??= new AttackState();
+        UpdateAnimState();
+        lookPos = input.lookPos;
+        var velocity = rbody?.Velocity ?? Vector3.Zero;
+        ConvertMoveInput();
+        TurnTowardsLookPoint();
+        ScaleCapsule();
+        ground.Check(ref velocity);
+        ground.SetFriction(input.camMove);
+        if (AnimOnGround || Swimming)
+        {
+            if (ShouldStickToGround && !isSuperFlying)
+            {
+                air.ApplyGrounded(ref velocity, input, ground.LastAirTime);
+            }
+        }
+        else if (!isSuperFlying)
+        {
+            air.ApplyAirborne(ref velocity, input);
+        }
+
+        animatorWriter.WriteLocomotion(MainAnimator, input, velocity.Y);
+        if (rbody != null)
+        {
+            rbody.Velocity = velocity;
+        }
+    }
+
+    /// <summary>The head and body turn toward the look point, with the aim weights while aiming or attacking.</summary>
+    public void OnAnimatorIK(int layerIndex)
+    {
+        if (MainAnimator == null || !useIKLook || input.AttackState == null)
+        {
+            return;
+        }
+
+        if (lookTarget != null)
+        {
+            lookPos = lookTarget.Position;
+        }
+
+        animatorWriter.WriteLookAt(MainAnimator, input.AttackState, lookPos);
+    }
+
+    internal Rigidbody? Rigidbody => rbody;
+
+    internal Collider? Collider => coll;
+
+    internal CapsuleCollider? Capsule => capsule;
+
+    internal Human? Human => body;
+
+    internal bool IsPlayer => isPlayer;
+
+    /// <summary>The animation state, for the helpers that change it.</summary>
+    internal AnimState State
+    {
+        get => animState;
+        set => animState = value;
+    }
+
+    internal float TurnAmount => turnAmount;
+
+    internal bool Swimming => body != null && body.IsSwiming;
+
+    internal bool ShouldStickToGround =>
+        animState is not (AnimState.Jump or AnimState.WallClimb or AnimState.Fly or AnimState.FlyAim) && !ropeIsActive && !Swimming;
+
+    internal void SetGravity(bool on)
+    {
+        if (rbody != null)
+        {
+            rbody.UseGravity = on;
+        }
+    }
+
+    private void UpdateAnimState()
+    {
+        if (defAnimState == AnimState.Fly && !isSuperFlying)
+        {
+            defAnimState = AnimState.Move;
+        }
+        else if (defAnimState == AnimState.Move && isSuperFlying)
+        {
+            defAnimState = AnimState.Fly;
+        }
+
+        switch (animState)
+        {
+            case AnimState.Move or AnimState.MoveAim or AnimState.Crouch or AnimState.Fly or AnimState.FlyAim:
+                var flying = animState is AnimState.Fly or AnimState.FlyAim;
+                animState = input.die ? AnimState.Death
+                    : input.crouch && !flying ? AnimState.Crouch
+                    : input.AttackState.Aim ? (flying ? AnimState.FlyAim : AnimState.MoveAim)
+                    : defAnimState;
+                break;
+            case AnimState.Death:
+                if (input.reset)
+                {
+                    animState = defAnimState;
+                }
+
+                break;
+            case AnimState.Jump:
+                if (isSuperFlying)
+                {
+                    animState = AnimState.Fly;
+                }
+
+                break;
+        }
+    }
+
+    private void ConvertMoveInput()
+    {
+        if (!input.sprint)
+        {
+            input.camMove *= moveToSprintMultiplier;
+            input.inputMove *= moveToSprintMultiplier;
+        }
+
+        if (input.AttackState.Aim || (isSuperFlying && !input.sprint))
+        {
+            strafeAmount = input.inputMove.X;
+            forwardAmount = input.inputMove.Y;
+            turnAmount = 0f;
+            return;
+        }
+
+        var local = Transform.InverseTransformDirection(input.camMove);
+        forwardAmount = local.Z;
+        turnAmount = MathF.Atan2(local.X, local.Z);
+        strafeAmount = local.X;
+    }
+
+    private void TurnTowardsLookPoint()
+    {
+        if (MathF.Abs(forwardAmount) >= 0.01f)
+        {
+            return;
+        }
+
+        var local = Transform.InverseTransformDirection(lookPos - Transform.Position);
+        var angle = MathF.Atan2(local.X, local.Z) * Mathf.Rad2Deg;
+        if (MathF.Abs(angle) > advancedSettings.autoTurnThresholdAngle)
+        {
+            turnAmount += angle * advancedSettings.autoTurnSpeed * AutoTurnGain;
+        }
+    }
+
+    private void ScaleCapsule()
+    {
+        if (capsule == null)
+        {
+            return;
+        }
+
+        var factor = animState == AnimState.Crouch && AnimOnGround ? advancedSettings.crouchHeightFactor
+            : animState is AnimState.Fly or AnimState.FlyAim ? advancedSettings.FlyHeightFactor
+            : 1f;
+        var dt = Time.DeltaTime;
+        var target = factor * originalHeight;
+        if (MathF.Abs(capsule.Height - target) > 0.01f)
+        {
+            capsule.Height = Mathf.MoveTowards(capsule.Height, target, CapsuleHeightRate * dt);
+        }
+
+        capsule.Center = Vector3Math.MoveTowards(capsule.Center, new Vector3(0f, originalHeight * factor * half, 0f), CapsuleCentreRate * dt);
+    }
 }
