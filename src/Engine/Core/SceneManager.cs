@@ -153,6 +153,7 @@ public static class SceneManager
         if (mode == LoadSceneMode.Single)
         {
             for (var i = s_Loaded.Count - 1; i >= 0; i--) Unload(s_Loaded[i]);
+            RandomSources.Restart();
         }
 
         var scene = new Scene(definition.Name, index) { IsBuilding = true };

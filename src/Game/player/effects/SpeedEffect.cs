@@ -25,13 +25,10 @@ public sealed class SpeedEffect : Component
     public float velForEnableEffectSqr;
     public float currentPlayerVelSqr;
 
-    [NonSerialized] private Random? random;
-
     protected override void Start()
     {
         velForMaxEffectSqr = velocityForMaxEffect * velocityForMaxEffect;
         velForEnableEffectSqr = velocityForEnableEffect * velocityForEnableEffect;
-        random = new Random(InstanceId);
     }
 
     protected override void Update()
@@ -93,7 +90,6 @@ public sealed class SpeedEffect : Component
 
     private float Jitter(float amount)
     {
-        random ??= new Random(InstanceId);
-        return ((float)random.NextDouble() * 2f - 1f) * amount;
+        return ((float)RandomSources.Cosmetic.NextDouble() * 2f - 1f) * amount;
     }
 }

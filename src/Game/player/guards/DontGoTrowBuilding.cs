@@ -19,7 +19,7 @@ public sealed class DontGoTrowBuilding : Component, ITriggerHandler
     public const int MaxStep = 9;
 
     /// <summary>The random source of the walk.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = RandomSources.Gameplay;
 
     public void OnTriggerEnter(Collider other)
     {
