@@ -88,8 +88,5 @@ public sealed class SpeedEffect : Component
         }
     }
 
-    private float Jitter(float amount)
-    {
-        return ((float)RandomSources.Cosmetic.NextDouble() * 2f - 1f) * amount;
-    }
+    private static float Jitter(float amount) => ((float)RandomSources.Cosmetic.NextDouble() * 2f - 1f) * amount;
 }
