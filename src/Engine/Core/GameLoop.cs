@@ -137,7 +137,7 @@ public static class GameLoop
         }
     }
 
-    /// <summary>Destroys every scene and object and resets time and systems. For tests and host restarts.</summary>
+    /// <summary>Destroys every scene and object and resets time, random sources and systems. For tests and host restarts.</summary>
     public static void Reset()
     {
         SceneManager.Reset();
@@ -152,6 +152,7 @@ public static class GameLoop
         Destruction.Clear();
         Lifecycle.Reset();
         Time.Reset();
+        RandomSources.Reset();
         Application.Reset();
         s_FixedAccumulator = 0f;
         InFrame = false;

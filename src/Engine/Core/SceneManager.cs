@@ -5,7 +5,8 @@ namespace Engine.Core;
 /// <summary>
 /// Scenes registered by name in build order, each built by code. Loads are synchronous (done at
 /// once outside a frame, at the end of the frame inside one), asynchronous (spread over frames) or
-/// additive. Objects moved with DontDestroyOnLoad live in a scene that never unloads.
+/// additive. Objects moved with DontDestroyOnLoad live in a scene that never unloads. A single load restarts the
+/// <see cref="RandomSources"/> before the scene is built.
 /// </summary>
 public static class SceneManager
 {
@@ -153,6 +154,7 @@ public static class SceneManager
         if (mode == LoadSceneMode.Single)
         {
             for (var i = s_Loaded.Count - 1; i >= 0; i--) Unload(s_Loaded[i]);
+            RandomSources.Restart();
         }
 
         var scene = new Scene(definition.Name, index) { IsBuilding = true };

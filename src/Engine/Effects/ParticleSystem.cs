@@ -69,7 +69,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Blended additively (sparks, fire) rather than by alpha (smoke, blood).</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Seed of this system's random source; 0 picks one from the object's id.</summary>
+    /// <summary>Seed of this system's own random source; 0 draws from the game's cosmetic source.</summary>
     public int RandomSeed { get; set; }
 
     /// <summary>Emitting, or particles still alive.</summary>
@@ -195,7 +195,7 @@ public sealed class ParticleSystem : Component
             Array.Copy(particles, grown, count);
             particles = grown;
         }
-        random ??= new Random(RandomSeed != 0 ? RandomSeed : InstanceId);
+        random ??= RandomSeed != 0 ? new Random(RandomSeed) : RandomSources.Cosmetic;
     }
 
     private void Spawn()

@@ -174,6 +174,7 @@ public sealed partial class Rigidbody : Component
     public Vector3 WorldCenterOfMass => body is not null ? body.Position.ToN() : Transform.TransformPoint(Vector3.Zero) + Vector3.Transform(centerOfMass, Transform.Rotation);
 
     /// <summary>Simulated position of the object's origin (metres). Setting it teleports the body.</summary>
+    [StateHash]
     public Vector3 Position
     {
         get => body is null ? Transform.Position : body.Position.ToN() - Vector3.Transform(centerOfMass, body.Orientation.ToN());
@@ -186,6 +187,7 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>Simulated rotation. Setting it teleports the body.</summary>
+    [StateHash]
     public Quaternion Rotation
     {
         get => body is null ? Transform.Rotation : body.Orientation.ToN();
@@ -198,6 +200,7 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>Velocity of the centre of mass, metres per second (world).</summary>
+    [StateHash]
     public Vector3 Velocity
     {
         get => body?.Velocity.ToN() ?? Vector3.Zero;
@@ -210,6 +213,7 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>Angular velocity, radians per second about world axes.</summary>
+    [StateHash]
     public Vector3 AngularVelocity
     {
         get => body?.AngularVelocity.ToN() ?? Vector3.Zero;

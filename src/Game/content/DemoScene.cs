@@ -14,9 +14,9 @@ public static class DemoScene
     private const int BlocksPerSide = 7;
     private const float BlockSpacing = 18f;
 
-    public static void Build(Scene scene, int seed)
+    public static void Build(Scene scene)
     {
-        var random = new Random(seed);
+        var random = RandomSources.Gameplay;
         RenderSettings.Reset();
         RenderSettings.AmbientColor = new Color(0.38f, 0.4f, 0.46f);
         RenderSettings.FogEnabled = true;
@@ -80,19 +80,18 @@ public static class DemoScene
 
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
         PhysicsDemo.Populate(Vector3.Zero);
-        AddFrameServices(seed);
+        AddFrameServices();
         AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
         NpcDemo.Populate(new Vector3(2f, 0f, -9.2f));
     }
 
     /// <summary>The sector grid around the camera, a pool fed by falling crates, and their debug lines.</summary>
-    private static void AddFrameServices(int seed)
+    private static void AddFrameServices()
     {
         var sectors = new GameObject("Sectors").AddComponent<SectorManager>();
         var pool = new GameObject("Pool").AddComponent<PoolManager>();
         var rain = new GameObject("Crate Rain").AddComponent<PooledCrateRain>();
         rain.Template = PooledCrateRain.CreateTemplate();
-        rain.Seed = seed;
         rain.Transform.Position = new Vector3(-9f, 0f, 9f);
         var overlay = new GameObject("Frame Debug").AddComponent<FrameDebugOverlay>();
         overlay.Sectors = sectors;

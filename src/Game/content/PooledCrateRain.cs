@@ -14,7 +14,7 @@ public sealed class PooledCrateRain : Component
 {
     public const string TemplateName = "Crate";
 
-    private Random random = new(1);
+    private readonly Random random = RandomSources.Gameplay;
     private float untilNext;
 
     public GameObject Template { get; set; } = null!;
@@ -27,11 +27,6 @@ public sealed class PooledCrateRain : Component
     public float Spread { get; set; } = 6f;
 
     public float DropHeight { get; set; } = 12f;
-
-    public int Seed
-    {
-        set => random = new Random(value);
-    }
 
     /// <summary>A pooled crate template in no scene: a box mesh with a collider and a body.</summary>
     public static GameObject CreateTemplate()

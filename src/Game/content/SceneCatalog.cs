@@ -6,10 +6,11 @@ namespace Game.Content;
 /// <summary>Registers every scene of the game with the scene manager, in build order.</summary>
 public static class SceneCatalog
 {
-    /// <summary>Registers the scenes; <paramref name="seed"/> seeds the worlds they generate.</summary>
+    /// <summary>Registers the scenes; <paramref name="seed"/> seeds the worlds they generate and the random sources.</summary>
     public static void RegisterAll(int seed)
     {
-        SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
+        RandomSources.Seed = seed;
+        SceneManager.Register(DemoScene.Name, DemoScene.Build);
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
         CityViewScenes.Register(seed);
         SceneManager.Register(CameraDemo.Name, CameraDemo.Build);

@@ -48,7 +48,7 @@ public abstract class GameSceneFixture : EngineFixture
         HeadlessHost.RunFrames(1);
     }
 
-    private static void ResetGame()
+    protected static void ResetGame()
     {
         VirtualInput.Reset();
         Engine.Input.Input.Reset();

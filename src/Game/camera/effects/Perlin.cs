@@ -1,6 +1,8 @@
+using Engine.Core;
+
 namespace Game.Character.CameraEffects;
 
-/// <summary>Classic two-dimensional gradient noise with tables filled from a per-run random generator.</summary>
+/// <summary>Classic two-dimensional gradient noise with tables filled from a random source (the cosmetic one by default).</summary>
 public sealed class Perlin
 {
     private const int B = 256;
@@ -10,7 +12,7 @@ public sealed class Perlin
     private readonly int[] p = new int[B + B + 2];
     private readonly float[,] g2 = new float[B + B + 2, 2];
 
-    public Perlin() : this(new Random())
+    public Perlin() : this(RandomSources.Cosmetic)
     {
     }
 

@@ -3,12 +3,25 @@ using Engine.Core;
 
 namespace Game.Character.CameraEffects;
 
-/// <summary>Smooth noise over game time from one shared fractal noise, made on first use.</summary>
+/// <summary>Smooth noise over game time from one shared fractal noise, made on first use after each restart of the random sources.</summary>
 public static class SmoothRandom
 {
     private static FractalNoise? s_Noise;
+    private static int s_NoiseGeneration;
 
-    private static FractalNoise Noise => s_Noise ??= new FractalNoise(1.27f, 2.04f, 8.36f, new Perlin());
+    private static FractalNoise Noise
+    {
+        get
+        {
+            if (s_Noise is null || s_NoiseGeneration != RandomSources.Generation)
+            {
+                s_Noise = new FractalNoise(1.27f, 2.04f, 8.36f, new Perlin());
+                s_NoiseGeneration = RandomSources.Generation;
+            }
+
+            return s_Noise;
+        }
+    }
 
     public static Vector3 GetVector3(float speed)
     {

@@ -39,7 +39,7 @@ public static class SpeedLines
         root.Transform.SetParent(cameraObject.Transform, false);
         root.Transform.LocalPosition = new Vector3(0f, 0f, effect.minZPos);
         var lines = new Transform[LineCount];
-        var random = new Random(LineCount);
+        var random = RandomSources.Cosmetic;
         for (var i = 0; i < LineCount; i++)
         {
             lines[i] = Streak(root.Transform, i, random);

@@ -21,7 +21,7 @@ public sealed class BackgroundMusic : Component
     /// <summary>Share of the music volume setting the source plays at, 0 to 1.</summary>
     public float MusicVolumeFactor = 0.5f;
 
-    public Random Random = Random.Shared;
+    public Random Random = RandomSources.Cosmetic;
 
     public static BackgroundMusic? instance => IsAlive(s_Instance) ? s_Instance : null;
 

@@ -30,7 +30,7 @@ public sealed class RadioManager : Component
     /// <summary>While set (a timed quest's music plays) the radio does not switch on.</summary>
     public bool BlockRadio;
 
-    public Random Random = Random.Shared;
+    public Random Random = RandomSources.Cosmetic;
 
     public static RadioManager? Instance { get; private set; }
 

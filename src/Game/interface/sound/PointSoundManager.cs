@@ -31,7 +31,7 @@ public sealed class PointSoundManager : Component
     public List<AudioClipConfig> AudioClips = [];
 
     /// <summary>Picks among clips of one kind.</summary>
-    public Random Random = Random.Shared;
+    public Random Random = RandomSources.Cosmetic;
 
     /// <summary>The scene's service; logs "PointSoundManager is no initialized" and gives null when there is none.</summary>
     public static PointSoundManager? Instance

@@ -17,7 +17,7 @@ public sealed class TalkingObject : Component
     public float nextAvaibleTalkTime;
 
     /// <summary>Draws the clip and decides whether it is spoken; replace to make the draws predictable.</summary>
-    public Random Random = Random.Shared;
+    public Random Random = RandomSources.Cosmetic;
 
     private AudioSource? audioSource;
     private BaseNPC? parentNPC;

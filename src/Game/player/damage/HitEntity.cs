@@ -31,8 +31,8 @@ public class HitEntity : Component
     public HitEntity? LastHitOwner;
     public DamageType LastDamageType = DamageType.Instant;
     public bool IsInWater;
-    public CharacterStat Health = new("Health", 100f, 0f);
-    public bool Dead;
+    [StateHash] public CharacterStat Health = new("Health", 100f, 0f);
+    [StateHash] public bool Dead;
     public WeaponNameList KilledByAbillity = WeaponNameList.None;
     public Defence Defence = new();
     public float ExperienceForAKill = 100f;

@@ -25,13 +25,10 @@ public sealed class SpeedEffect : Component
     public float velForEnableEffectSqr;
     public float currentPlayerVelSqr;
 
-    [NonSerialized] private Random? random;
-
     protected override void Start()
     {
         velForMaxEffectSqr = velocityForMaxEffect * velocityForMaxEffect;
         velForEnableEffectSqr = velocityForEnableEffect * velocityForEnableEffect;
-        random = new Random(InstanceId);
     }
 
     protected override void Update()
@@ -91,9 +88,5 @@ public sealed class SpeedEffect : Component
         }
     }
 
-    private float Jitter(float amount)
-    {
-        random ??= new Random(InstanceId);
-        return ((float)random.NextDouble() * 2f - 1f) * amount;
-    }
+    private static float Jitter(float amount) => ((float)RandomSources.Cosmetic.NextDouble() * 2f - 1f) * amount;
 }

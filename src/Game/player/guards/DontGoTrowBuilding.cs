@@ -23,7 +23,7 @@ public sealed class DontGoTrowBuilding : Component, ITriggerHandler
     private static readonly int SolidStaticLayers = (1 << PhysicsLayers.SimpleStaticObject) | (1 << PhysicsLayers.ComplexStaticObject);
 
     /// <summary>The random source of the walk.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = RandomSources.Gameplay;
 
     public void OnTriggerEnter(Collider other)
     {

@@ -38,7 +38,7 @@ public sealed partial class Player
             var clips = PlayerManager.InstanceOrNull?.DefaulPlayer?.FlySounds ?? FlySounds;
             if (clips.Length > 0)
             {
-                AudioSource.Clip = clips[Random.Shared.Next(clips.Length)];
+                AudioSource.Clip = clips[RandomSources.Cosmetic.Next(clips.Length)];
                 AudioSource.Play();
                 FlyingSound = true;
             }

@@ -68,10 +68,10 @@ public sealed partial class Player : Human
     private Vector3 lookPos;
     private Transform? cam;
     private Vector3 camForward;
-    private Vector3 move;
+    [StateHash] private Vector3 move;
     private InputManager? inputManager;
-    private MoveState state = MoveState.Default;
-    private MoveState defMoveState = MoveState.Default;
+    [StateHash] private MoveState state = MoveState.Default;
+    [StateHash] private MoveState defMoveState = MoveState.Default;
     private CameraMode? mode;
     private DontGoThroughThings? dontGoThroughThings;
     [NonSerialized]

@@ -13,7 +13,7 @@ public sealed class CharacterStat
 
     public string Name = "";
     public float Max = 100f;
-    public float Current;
+    [StateHash] public float Current;
     public float RegenPerSecond;
     public CharacterStatDisplay? StatDisplay;
 

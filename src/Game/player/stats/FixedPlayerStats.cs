@@ -19,7 +19,7 @@ public sealed class FixedPlayerStats : Component, IPlayerStats
     public float ExplosionsDefence;
     public float MeleeWeaponAttackSpeed = 1f;
 
-    private readonly CharacterStat staminaStat = new("Stamina", 100f, 10f);
+    [StateHash] private readonly CharacterStat staminaStat = new("Stamina", 100f, 10f);
 
     public CharacterStat stamina => staminaStat;
 

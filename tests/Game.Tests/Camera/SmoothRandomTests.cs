@@ -1,0 +1,21 @@
+using Engine.Core;
+using Game.Character.CameraEffects;
+using Game.Tests.Frame;
+
+namespace Game.Tests.CameraInput;
+
+public sealed class SmoothRandomTests : EngineFixture
+{
+    [Fact]
+    public void TheShakeNoiseFollowsTheSeedOfTheCosmeticSource()
+    {
+        RandomSources.Seed = 1;
+        var first = SmoothRandom.GetVector3(10f);
+        RandomSources.Seed = 2;
+        var other = SmoothRandom.GetVector3(10f);
+        RandomSources.Seed = 1;
+
+        Assert.Equal(first, SmoothRandom.GetVector3(10f));
+        Assert.NotEqual(first, other);
+    }
+}
