@@ -7,7 +7,7 @@ namespace Game.Tests.CameraInput;
 public sealed class SmoothRandomTests : EngineFixture
 {
     [Fact]
-    public void TheShakeNoiseFollowsTheSeedOfTheCosmeticSource()
+    public void TheShakeNoiseFollowsTheSeed()
     {
         RandomSources.Seed = 1;
         var first = SmoothRandom.GetVector3(10f);
@@ -17,5 +17,16 @@ public sealed class SmoothRandomTests : EngineFixture
 
         Assert.Equal(first, SmoothRandom.GetVector3(10f));
         Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void OtherCosmeticDrawsBeforeTheFirstShakeLeaveTheNoiseAsItWas()
+    {
+        RandomSources.Seed = 1;
+        var untouched = SmoothRandom.GetVector3(10f);
+        RandomSources.Seed = 1;
+        RandomSources.Cosmetic.Next();
+
+        Assert.Equal(untouched, SmoothRandom.GetVector3(10f));
     }
 }

@@ -1,11 +1,18 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 
 namespace Game.Character.CameraEffects;
 
-/// <summary>Smooth noise over game time from one shared fractal noise, made on first use after each restart of the random sources.</summary>
+/// <summary>
+/// Smooth noise over game time from one shared fractal noise, made on first use after each restart of the random
+/// sources. The player steers by the shaken camera, so the noise has a stream of its own from the seed: other
+/// cosmetic draws made before the first shake never change it.
+/// </summary>
 public static class SmoothRandom
 {
+    private const int NoiseStream = 3;
+
     private static FractalNoise? s_Noise;
     private static int s_NoiseGeneration;
 
@@ -15,7 +22,7 @@ public static class SmoothRandom
         {
             if (s_Noise is null || s_NoiseGeneration != RandomSources.Generation)
             {
-                s_Noise = new FractalNoise(1.27f, 2.04f, 8.36f, new Perlin());
+                s_Noise = new FractalNoise(1.27f, 2.04f, 8.36f, new Perlin(new SeededRandom(RandomSources.Seed, NoiseStream)));
                 s_NoiseGeneration = RandomSources.Generation;
             }
 
