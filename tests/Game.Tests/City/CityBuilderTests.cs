@@ -2,18 +2,15 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.City;
+using Game.Frame;
 
 namespace Game.Tests.City;
 
 public sealed class CityBuilderTests : IDisposable
 {
-    public CityBuilderTests() => GameLoop.Reset();
+    public CityBuilderTests() => GameState.ResetAll();
 
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => GameState.ResetAll();
 
     [Fact]
     public void BuildsStaticGeometryUnderTheVertexLimitWaterAndAMarkerPerPlace()

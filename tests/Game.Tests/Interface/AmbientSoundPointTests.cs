@@ -17,7 +17,6 @@ public sealed class AmbientSoundPointTests : PlayerFixture
 
     public AmbientSoundPointTests()
     {
-        SoundManager.Reset();
         GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
         new GameObject("Pool").AddComponent<PoolManager>();
         new GameObject(AmbientSoundPoint.PointsParetName);
@@ -25,12 +24,6 @@ public sealed class AmbientSoundPointTests : PlayerFixture
         template.AddComponent<AudioSource>().Loop = true;
         Spawn(Vector3.Zero);
         Settle();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        SoundManager.Reset();
-        base.Dispose(disposing);
     }
 
     private AmbientSoundPoint Zone(Vector3 position, float distance, Transform? parent = null, float max = 1f, float min = 0.1f)

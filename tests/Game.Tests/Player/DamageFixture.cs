@@ -11,12 +11,6 @@ namespace Game.Tests.Player;
 /// <summary>A fresh registry and no player side; helpers for damageable objects and a scripted player side.</summary>
 public abstract class DamageFixture : EngineFixture
 {
-    protected DamageFixture()
-    {
-        EntityManager.Reset();
-        PlayerSide.Services = null;
-    }
-
     protected static T Entity<T>(string name, Faction faction = Faction.Civilian) where T : HitEntity, new()
     {
         var entity = new GameObject(name).AddComponent<T>();
@@ -35,13 +29,6 @@ public abstract class DamageFixture : EngineFixture
 
         var live = EngineObject.Instantiate(go);
         return live.GetComponent<FactionsManager>()!;
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        PlayerSide.Services = null;
-        EntityManager.Reset();
-        base.Dispose(disposing);
     }
 
     protected sealed class ScriptedPlayerSide : IPlayerSide

@@ -26,6 +26,7 @@ public static class GameState
         Engine.Input.Input.Reset();
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
+        Overlay.Clear();
         FontLibrary.Reset();
 
         SceneSingletons.ClearAll();
