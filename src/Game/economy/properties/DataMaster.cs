@@ -11,7 +11,7 @@ public sealed class DataMaster : Component
 
     private static readonly SceneSingleton<DataMaster> slot = new();
 
-    /// <summary>The first one in the scene, searched for once; null when there is none.</summary>
+    /// <summary>The scene's one, found on first use; null when there is none.</summary>
     public static DataMaster? Instance => slot.Find();
 
     /// <summary>Forgets every property's stamped time and the list of their names (the new-game wipe).</summary>
@@ -33,4 +33,8 @@ public sealed class DataMaster : Component
 
         BaseProfile.ClearArray(key_array);
     }
+
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -70,7 +70,10 @@ public sealed class SceneSingleton<T> : ISceneSingleton where T : Component
         return true;
     }
 
-    /// <summary>Empties the slot when <paramref name="component"/> holds it (then true); the next lookup searches the scene again.</summary>
+    /// <summary>
+    /// Empties the slot when <paramref name="component"/> holds it or was the one found, so the next lookup searches
+    /// the scene again; true only when it had claimed the slot.
+    /// </summary>
     public bool Release(T component)
     {
         if (ReferenceEquals(found, component))
