@@ -7,7 +7,9 @@ using Game.Ads;
 using Game.Character;
 using Game.Character.CollisionSystem;
 using Game.Enemy;
+using Game.GlobalComponent.Qwest;
 using Game.Managers;
+using Game.Shop;
 using Game.UI;
 using Managers.Localization;
 
@@ -15,7 +17,8 @@ namespace Game.Frame;
 
 /// <summary>
 /// The one reset of everything the game keeps in statics: the engine's loop, scenes, input and settings, every
-/// manager instance slot, and the game's own registries, seams and static events. For tests and host restarts.
+/// manager instance slot, and the game's own registries, seams and static events. Test fixtures run it before and
+/// after every test; a new static belongs here (a manager's instance slot is listed by <see cref="SceneSingletons"/>).
 /// </summary>
 public static class GameState
 {
@@ -28,6 +31,8 @@ public static class GameState
         RenderSettings.Reset();
         Overlay.Clear();
         FontLibrary.Reset();
+        LocalClock.Use(null);
+        Engine.Resources.Resources.UseRoot(null);
 
         SceneSingletons.ClearAll();
         EntityManager.Reset();
@@ -35,6 +40,10 @@ public static class GameState
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
         AdsProfiler.Reset();
+        TimeManager.ForgetDateOfTheFirstGame();
+        PlayerStoreProfile.CurrentLoadout = new Loadout();
+        GameEventManager.StaticMarkView = null;
+        BaseTask.Dialogs = null;
         HostActivity.Current = null;
         PlayerSide.Services = null;
         ViewCasts.Caster = new PhysicsViewCaster();
