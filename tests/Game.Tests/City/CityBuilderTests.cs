@@ -2,22 +2,17 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.City;
-using Game.Frame;
+using Game.Tests.Frame;
 
 namespace Game.Tests.City;
 
-public sealed class CityBuilderTests : IDisposable
+public sealed class CityBuilderTests : SceneFixture
 {
-    public CityBuilderTests() => GameState.ResetAll();
-
-    public void Dispose() => GameState.ResetAll();
-
     [Fact]
     public void BuildsStaticGeometryUnderTheVertexLimitWaterAndAMarkerPerPlace()
     {
         CityLayout? layout = null;
-        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
 
         var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
         Assert.NotEmpty(renderers);
@@ -38,8 +33,7 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void TheFarLookStandsInForWindowPanesWithFarFewerVertices()
     {
-        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => CityBuilder.Build(scene, CityGenerator.DefaultSeed));
 
         var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
         int Vertices(string kind) => renderers.Where(r => r.Mesh!.Name.Contains($" {kind} ")).Sum(r => r.Mesh!.VertexCount);
@@ -56,8 +50,7 @@ public sealed class CityBuilderTests : IDisposable
     public void CollidersCarryTheGroundTheBuildingsAndTheWaterOnTheirLayers()
     {
         CityLayout? layout = null;
-        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
         var down = -System.Numerics.Vector3.UnitY;
 
         foreach (CityPlace place in layout!.Places)
@@ -82,8 +75,7 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void EverySectorOfTheCityGetsItsOwnObject()
     {
-        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, 3));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => CityBuilder.Build(scene, 3));
         Transform root = GameObject.Find(CityBuilder.RootName)!.Transform;
         for (int sector = 0; sector < 100; sector++) Assert.NotNull(root.Find($"Sector {sector}"));
     }
@@ -91,9 +83,8 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void BuildingOutsideTheSceneBeingBuiltIsRefused()
     {
-        SceneManager.Register("First", _ => { });
+        Load("First", _ => { });
         SceneManager.Register("Second", _ => { });
-        SceneManager.LoadScene("First");
         Scene first = SceneManager.ActiveScene;
         SceneManager.LoadScene("Second", LoadSceneMode.Additive);
         var error = Assert.Throws<InvalidOperationException>(() => CityBuilder.Build(SceneManager.GetSceneByName("Second")!, 1));

@@ -8,9 +8,9 @@ using Game.PlayerControls;
 namespace Game.Tests.Frame;
 
 /// <summary>
-/// Builds a scene of the game's catalog headless by name over a fresh profile on a 1280 x 720 screen, optionally
-/// playing scripted input; steps it by frames, seconds or until a condition within a frame cap; and tears it down
-/// with the game-wide reset.
+/// Builds a scene headless by name, from the game's catalog or from a test's own build, over a fresh profile on a
+/// 1280 x 720 screen, optionally playing scripted input; steps it by frames, seconds or until a condition within a
+/// frame cap; and tears it down with the game-wide reset.
 /// </summary>
 public abstract class SceneFixture : EngineFixture
 {
@@ -20,7 +20,6 @@ public abstract class SceneFixture : EngineFixture
     {
         Screen.SetSize(1280, 720);
         HostActivity.Current = new DesktopHostActivity();
-        SceneCatalog.RegisterAll(seed: 1);
     }
 
     /// <summary>The desktop controls of a scene loaded with <see cref="SceneKeys.PanelKeyMaps"/>.</summary>
@@ -33,7 +32,7 @@ public abstract class SceneFixture : EngineFixture
     protected static List<InputScriptEvent> Replay(string file) =>
         InputScript.Load(Path.Combine(AppContext.BaseDirectory, "content", "input", file));
 
-    /// <summary>Adds <paramref name="systems"/> to the loop and loads <paramref name="scene"/>; no frame runs yet.</summary>
+    /// <summary>Adds <paramref name="systems"/> to the loop and loads <paramref name="scene"/> of the catalog, or one registered before; no frame runs yet.</summary>
     protected static void Load(string scene, params EngineSystem[] systems)
     {
         foreach (var system in systems)
@@ -41,7 +40,19 @@ public abstract class SceneFixture : EngineFixture
             GameLoop.AddSystem(system);
         }
 
+        if (SceneManager.GetBuildIndex(scene) < 0)
+        {
+            SceneCatalog.RegisterAll(seed: 1);
+        }
+
         SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>Registers <paramref name="build"/> as the scene <paramref name="scene"/> and loads it as <see cref="Load(string, EngineSystem[])"/> does.</summary>
+    protected static void Load(string scene, Action<Scene> build, params EngineSystem[] systems)
+    {
+        SceneManager.Register(scene, build);
+        Load(scene, systems);
     }
 
     /// <summary>Loads <paramref name="scene"/> playing <paramref name="script"/> (see <see cref="InputScript"/>), then <paramref name="systems"/>.</summary>
