@@ -1,7 +1,6 @@
 using ModeType = Game.Character.Modes.Type;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Rendering;
 using Game.CameraSystem;
 using Game.Character;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Navigation;
-using Engine.Rendering;
 using Game.Content.City;
 using Game.Frame;
 

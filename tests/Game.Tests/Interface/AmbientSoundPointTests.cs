@@ -5,7 +5,6 @@ using Engine.Physics;
 using Game.Content;
 using Game.Frame;
 using Game.GlobalComponent;
-using Game.Managers;
 using Game.Tests.Player;
 
 namespace Game.Tests.Interface;

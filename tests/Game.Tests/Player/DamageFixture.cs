@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Character;
-using Game.Enemy;
 using Game.Factions;
 using Game.Items;
 using Game.Tests.Frame;

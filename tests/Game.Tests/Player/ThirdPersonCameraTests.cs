@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Game.CameraSystem;
 using Game.Character;
 using Game.Character.CollisionSystem;
