@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Character.CharacterController;
+using Game.Frame;
 
 namespace Game.Map;
 
@@ -11,7 +12,7 @@ namespace Game.Map;
 /// </summary>
 public sealed class MiniMap : Component
 {
-    private static MiniMap? instance;
+    private static readonly SceneSingleton<MiniMap> slot = new();
 
     /// <summary>What the map follows.</summary>
     public GameObject? Target;
@@ -23,18 +24,7 @@ public sealed class MiniMap : Component
     public RectTransform? VisibleAreaImage;
 
     /// <summary>The scene's map, found on first use; null when the scene has none.</summary>
-    public static MiniMap? Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<MiniMap>();
-            }
-
-            return instance;
-        }
-    }
+    public static MiniMap? Instance => slot.Find();
 
     /// <summary>Follows <paramref name="target"/> (the driven vehicle).</summary>
     public void SetTarget(GameObject? target) => Target = target;
@@ -42,13 +32,7 @@ public sealed class MiniMap : Component
     /// <summary>Follows the player's current character again; nothing while the scene has no player registry.</summary>
     public void ResetTarget() => Target = PlayerManager.InstanceOrNull?.CurrentPlayerInstance;
 
-    protected override void Awake()
-    {
-        if (!IsAlive(instance))
-        {
-            instance = this;
-        }
-    }
+    protected override void Awake() => slot.ClaimIfFree(this);
 
     protected override void Update()
     {
@@ -70,11 +54,5 @@ public sealed class MiniMap : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Frame;
 
 namespace Game.GlobalComponent.Qwest;
 
@@ -8,7 +9,7 @@ namespace Game.GlobalComponent.Qwest;
 /// </summary>
 public sealed partial class GameEventManager : Component
 {
-    private static GameEventManager? instance;
+    private static readonly SceneSingleton<GameEventManager> slot = new();
 
     public readonly List<Qwest> ActiveQwests = [];
     public Qwest? MarkedQwest;
@@ -20,11 +21,9 @@ public sealed partial class GameEventManager : Component
     public GameEventManager() => Event = new GameEvent(this);
 
     /// <summary>The scene's quest manager; throws "GameEventManager is not initialized" when there is none.</summary>
-    public static GameEventManager Instance =>
-        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(GameEventManager) + " is not initialized");
+    public static GameEventManager Instance => slot.Instance;
 
-    /// <summary>Whether a quest manager has claimed the instance; never searches the scene.</summary>
-    public static bool HasInstance => IsAlive(instance);
+    public static bool HasInstance => slot.HasInstance;
 
     /// <summary>The HUD's static quest mark, or null while the HUD mark manager is missing.</summary>
     public static IQwestMarkView? StaticMarkView { get; set; }
@@ -60,19 +59,7 @@ public sealed partial class GameEventManager : Component
         }
     }
 
-    protected override void Awake()
-    {
-        if (!IsAlive(instance))
-        {
-            instance = this;
-        }
-    }
+    protected override void Awake() => slot.ClaimIfFree(this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

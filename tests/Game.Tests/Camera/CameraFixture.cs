@@ -1,13 +1,14 @@
+using Game.Tests.Frame;
 using ModeType = Game.Character.Modes.Type;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Rendering;
 using Game.CameraSystem;
 using Game.Character;
 using Game.Character.CollisionSystem;
 using Game.Character.Config;
 using Game.Character.Modes;
+using Game.Frame;
 
 namespace Game.Tests.CameraInput;
 
@@ -73,9 +74,7 @@ public abstract class CameraFixture : IDisposable
 
     private static void Reset()
     {
-        GameLoop.Reset();
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
+        GameState.ResetAll();
         ViewCasts.Caster = new WallCaster();
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Tests.CameraInput;
 
 public sealed class DesktopDriverTests : DemoFixture
 {
-    private static DummyPlayer Player => EngineObject.FindObjectOfType<DummyPlayer>()!;
+    private static new DummyPlayer Player => EngineObject.FindObjectOfType<DummyPlayer>()!;
 
     [Fact]
     public void WHeldWalksTheDummyForwardAndTheCameraFollowsBehind()

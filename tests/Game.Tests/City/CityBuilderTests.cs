@@ -3,25 +3,17 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.CollisionSystem;
 using Game.Content.City;
+using Game.Tests.Frame;
 
 namespace Game.Tests.City;
 
-public sealed class CityBuilderTests : IDisposable
+public sealed class CityBuilderTests : SceneFixture
 {
-    public CityBuilderTests() => GameLoop.Reset();
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        RenderSettings.Reset();
-    }
-
     [Fact]
     public void BuildsStaticGeometryUnderTheVertexLimitWaterAndAMarkerPerPlace()
     {
         CityLayout? layout = null;
-        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
 
         var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
         Assert.NotEmpty(renderers);
@@ -42,8 +34,7 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void TheFarLookStandsInForWindowPanesWithFarFewerVertices()
     {
-        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => CityBuilder.Build(scene, CityGenerator.DefaultSeed));
 
         var renderers = EngineObject.FindObjectsOfType<MeshRenderer>();
         int Vertices(string kind) => renderers.Where(r => r.Mesh!.Name.Contains($" {kind} ")).Sum(r => r.Mesh!.VertexCount);
@@ -60,8 +51,7 @@ public sealed class CityBuilderTests : IDisposable
     public void CollidersCarryTheGroundTheBuildingsAndTheWaterOnTheirLayers()
     {
         CityLayout? layout = null;
-        SceneManager.Register("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
         var down = -System.Numerics.Vector3.UnitY;
 
         foreach (CityPlace place in layout!.Places)
@@ -144,8 +134,7 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void EverySectorOfTheCityGetsItsOwnObject()
     {
-        SceneManager.Register("City Test", scene => CityBuilder.Build(scene, 3));
-        SceneManager.LoadScene("City Test");
+        Load("City Test", scene => CityBuilder.Build(scene, 3));
         Transform root = GameObject.Find(CityBuilder.RootName)!.Transform;
         for (int sector = 0; sector < 100; sector++) Assert.NotNull(root.Find($"Sector {sector}"));
     }
@@ -153,9 +142,8 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void BuildingOutsideTheSceneBeingBuiltIsRefused()
     {
-        SceneManager.Register("First", _ => { });
+        Load("First", _ => { });
         SceneManager.Register("Second", _ => { });
-        SceneManager.LoadScene("First");
         Scene first = SceneManager.ActiveScene;
         SceneManager.LoadScene("Second", LoadSceneMode.Additive);
         var error = Assert.Throws<InvalidOperationException>(() => CityBuilder.Build(SceneManager.GetSceneByName("Second")!, 1));

@@ -1,7 +1,8 @@
+using Game.Tests.Frame;
 using Engine.Core;
 using Engine.Navigation;
-using Engine.Rendering;
 using Game.Content.City;
+using Game.Frame;
 
 namespace Game.Tests.City;
 
@@ -24,15 +25,11 @@ public sealed class CityNavigationFixture : IDisposable
         if (root is null || !EngineObject.IsAlive(root) || !NavMesh.IsBaked) Build();
     }
 
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => GameState.ResetAll();
 
     private void Build()
     {
-        GameLoop.Reset();
+        GameState.ResetAll();
         SceneManager.Register(SceneName, scene => Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed));
         SceneManager.LoadScene(SceneName);
         HeadlessHost.RunFrames(1);

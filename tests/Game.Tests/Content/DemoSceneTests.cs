@@ -2,29 +2,17 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content;
 using Game.Frame;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Content;
 
-public sealed class DemoSceneTests : IDisposable
+public sealed class DemoSceneTests : SceneFixture
 {
-    public DemoSceneTests()
-    {
-        GameLoop.Reset();
-        Overlay.Clear();
-        SceneCatalog.RegisterAll(seed: 1);
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        RenderSettings.Reset();
-    }
-
     [Fact]
     public void The_demo_scene_shows_a_lit_fogged_town_and_the_frame_rate()
     {
-        SceneManager.LoadScene(DemoScene.Name);
-        HeadlessHost.RunFrames(40);
+        Load(DemoScene.Name);
+        Step(40);
 
         var camera = Assert.IsType<Camera>(Camera.Main);
         var list = new RenderList();
@@ -38,9 +26,9 @@ public sealed class DemoSceneTests : IDisposable
     [Fact]
     public void The_same_seed_builds_the_same_town()
     {
-        SceneManager.LoadScene(DemoScene.Name);
+        Load(DemoScene.Name);
         var first = Heights();
-        SceneManager.LoadScene(DemoScene.Name);
+        Load(DemoScene.Name);
 
         Assert.Equal(first, Heights());
     }
@@ -51,7 +39,7 @@ public sealed class DemoSceneTests : IDisposable
     [Fact]
     public void Pooled_crates_come_and_go_without_a_leak_while_the_sector_block_follows_the_camera()
     {
-        SceneManager.LoadScene(DemoScene.Name);
+        Load(DemoScene.Name);
         var pool = EngineObject.FindObjectOfType<PoolManager>()!;
         var sectors = EngineObject.FindObjectOfType<SectorManager>()!;
         var camera = Camera.Main!.Transform;
@@ -61,7 +49,7 @@ public sealed class DemoSceneTests : IDisposable
 
         for (var second = 0; second < 60; second++)
         {
-            HeadlessHost.RunSeconds(1f);
+            StepSeconds(1f);
             if (second == 30) copiesAtHalfTime = pool.TotalItemsCount;
             active.Clear();
             sectors.GetAllActiveSectorsNonAlloc(active);

@@ -6,6 +6,7 @@ using Game.Character;
 using Game.Character.CameraEffects;
 using Game.Character.CharacterController;
 using Game.Character.Cheats;
+using Game.Content;
 using Game.Enemy;
 using Game.Factions;
 using Game.Frame;
@@ -17,13 +18,14 @@ using Game.Managers;
 using Game.Map;
 using Game.PlayerControls;
 using Game.Shop;
+using Game.Tests.Frame;
 using Game.UI;
 using Managers.Localization;
 using UITemplate;
 
 namespace Game.Tests.Content;
 
-public sealed class GameSceneServicesTests : GameSceneFixture
+public sealed class GameSceneServicesTests : SceneFixture
 {
     private static readonly ControlsType[] PanelModes =
     [
@@ -77,7 +79,8 @@ public sealed class GameSceneServicesTests : GameSceneFixture
     [Fact]
     public void The_game_scene_holds_every_shared_service_exactly_once_and_plugs_in_the_player_side()
     {
-        LoadGame();
+        Load(GameScene.Name, "", SceneKeys.PanelKeyMaps);
+        Step();
 
         var wrong = Services().Where(service => service.Count != 1).Select(service => $"{service.Name} x{service.Count}").ToList();
         Assert.True(wrong.Count == 0, "not exactly once: " + string.Join(", ", wrong));
@@ -94,8 +97,9 @@ public sealed class GameSceneServicesTests : GameSceneFixture
     [Fact]
     public void The_sector_grid_covers_the_city_and_the_keys_come_from_the_open_panels_key_map()
     {
-        LoadGame();
-        HeadlessHost.RunFrames(1);
+        Load(GameScene.Name, "", SceneKeys.PanelKeyMaps);
+        Step();
+        Step(1);
 
         Assert.Equal(new Vector3(-500f, 0f, -500f), SectorManager.Instance.StartPoint());
         Assert.Equal(new Vector3(500f, 0f, 500f), SectorManager.Instance.EndPoint());

@@ -6,38 +6,31 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content;
 using Game.Enemy;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Content;
 
-public sealed class NpcDemoTests : IDisposable
+public sealed class NpcDemoTests : SceneFixture
 {
     private readonly LogCapture log;
 
-    public NpcDemoTests()
-    {
-        GameLoop.Reset();
-        Overlay.Clear();
-        SceneCatalog.RegisterAll(seed: 1);
-        log = Log.Capture();
-    }
+    public NpcDemoTests() => log = Log.Capture();
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         log.Dispose();
-        GameLoop.Reset();
-        RenderSettings.Reset();
+        base.Dispose(disposing);
     }
 
     [Fact]
     public void H_knocks_the_standing_npc_into_a_ragdoll_that_settles_on_the_ground_and_gets_up_again()
     {
-        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(InputScript.Parse("""
+        var director = LoadDemo(autoHitDelay: 0f, new InputSystem(new ScriptedInputBackend(InputScript.Parse("""
             1.5 key H down
             1.6 key H up
             """)), null));
-        var director = LoadDemo(autoHitDelay: 0f);
 
-        HeadlessHost.RunSeconds(1.2f);
+        StepSeconds(1.2f);
         var npc = director.Status!;
         Assert.Equal(NpcDemoState.Standing, director.State);
         Assert.True(npc.GameObject.ActiveInHierarchy);
@@ -45,7 +38,7 @@ public sealed class NpcDemoTests : IDisposable
         AssertOverlayShows("NPC health: 100 / 100, standing");
         Assert.Single(EngineObject.FindObjectsOfType<BoxCollider>(), c => c.Name == "Ground Collider");
 
-        HeadlessHost.RunSeconds(0.5f);
+        StepSeconds(0.5f);
         var ragdoll = npc.CurrentRagdoll!;
         Assert.Equal(NpcDemoState.Ragdoll, director.State);
         Assert.True(ragdoll.ActiveInHierarchy);
@@ -55,23 +48,23 @@ public sealed class NpcDemoTests : IDisposable
         Assert.Equal(7, ragdoll.GetComponent<RagdollStatus>()!.DamageRecievers.Count);
         Assert.InRange(director.Health, 1f, 100f - director.HitDamage);
 
-        HeadlessHost.RunSeconds(0.9f);
+        StepSeconds(0.9f);
         Assert.Equal(NpcDemoState.Ragdoll, director.State);
         Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.4f);
         Assert.True(hips.Velocity.Length() < 0.5f, $"the ragdoll should settle, hips at {hips.Velocity.Length()} m/s");
         var lyingAt = hips.Transform.Position;
         AssertOverlayShows("ragdoll");
 
-        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.GettingUp, 60 * 4), "the resting ragdoll should start getting up");
-        HeadlessHost.RunFrames(1);
+        Assert.True(StepUntil(() => director.State == NpcDemoState.GettingUp, 60 * 4), "the resting ragdoll should start getting up");
+        Step(1);
         AssertOverlayShows("getting up");
-        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.Standing, 60 * 4), "the NPC should stand again");
+        Assert.True(StepUntil(() => director.State == NpcDemoState.Standing, 60 * 4), "the NPC should stand again");
         Assert.True(npc.GameObject.ActiveInHierarchy);
         Assert.False(ragdoll.ActiveInHierarchy);
         Assert.InRange(npc.Health.Current, 1f, 100f - director.HitDamage);
         var stood = npc.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(stood.X, stood.Z), new Vector2(lyingAt.X, lyingAt.Z)) < 1.2f, $"stood up at {stood}, lay at {lyingAt}");
-        HeadlessHost.RunSeconds(1f);
+        StepSeconds(1f);
         Assert.InRange(npc.Transform.Position.Y, -0.05f, 0.05f);
         Assert.Empty(log.TextsOf(LogLevel.Error));
     }
@@ -81,9 +74,9 @@ public sealed class NpcDemoTests : IDisposable
     {
         var director = LoadDemo(autoHitDelay: null);
 
-        HeadlessHost.RunSeconds(director.AutoHitDelay - 0.2f);
+        StepSeconds(director.AutoHitDelay - 0.2f);
         Assert.Equal(NpcDemoState.Standing, director.State);
-        HeadlessHost.RunSeconds(0.4f);
+        StepSeconds(0.4f);
 
         Assert.Equal(NpcDemoState.Ragdoll, director.State);
         Assert.Empty(log.TextsOf(LogLevel.Error));
@@ -93,23 +86,23 @@ public sealed class NpcDemoTests : IDisposable
     public void Hits_on_the_lying_npc_kill_it_and_the_corpse_stays_down_until_a_fresh_npc_stands_in()
     {
         var director = LoadDemo(autoHitDelay: 0f);
-        HeadlessHost.RunSeconds(0.5f);
+        StepSeconds(0.5f);
         var npc = director.Status!;
 
         for (var hit = 0; hit < 12 && !npc.Dead; hit++)
         {
             director.Hit();
-            HeadlessHost.RunSeconds(0.3f);
+            StepSeconds(0.3f);
         }
 
         Assert.True(npc.Dead);
         Assert.Equal(NpcDemoState.Dead, director.State);
         var hips = Assert.Single(EngineObject.FindObjectsOfType<RagdollMark>()).Transform;
         AssertOverlayShows("NPC health: 0 / 100, dead");
-        HeadlessHost.RunSeconds(3f);
+        StepSeconds(3f);
         AssertLoose(hips);
 
-        HeadlessHost.RunSeconds(director.RespawnDelay - 2.5f);
+        StepSeconds(director.RespawnDelay - 2.5f);
         Assert.False(hips.GameObject.ActiveInHierarchy);
         Assert.Equal(NpcDemoState.Standing, director.State);
         Assert.Equal(100f, director.Health);
@@ -121,20 +114,20 @@ public sealed class NpcDemoTests : IDisposable
     public void A_ragdoll_used_again_after_a_get_up_is_thrown_and_a_final_fall_leaves_it_loose()
     {
         var director = LoadDemo(autoHitDelay: 0f);
-        HeadlessHost.RunSeconds(0.5f);
+        StepSeconds(0.5f);
         director.Hit();
-        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.Standing, 60 * 8), "the NPC should get up");
+        Assert.True(StepUntil(() => director.State == NpcDemoState.Standing, 60 * 8), "the NPC should get up");
 
         director.Hit();
         var hips = director.Status!.CurrentRagdoll!.Transform.Find(HumanoidStatusNPC.HipsPath)!;
-        HeadlessHost.RunFrames(1);
+        Step(1);
         Assert.True(hips.GetComponent<Rigidbody>()!.Velocity.Length() > 2f, "the second knock should throw the ragdoll");
-        Assert.True(HeadlessHost.RunUntil(() => director.State == NpcDemoState.Standing, 60 * 8), "the NPC should get up again");
+        Assert.True(StepUntil(() => director.State == NpcDemoState.Standing, 60 * 8), "the NPC should get up again");
 
         director.HitDamage = 500f;
         director.Hit();
         Assert.Equal(NpcDemoState.Dead, director.State);
-        HeadlessHost.RunSeconds(2f);
+        StepSeconds(2f);
         AssertLoose(Assert.Single(EngineObject.FindObjectsOfType<RagdollMark>()).Transform);
         Assert.Empty(log.TextsOf(LogLevel.Error));
     }
@@ -148,9 +141,9 @@ public sealed class NpcDemoTests : IDisposable
     }
 
     /// <summary>Loads the demo scene; a given delay replaces the director's own before it starts.</summary>
-    private static NpcDemoDirector LoadDemo(float? autoHitDelay)
+    private static NpcDemoDirector LoadDemo(float? autoHitDelay, params EngineSystem[] systems)
     {
-        SceneManager.LoadScene(DemoScene.Name);
+        Load(DemoScene.Name, systems);
         var director = EngineObject.FindObjectOfType<NpcDemoDirector>()!;
         director.AutoHitDelay = autoHitDelay ?? director.AutoHitDelay;
         return director;

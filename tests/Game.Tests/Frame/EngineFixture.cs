@@ -1,15 +1,15 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Game.Frame;
 
 namespace Game.Tests.Frame;
 
-/// <summary>Gives each test a fresh loop, scenes and clock, and a temporary data folder for the log and preferences.</summary>
+/// <summary>Gives each test the game-wide reset before and after, and a temporary data folder for the log and preferences.</summary>
 public abstract class EngineFixture : IDisposable
 {
     protected EngineFixture()
     {
-        GameLoop.Reset();
+        GameState.ResetAll();
         Folder = Directory.CreateTempSubdirectory("citystorm-frame-").FullName;
         DataFolder.Use(Folder);
         PlayerPrefs.Use(PreferenceStore.OpenIn(Folder));
@@ -25,7 +25,7 @@ public abstract class EngineFixture : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
-        GameLoop.Reset();
+        GameState.ResetAll();
         PlayerPrefs.Use(null);
         Log.CloseFile();
         DataFolder.Use(null);

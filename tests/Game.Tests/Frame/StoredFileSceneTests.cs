@@ -1,36 +1,15 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Input;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
-using Game.Character.CollisionSystem;
 using Game.Content;
 using Game.UI;
 
 namespace Game.Tests.Frame;
 
 /// <summary>The Game scene started on a damaged preference file: it builds, its camera looks at the city, the log says what was set aside.</summary>
-public sealed class StoredFileSceneTests : EngineFixture
+public sealed class StoredFileSceneTests : SceneFixture
 {
-    public StoredFileSceneTests()
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        Physics.ResetLayerCollisions();
-        ViewCasts.Caster = new PhysicsViewCaster();
-        Screen.SetSize(1280, 720);
-        CameraSensitivitySlider.Reset();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        CameraSensitivitySlider.Reset();
-        base.Dispose(disposing);
-    }
-
     /// <summary>prefs.json as written (null: a folder in its place), and a text every expected log line holds.</summary>
     public static TheoryData<string?, string[]> BadFiles => new()
     {
@@ -62,10 +41,8 @@ public sealed class StoredFileSceneTests : EngineFixture
         var failed = false;
         SceneManager.SceneBuildFailed += (_, _) => failed = true;
         PlayerPrefs.Use(PreferenceStore.OpenIn(Folder));
-        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(InputScript.Parse("0.00 cursor lock")), KeyboardMouseMap.CreateDefault()));
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(3);
+        Load(GameScene.Name, "0.00 cursor lock");
+        Step(3);
 
         Assert.False(failed);
         Assert.NotNull(Game.Character.CameraManager.Instance.GetCurrentCameraMode());

@@ -7,18 +7,7 @@ public sealed class TimeManagerTests : ProfileFixture
 {
     private static readonly DateTime Noon = new(2024, 3, 10, 12, 0, 0, DateTimeKind.Local);
 
-    public TimeManagerTests()
-    {
-        LocalClock.Use(() => Noon);
-        TimeManager.ForgetDateOfTheFirstGame();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        LocalClock.Use(null);
-        TimeManager.ForgetDateOfTheFirstGame();
-        base.Dispose(disposing);
-    }
+    public TimeManagerTests() => LocalClock.Use(() => Noon);
 
     [Fact]
     public void CooldownFromAStoredFileTimeEnds()

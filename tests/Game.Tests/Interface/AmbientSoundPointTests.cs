@@ -5,7 +5,6 @@ using Engine.Physics;
 using Game.Content;
 using Game.Frame;
 using Game.GlobalComponent;
-using Game.Managers;
 using Game.Tests.Player;
 
 namespace Game.Tests.Interface;
@@ -17,7 +16,6 @@ public sealed class AmbientSoundPointTests : PlayerFixture
 
     public AmbientSoundPointTests()
     {
-        SoundManager.Reset();
         GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
         new GameObject("Pool").AddComponent<PoolManager>();
         new GameObject(AmbientSoundPoint.PointsParetName);
@@ -25,12 +23,6 @@ public sealed class AmbientSoundPointTests : PlayerFixture
         template.AddComponent<AudioSource>().Loop = true;
         Spawn(Vector3.Zero);
         Settle();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        SoundManager.Reset();
-        base.Dispose(disposing);
     }
 
     private AmbientSoundPoint Zone(Vector3 position, float distance, Transform? parent = null, float max = 1f, float min = 0.1f)

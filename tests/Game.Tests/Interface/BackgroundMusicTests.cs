@@ -2,14 +2,15 @@ using Engine.Audio;
 using Engine.Core;
 using Game.Frame;
 using Game.Managers;
+using Game.Tests.Frame;
 
 namespace Game.Tests.Interface;
 
-public sealed class BackgroundMusicTests : SoundFixture
+public sealed class BackgroundMusicTests : SceneFixture
 {
     private static AudioClip Clip(string name) => new(name, new float[100], 100);
 
-    private static BackgroundMusic MenuWithMusic(bool benchmarked)
+    private BackgroundMusic MenuWithMusic(bool benchmarked)
     {
         if (benchmarked)
         {
@@ -17,13 +18,12 @@ public sealed class BackgroundMusicTests : SoundFixture
         }
 
         BackgroundMusic? music = null;
-        SceneManager.Register(nameof(Constants.Scenes.Menu), _ =>
+        Load(nameof(Constants.Scenes.Menu), _ =>
         {
             music = new GameObject("Music").AddComponent<BackgroundMusic>();
             music.Clips = [Clip("a"), Clip("b"), Clip("c")];
-        });
-        SceneManager.LoadScene(nameof(Constants.Scenes.Menu));
-        HeadlessHost.RunFrames(1);
+        }, new AudioSystem(new NullAudioBackend()));
+        Step();
         return music!;
     }
 
@@ -33,7 +33,7 @@ public sealed class BackgroundMusicTests : SoundFixture
         var wasPlaying = false;
         for (var i = 0; i < frames; i++)
         {
-            HeadlessHost.RunFrames(1);
+            Step(1);
             if (source.IsPlaying && !wasPlaying)
             {
                 played.Add(source.Clip!.Name);
@@ -73,7 +73,7 @@ public sealed class BackgroundMusicTests : SoundFixture
         Assert.Equal(0.4f, music.GetAudioSource()!.Volume, 4);
 
         var second = new GameObject("Music2").AddComponent<BackgroundMusic>();
-        HeadlessHost.RunFrames(1);
+        Step(1);
         Assert.True(second.IsDestroyed);
         Assert.Same(music, BackgroundMusic.instance);
     }

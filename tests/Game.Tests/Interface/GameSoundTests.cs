@@ -1,20 +1,15 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Input;
-using Engine.Physics;
 using Game.Character.CharacterController;
-using Game.Character.CollisionSystem;
 using Game.Content;
 using Game.Content.City;
-using Game.Managers;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Interface;
 
 /// <summary>The game scene with a recording audio device: what the player and the city sound like.</summary>
-public sealed class GameSoundTests : EngineFixture
+public sealed class GameSoundTests : SceneFixture
 {
     private const string WalkAndJump = """
         0.00 cursor lock
@@ -31,37 +26,19 @@ public sealed class GameSoundTests : EngineFixture
 
     private readonly RecordingAudioBackend device = new();
 
-    public GameSoundTests()
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        Physics.ResetLayerCollisions();
-        ViewCasts.Caster = new PhysicsViewCaster();
-        Screen.SetSize(1280, 720);
-        SoundManager.Reset();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        SoundManager.Reset();
-        base.Dispose(disposing);
-    }
-
     [Fact]
     public void Walking_plays_footsteps_a_jump_plays_its_take_off_and_landing_and_the_avenue_hums()
     {
         using var log = Log.Capture();
-        var player = Load(WalkAndJump);
+        var player = Play(WalkAndJump);
         var jumps = 0;
         player.AnimController!.JumpEvent += () => jumps++;
 
-        HeadlessHost.RunSeconds(2f);
+        StepSeconds(2f);
         var stepsBeforeJump = device.Count("Footstep");
         Assert.Equal(0, device.Count("Jump"));
 
-        HeadlessHost.RunSeconds(2f);
+        StepSeconds(2f);
 
         Assert.Equal(1, jumps);
         Assert.True(stepsBeforeJump >= 4, $"{stepsBeforeJump} footsteps in 1.7 s of walking");
@@ -76,13 +53,13 @@ public sealed class GameSoundTests : EngineFixture
     public void Swimming_near_the_beach_plays_strokes_and_the_sea()
     {
         using var log = Log.Capture();
-        var player = Load(SwimAhead);
+        var player = Play(SwimAhead);
         var sea = new Vector3(-400f, CityDimensions.WaterSurfaceY - 1f, CityDimensions.BeachSlopeEndZ - 10f);
         player.MainRigidbody()!.Position = sea;
         player.Transform.Position = sea;
         player.AntiTunnelling!.SetPrevPostion();
 
-        HeadlessHost.RunSeconds(3f);
+        StepSeconds(3f);
 
         Assert.True(player.IsSwiming, $"at {player.Transform.Position} water {player.IsInWater} {string.Join(",", device.Started.Distinct())}");
         Assert.True(device.Count("Swim stroke") >= 2, $"{device.Count("Swim stroke")} strokes");
@@ -93,13 +70,10 @@ public sealed class GameSoundTests : EngineFixture
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
-    private Character.Player Load(string script)
+    private Character.Player Play(string script)
     {
-        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(InputScript.Parse(script)), KeyboardMouseMap.CreateDefault()));
-        GameLoop.AddSystem(new AudioSystem(device));
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(1);
-        return PlayerManager.Instance.Player!;
+        Load(GameScene.Name, script, SceneKeys.Default, new AudioSystem(device));
+        Step();
+        return Player;
     }
 }

@@ -30,7 +30,6 @@ public abstract class LocalizationFixture : EngineFixture
     protected override void Dispose(bool disposing)
     {
         Environment.SetEnvironmentVariable("LANG", savedLanguage);
-        Resources.UseRoot(null);
         base.Dispose(disposing);
     }
 }

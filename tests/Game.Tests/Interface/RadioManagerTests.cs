@@ -27,12 +27,6 @@ public sealed class RadioManagerTests : SoundFixture
         stations.Add(Station("Jazz", Clip("jazz1", 180f), Clip("jazz2", 180f)));
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        base.Dispose(disposing);
-    }
-
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 100f)], 100);
 
     private static RadioStation Station(string name, params AudioClip[] clips) => new() { Name = name, AudioClips = clips };

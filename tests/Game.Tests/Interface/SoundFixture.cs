@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Core;
-using Game.Managers;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Interface;
@@ -8,15 +7,5 @@ namespace Game.Tests.Interface;
 /// <summary>Fresh sound settings over a fresh profile, with the silent audio backend.</summary>
 public abstract class SoundFixture : EngineFixture
 {
-    protected SoundFixture()
-    {
-        SoundManager.Reset();
-        GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        SoundManager.Reset();
-        base.Dispose(disposing);
-    }
+    protected SoundFixture() => GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
 }

@@ -15,21 +15,7 @@ public sealed class SoundSettingsPanelTests : EngineFixture
 {
     private readonly RecordingAudioBackend device = new();
 
-    public SoundSettingsPanelTests()
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        SoundManager.Reset();
-        GameLoop.AddSystem(new AudioSystem(device));
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        SoundManager.Reset();
-        base.Dispose(disposing);
-    }
+    public SoundSettingsPanelTests() => GameLoop.AddSystem(new AudioSystem(device));
 
     [Fact]
     public void The_key_opens_the_panel_showing_the_stored_settings_and_closes_it_again()

@@ -1,19 +1,20 @@
+using Engine.Audio;
 using Engine.Core;
 using Game.Frame;
+using Game.Tests.Frame;
 using Game.UI;
 
 namespace Game.Tests.Interface;
 
-public sealed class UIGameTests : SoundFixture
+public sealed class UIGameTests : SceneFixture
 {
     private readonly UniversalYesNoPanel panel;
 
     public UIGameTests()
     {
         SceneManager.Register("Menu", _ => new GameObject("MenuRoot"));
-        SceneManager.Register("Game", _ => { });
-        SceneManager.LoadScene("Game");
-        HeadlessHost.RunFrames(1);
+        Load("Game", _ => { }, new AudioSystem(new NullAudioBackend()));
+        Step();
         panel = new GameObject("YesNo").AddComponent<UniversalYesNoPanel>();
         panel.Content = new GameObject("Content");
     }
@@ -48,7 +49,7 @@ public sealed class UIGameTests : SoundFixture
         Assert.Equal(0, exits);
 
         panel.YesClick();
-        HeadlessHost.RunFrames(2);
+        Step(2);
 
         Assert.Equal(1, exits);
         Assert.Equal("Menu", SceneManager.ActiveScene.Name);
@@ -62,7 +63,7 @@ public sealed class UIGameTests : SoundFixture
         root.ExitInMenu();
 
         panel.NoClick();
-        HeadlessHost.RunFrames(2);
+        Step(2);
 
         Assert.Equal("Game", SceneManager.ActiveScene.Name);
         Assert.False(GameplayUtils.OnPause);

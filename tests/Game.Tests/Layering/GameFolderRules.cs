@@ -72,5 +72,13 @@ public static class GameFolderRules
         new("services", "interface", "advert offers ask on the yes/no panel and log their reward",
             "UniversalYesNoPanel", "InGameLogManager", "MessageType"),
         new("services", "player", "the healing advert heals the current player", "PlayerManager"),
+        new("camera", "frame", "manager instance slots", "SceneSingleton"),
+        new("economy", "frame", "manager instance slots", "SceneSingleton"),
+        new("interface", "frame", "manager instance slots", "SceneSingleton"),
+        new("map", "frame", "manager instance slots", "SceneSingleton"),
+        new("npc", "frame", "manager instance slots", "SceneSingleton"),
+        new("player", "frame", "manager instance slots", "SceneSingleton"),
+        new("quests", "frame", "manager instance slots; the relay's event assets", "SceneSingleton", "GameEvent"),
+        new("services", "frame", "manager instance slots", "SceneSingleton"),
     ];
 }

@@ -10,17 +10,7 @@ namespace Game.Tests.Player;
 
 public sealed class BodySoundTests : PlayerFixture
 {
-    public BodySoundTests()
-    {
-        SoundManager.Reset();
-        GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        SoundManager.Reset();
-        base.Dispose(disposing);
-    }
+    public BodySoundTests() => GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
 
     [Theory]
     [InlineData(0.3f, 0f, 0.15f)]

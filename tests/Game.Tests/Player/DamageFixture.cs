@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Character;
-using Game.Enemy;
 using Game.Factions;
 using Game.Tests.Frame;
 
@@ -10,12 +9,6 @@ namespace Game.Tests.Player;
 /// <summary>A fresh registry and no player side; helpers for damageable objects and a scripted player side.</summary>
 public abstract class DamageFixture : EngineFixture
 {
-    protected DamageFixture()
-    {
-        EntityManager.Reset();
-        PlayerSide.Services = null;
-    }
-
     protected static T Entity<T>(string name, Faction faction = Faction.Civilian) where T : HitEntity, new()
     {
         var entity = new GameObject(name).AddComponent<T>();
@@ -34,13 +27,6 @@ public abstract class DamageFixture : EngineFixture
 
         var live = EngineObject.Instantiate(go);
         return live.GetComponent<FactionsManager>()!;
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        PlayerSide.Services = null;
-        EntityManager.Reset();
-        base.Dispose(disposing);
     }
 
     protected sealed class ScriptedPlayerSide : IPlayerSide

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Input;
-using Engine.Physics;
 using Game.Character.CharacterController;
-using Game.Character.CollisionSystem;
 using Game.Content;
 using Game.Content.City;
 using Engine.Maths;
@@ -14,24 +11,8 @@ using MoveState = Game.Character.Player.MoveState;
 namespace Game.Tests.Player;
 
 /// <summary>The game scene's replays in content/input play out as their comments say.</summary>
-public sealed class GameReplayTests : EngineFixture
+public sealed class GameReplayTests : SceneFixture
 {
-    public GameReplayTests()
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        Physics.ResetLayerCollisions();
-        ViewCasts.Caster = new PhysicsViewCaster();
-        Screen.SetSize(1280, 720);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        base.Dispose(disposing);
-    }
-
     [Fact]
     public void TheSmokeRunWalksSprintsJumpsWhileSprintingAndTurnsIntoTheStreet()
     {
@@ -47,7 +28,7 @@ public sealed class GameReplayTests : EngineFixture
             sprintingJumps += player.IsSprinting ? 1 : 0;
         };
 
-        RunUntil(3.15f);
+        StepToTime(3.15f);
         var walked = player.Transform.Position - spawn;
         Assert.Equal(MoveState.Default, player.State);
         Assert.InRange(walked.X, 6f, 10f);
@@ -57,7 +38,7 @@ public sealed class GameReplayTests : EngineFixture
         var yawBeforeTurn = 0f;
         while (Time.UnscaledTime < 5.15f)
         {
-            HeadlessHost.RunFrames(1);
+            Step();
             sprinted |= player.State == MoveState.Sprint;
             top = MathF.Max(top, player.Transform.Position.Y);
             yawBeforeTurn = Yaw(camera.Forward);
@@ -68,7 +49,7 @@ public sealed class GameReplayTests : EngineFixture
         Assert.Equal(1, sprintingJumps);
         Assert.True(top > 3f, $"top {top}");
 
-        RunUntil(400f / 60f);
+        StepToTime(400f / 60f);
         var end = player.Transform.Position;
         var turned = Mathf.DeltaAngle(yawBeforeTurn, Yaw(camera.Forward));
         Assert.InRange(turned, -80f, -64f);
@@ -87,7 +68,7 @@ public sealed class GameReplayTests : EngineFixture
         var swimFrom = float.NaN;
         for (var frame = 0; frame < 4560; frame++)
         {
-            HeadlessHost.RunFrames(1);
+            Step();
             if (float.IsNaN(swimFrom) && player.IsSwiming)
             {
                 swimFrom = player.Transform.Position.Z;
@@ -103,23 +84,12 @@ public sealed class GameReplayTests : EngineFixture
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
-    private static void RunUntil(float seconds)
-    {
-        while (Time.UnscaledTime < seconds - 1e-3f)
-        {
-            HeadlessHost.RunFrames(1);
-        }
-    }
-
     private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 
-    private static Character.Player Play(string replay)
+    private Character.Player Play(string replay)
     {
-        var script = InputScript.Load(Path.Combine(AppContext.BaseDirectory, "content", "input", replay));
-        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(script), KeyboardMouseMap.CreateDefault()));
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(1);
-        return PlayerManager.Instance.Player!;
+        Load(GameScene.Name, Replay(replay));
+        Step();
+        return Player;
     }
 }

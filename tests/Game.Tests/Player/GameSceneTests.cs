@@ -1,17 +1,14 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Input;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
-using Game.Character.CollisionSystem;
 using Game.Content;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Player;
 
-public sealed class GameSceneTests : EngineFixture
+public sealed class GameSceneTests : SceneFixture
 {
     private const string Script = """
         0.00 cursor lock
@@ -23,34 +20,16 @@ public sealed class GameSceneTests : EngineFixture
         9.50 key W up
         """;
 
-    public GameSceneTests()
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        Physics.ResetLayerCollisions();
-        ViewCasts.Caster = new PhysicsViewCaster();
-        Screen.SetSize(1280, 720);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
-        base.Dispose(disposing);
-    }
-
     [Fact]
     public void TheScriptedPlayerWalksSprintsAndJumpsAlongTheAvenueWithoutErrors()
     {
         using var log = Log.Capture();
-        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend(InputScript.Parse(Script)), KeyboardMouseMap.CreateDefault()));
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(2);
-        var player = PlayerManager.Instance.Player!;
+        Load(GameScene.Name, Script);
+        Step(2);
+        var player = Player;
         var start = player.Transform.Position;
 
-        HeadlessHost.RunSeconds(10f);
+        StepSeconds(10f);
 
         var moved = player.Transform.Position - start;
         var along = new Vector2(moved.X, moved.Z).Length();
@@ -66,26 +45,25 @@ public sealed class GameSceneTests : EngineFixture
     public void AFifteenMetreFallKnocksThePlayerDownAndItGetsUpAgain()
     {
         using var log = Log.Capture();
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(2);
-        var player = PlayerManager.Instance.Player!;
+        Load(GameScene.Name);
+        Step(2);
+        var player = Player;
         var camera = CameraManager.Instance;
         var body = player.MainRigidbody()!;
         var ground = player.Transform.Position;
         body.Position = ground + new Vector3(0f, 15f, 0f);
 
-        Assert.True(HeadlessHost.RunUntil(() => player.CurrentRagdoll != null, 240));
+        Assert.True(StepUntil(() => player.CurrentRagdoll != null, 240));
         Assert.False(player.GameObject.ActiveSelf);
         Assert.False(player.Dead);
         Assert.InRange(player.Health.Current, 20f, 80f);
         Assert.Same(player.GetRagdollHips(), camera.CameraTarget);
 
-        Assert.True(HeadlessHost.RunUntil(() => player.GameObject.ActiveSelf, 600));
+        Assert.True(StepUntil(() => player.GameObject.ActiveSelf, 600));
         Assert.Null(player.CurrentRagdoll);
         Assert.Same(player.Transform, camera.CameraTarget);
         Assert.False(PlayerManager.Instance.PlayerRagdoll!.ActiveSelf);
-        HeadlessHost.RunSeconds(1f);
+        StepSeconds(1f);
         Assert.True(player.AnimController!.AnimOnGround);
         var stood = player.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(ground.X, ground.Z), new Vector2(stood.X, stood.Z)) < 5f, $"fell at {ground}, stands at {stood}");
@@ -96,10 +74,9 @@ public sealed class GameSceneTests : EngineFixture
     [Fact]
     public void ThePlayerCarriesEveryPartOfItsCharacter()
     {
-        SceneCatalog.RegisterAll(seed: 1);
-        SceneManager.LoadScene(GameScene.Name);
-        HeadlessHost.RunFrames(2);
-        var player = PlayerManager.Instance.Player!;
+        Load(GameScene.Name);
+        Step(2);
+        var player = Player;
         var hero = player.GameObject;
         var controller = player.AnimController;
         var ragdoll = PlayerManager.Instance.PlayerRagdoll;

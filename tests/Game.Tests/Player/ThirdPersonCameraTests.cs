@@ -1,11 +1,12 @@
+using Game.Tests.Frame;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Game.CameraSystem;
 using Game.Character;
 using Game.Character.CollisionSystem;
 using Game.Character.Config;
 using Game.Character.Modes;
+using Game.Frame;
 using Game.Tests.CameraInput;
 using Game.UI;
 using CameraMath = Game.Character.Utils.Math;
@@ -25,9 +26,7 @@ public sealed class ThirdPersonCameraTests : IDisposable
 
     public ThirdPersonCameraTests()
     {
-        GameLoop.Reset();
-        VirtualInput.Reset();
-        Engine.Input.Input.Reset();
+        GameState.ResetAll();
         Time.FixedDeltaTime = Frame;
         ViewCasts.Caster = walls;
         CameraSensitivitySlider.SetSensitivityValue(1f);
@@ -54,8 +53,7 @@ public sealed class ThirdPersonCameraTests : IDisposable
 
     public void Dispose()
     {
-        GameLoop.Reset();
-        VirtualInput.Reset();
+        GameState.ResetAll();
         GC.SuppressFinalize(this);
     }
 

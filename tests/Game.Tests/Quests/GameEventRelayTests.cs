@@ -116,7 +116,6 @@ public sealed class GameEventRelayTests : EngineFixture
         task.Finished();
 
         Assert.Equal(["{\"dialog\":1}"], dialogs.Played);
-        BaseTask.Dialogs = null;
     }
 
     [Fact]
@@ -134,7 +133,6 @@ public sealed class GameEventRelayTests : EngineFixture
         QwestProfile.QwestArrow = false;
         manager.RefreshQwestArrow();
         Assert.False(view.ViewShown);
-        GameEventManager.StaticMarkView = null;
     }
 
     [Fact]

@@ -6,22 +6,22 @@ namespace Game.Tests.Replays;
 /// <summary>The same replay from the same seed ends every physics step in the same gameplay state.</summary>
 public sealed class ReplayDeterminismTests : ReplayFixture
 {
-    private const string Replay = "GameSmoke.txt";
+    private const string SmokeReplay = "GameSmoke.txt";
     private const int Frames = 400;
     private const int ShownValues = 8;
 
     [Fact]
     public void TheSmokeReplayHashesTheSameAtEveryPhysicsStepOnTwoRuns()
     {
-        var first = Play(Replay, GameScene.Name, Frames).Hashes;
-        var second = Play(Replay, GameScene.Name, Frames).Hashes;
+        var first = Play(SmokeReplay, GameScene.Name, Frames).Hashes;
+        var second = Play(SmokeReplay, GameScene.Name, Frames).Hashes;
 
         Assert.True(first.Count > 300, $"only {first.Count} physics steps");
         var step = FirstDifference(first, second);
         if (step == 0) return;
 
-        var before = Play(Replay, GameScene.Name, Frames, step).Described;
-        var after = Play(Replay, GameScene.Name, Frames, step).Described;
+        var before = Play(SmokeReplay, GameScene.Name, Frames, step).Described;
+        var after = Play(SmokeReplay, GameScene.Name, Frames, step).Described;
         Assert.Fail(Report(step, first.Count, second.Count, before, after));
     }
 
@@ -38,7 +38,7 @@ public sealed class ReplayDeterminismTests : ReplayFixture
 
     private static string Report(int step, int firstSteps, int secondSteps, List<string> before, List<string> after)
     {
-        var text = new StringBuilder($"{Replay}: the runs' state hashes differ first after physics step {step} ({firstSteps} and {secondSteps} steps run).");
+        var text = new StringBuilder($"{SmokeReplay}: the runs' state hashes differ first after physics step {step} ({firstSteps} and {secondSteps} steps run).");
         var shown = 0;
         for (var i = 0; i < Math.Max(before.Count, after.Count) && shown < ShownValues; i++)
         {

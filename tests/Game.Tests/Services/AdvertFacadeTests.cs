@@ -7,8 +7,6 @@ namespace Game.Tests.Services;
 
 public sealed class AdvertFacadeTests : EngineFixture
 {
-    public AdvertFacadeTests() => AdsProfiler.Reset();
-
     [Fact]
     public void A_rewarded_request_finishes_before_it_returns_and_a_fullscreen_request_never_calls_back()
     {

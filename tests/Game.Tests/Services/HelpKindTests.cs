@@ -46,12 +46,6 @@ public sealed class HelpKindTests : PlayerFixture
         Settle();
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        HostActivity.Current = null;
-        base.Dispose(disposing);
-    }
-
     private static InGameLogManager EventLog()
     {
         var sample = GameObject.CreateTemplate("LogLine");

@@ -36,12 +36,6 @@ public sealed class HelpOfferTests : SoundFixture
         HeadlessHost.RunFrames(1);
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        HostActivity.Current = null;
-        base.Dispose(disposing);
-    }
-
     private sealed class CountingHelp : HelpfulAds
     {
         public int Granted;

@@ -10,12 +10,6 @@ public sealed class HostBridgeTests : EngineFixture
 {
     public HostBridgeTests() => HostActivity.Current = new DesktopHostActivity();
 
-    protected override void Dispose(bool disposing)
-    {
-        HostActivity.Current = null;
-        base.Dispose(disposing);
-    }
-
     private sealed class Recorder : Component, IHostMessageReceiver
     {
         public readonly List<(string, string)> Messages = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.CameraSystem;
 using Game.Character.Config;
+using Game.Frame;
 
 namespace Game.Character.CollisionSystem;
 
@@ -23,7 +24,9 @@ public sealed class CameraCollision : Component
     private float standartNeapClipPlane;
     private float cameraNearClipPlanes;
 
-    public static CameraCollision? Instance { get; private set; }
+    private static readonly SceneSingleton<CameraCollision> slot = new();
+
+    public static CameraCollision? Instance => slot.Find();
 
     /// <summary>Whether collision pulls the camera in; camera modes switch it. The component itself stays enabled.</summary>
     public new bool Enabled { get; set; } = true;
@@ -95,7 +98,7 @@ public sealed class CameraCollision : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        slot.Claim(this);
         Enabled = true;
         viewCamera = CameraManager.InstanceOrNull?.ViewCamera;
         config = GameObject.GetComponent<CollisionConfig>() ?? GameObject.AddComponent<CollisionConfig>();
@@ -116,11 +119,5 @@ public sealed class CameraCollision : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

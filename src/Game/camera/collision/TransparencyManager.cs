@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 using Game.Character.Utils;
+using Game.Frame;
 
 namespace Game.Character.CollisionSystem;
 
@@ -17,23 +18,14 @@ public sealed class TransparencyManager : Component
     /// <summary>An alpha this close to the starting one counts as back (the ease would otherwise creep forever).</summary>
     private const float ArrivedTolerance = 1e-4f;
 
-    private static TransparencyManager? instance;
+    private static readonly SceneSingleton<TransparencyManager> slot = new();
 
     private readonly Dictionary<GameObject, TransObject> objects = new();
     private readonly List<GameObject> leaving = new();
     private float fadeVelocity;
 
-    public static TransparencyManager Instance
-    {
-        get
-        {
-            if (instance is null || !IsAlive(instance))
-            {
-                instance = CameraInstance.CreateInstance<TransparencyManager>(nameof(TransparencyManager));
-            }
-            return instance;
-        }
-    }
+    public static TransparencyManager Instance =>
+        slot.Find() ?? CameraInstance.CreateInstance<TransparencyManager>(nameof(TransparencyManager));
 
     public float TransparencyMax { get; set; } = 0.5f;
 
@@ -70,7 +62,7 @@ public sealed class TransparencyManager : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
     protected override void Update()
     {
@@ -122,13 +114,7 @@ public sealed class TransparencyManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private sealed class TransObject
     {

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Frame;
 
 namespace Game.PlayerControls;
 
@@ -10,27 +11,18 @@ public sealed class ControlsPanelManager : Component
 {
     public const string ObjectPath = "UI/Canvas/Game/Controls";
 
-    private static ControlsPanelManager? instance;
+    private static readonly SceneSingleton<ControlsPanelManager> slot =
+        new(static () => GameObject.Find(ObjectPath)?.GetComponent<ControlsPanelManager>());
 
     private readonly Dictionary<ControlsType, ControlPanel> panels = new();
     private readonly List<ControlPanel> found = new();
     private ControlPanel? activePanel;
 
-    public static ControlsPanelManager Instance
-    {
-        get
-        {
-            if (instance is null || !IsAlive(instance))
-            {
-                instance = GameObject.Find(ObjectPath)?.GetComponent<ControlsPanelManager>()
-                    ?? throw new InvalidOperationException("ControlsPanelManager is not initialized");
-            }
-            return instance;
-        }
-    }
+    /// <summary>The manager of the interface, found on "UI/Canvas/Game/Controls" on first use.</summary>
+    public static ControlsPanelManager Instance => slot.Instance;
 
-    /// <summary>The manager that claimed the instance at its creation, or null when the interface has none (never searches the scene).</summary>
-    public static ControlsPanelManager? InstanceOrNull => instance is not null && IsAlive(instance) ? instance : null;
+    /// <summary>The manager of the interface, or null when the interface has none.</summary>
+    public static ControlsPanelManager? InstanceOrNull => slot.Find();
 
     /// <summary>The panel object opened first (a panel, or a nested switcher's object carrying one).</summary>
     public GameObject? FirstOpen { get; set; }
@@ -81,7 +73,7 @@ public sealed class ControlsPanelManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        slot.Claim(this);
         SetUpPanels();
         if (FirstOpen is null)
         {
@@ -97,13 +89,7 @@ public sealed class ControlsPanelManager : Component
         first.OnOpen();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private void OpenPanel(ControlPanel panel)
     {

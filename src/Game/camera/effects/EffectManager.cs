@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Frame;
 
 namespace Game.Character.CameraEffects;
 
@@ -7,8 +8,10 @@ public sealed class EffectManager : Component
 {
     private readonly List<CameraEffect> effects = new();
 
+    private static readonly SceneSingleton<EffectManager> slot = new();
+
     /// <summary>The manager of the scene, or null when it has none.</summary>
-    public static EffectManager? Instance { get; private set; }
+    public static EffectManager? Instance => slot.Find();
 
     public IReadOnlyList<CameraEffect> Effects => effects;
 
@@ -67,13 +70,7 @@ public sealed class EffectManager : Component
         }
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => slot.Claim(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

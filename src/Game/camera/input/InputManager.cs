@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Character.Utils;
+using Game.Frame;
 
 namespace Game.PlayerControls;
 
@@ -15,7 +16,7 @@ public sealed class InputManager : Component
     /// <summary>Longest gap of a double click in the orbit preset, seconds.</summary>
     public static float DoubleClickTimeout { get; set; } = 0.25f;
 
-    private static InputManager? instance;
+    private static readonly SceneSingleton<InputManager> slot = new();
 
     private readonly Input[] inputs = CreateSlots();
     private readonly bool[] heldLastUpdate = new bool[(int)InputType.InputLast + 1];
@@ -23,17 +24,7 @@ public sealed class InputManager : Component
     private readonly List<GameInput> gameInputs = new();
     private GameInput? currInput;
 
-    public static InputManager Instance
-    {
-        get
-        {
-            if (instance is null || !IsAlive(instance))
-            {
-                instance = CameraInstance.CreateInstance<InputManager>(ObjectName);
-            }
-            return instance;
-        }
-    }
+    public static InputManager Instance => slot.Find() ?? CameraInstance.CreateInstance<InputManager>(ObjectName);
 
     public bool FilterInput { get; set; } = true;
 
@@ -170,19 +161,13 @@ public sealed class InputManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        slot.Claim(this);
         GameObject.GetComponents(gameInputs);
         SetInputPreset(InputPreset);
         EnableInputGroup(InputGroup.All, true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     /// <summary>Presets added after creation (a manager created on first use gets its presets afterwards).</summary>
     private void RefreshPresets()

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.CameraSystem;
 using Game.Character.CameraEffects;
 using Game.Character.Modes;
+using Game.Frame;
 using Game.PlayerControls;
 
 namespace Game.Character;
@@ -20,7 +21,7 @@ public sealed partial class CameraManager : Component
 
     public static Vector3 PointBounds { get; set; } = new(0.1f, 0.1f, 0.1f);
 
-    private static CameraManager? instance;
+    private static readonly SceneSingleton<CameraManager> slot = new();
 
     private readonly Dictionary<Modes.Type, CameraMode> cameraModes = new();
     private bool transition;
@@ -28,20 +29,10 @@ public sealed partial class CameraManager : Component
     private CameraTransform? oldModeTransform;
     private OnTransitionFinished? finishedCallbak;
 
-    public static CameraManager Instance
-    {
-        get
-        {
-            if (instance is null || !IsAlive(instance))
-            {
-                instance = FindObjectOfType<CameraManager>() ?? throw new InvalidOperationException("CameraManager is not initialized");
-            }
-            return instance;
-        }
-    }
+    public static CameraManager Instance => slot.Instance;
 
     /// <summary>The manager of the scene, or null without throwing.</summary>
-    public static CameraManager? InstanceOrNull => instance is not null && IsAlive(instance) ? instance : FindObjectOfType<CameraManager>();
+    public static CameraManager? InstanceOrNull => slot.Find();
 
     public MultiCamera? ViewCamera { get; set; }
 
@@ -78,7 +69,7 @@ public sealed partial class CameraManager : Component
             Log.Warning("Empty CameraTarget! Creating dummy one...");
             CameraTarget = new GameObject("DummyTarget").Transform;
         }
-        instance = this;
+        slot.Claim(this);
         cameraModes.Clear();
         currMode = null;
         transition = false;
@@ -206,13 +197,7 @@ public sealed partial class CameraManager : Component
 
     protected override void FixedUpdate() => currMode?.FixedStepUpdate();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private void RegisterModes()
     {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Frame;
 
 namespace Game.Character.Utils;
 
@@ -12,7 +13,9 @@ public sealed class CursorLocking : Component
 {
     public static bool IsLocked { get; private set; }
 
-    public static CursorLocking? Instance { get; private set; }
+    private static readonly SceneSingleton<CursorLocking> slot = new();
+
+    public static CursorLocking? Instance => slot.Find();
 
     public bool LockCursor { get; set; }
 
@@ -36,7 +39,7 @@ public sealed class CursorLocking : Component
         }
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => slot.Claim(this);
 
     protected override void Update()
     {
@@ -64,9 +67,8 @@ public sealed class CursorLocking : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (slot.Release(this))
         {
-            Instance = null;
             IsLocked = false;
         }
     }

@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Frame;
 
 namespace Game.Items;
 
 /// <summary>The catalogue registry: every <see cref="GameItem"/> under this object, by id.</summary>
 public sealed class ItemsManager : Component
 {
-    private static ItemsManager? instance;
+    private static readonly SceneSingleton<ItemsManager> slot = new();
 
     public bool ShowDebug;
     public Dictionary<int, GameItem> Items = [];
@@ -14,18 +15,7 @@ public sealed class ItemsManager : Component
     private bool inited;
 
     /// <summary>The scene's registry, found on first use; throws "ItemsManager is not initialized" when there is none.</summary>
-    public static ItemsManager Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<ItemsManager>();
-            }
-
-            return instance ?? throw new InvalidOperationException(nameof(ItemsManager) + " is not initialized");
-        }
-    }
+    public static ItemsManager Instance => slot.Instance;
 
     /// <summary>Builds the registry once.</summary>
     public void Init()
@@ -100,5 +90,7 @@ public sealed class ItemsManager : Component
     /// <summary>The run-time identity number of the item's object, unique within one run only.</summary>
     public int GenerateID(GameItem item) => item.GameObject.InstanceId;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 }

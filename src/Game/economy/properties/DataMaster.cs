@@ -9,21 +9,10 @@ public sealed class DataMaster : Component
     /// <summary>The stored array of the property names that have a stamped time.</summary>
     public const string key_array = "SavedPropertyArray";
 
-    private static DataMaster? _instance;
+    private static readonly SceneSingleton<DataMaster> slot = new();
 
-    /// <summary>The stored instance, else the first one in the scene (then stored); null when there is none.</summary>
-    public static DataMaster? Instance
-    {
-        get
-        {
-            if (!IsAlive(_instance))
-            {
-                _instance = FindObjectOfType<DataMaster>();
-            }
-
-            return _instance;
-        }
-    }
+    /// <summary>The scene's one, found on first use; null when there is none.</summary>
+    public static DataMaster? Instance => slot.Find();
 
     /// <summary>Forgets every property's stamped time and the list of their names (the new-game wipe).</summary>
     public static void DeleteAllPropertys()
@@ -44,4 +33,8 @@ public sealed class DataMaster : Component
 
         BaseProfile.ClearArray(key_array);
     }
+
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -9,13 +9,12 @@ public sealed class PlayerStoreProfile : Component
 {
     public const string loadoutSavingKey = "Loadout";
 
-    private static PlayerStoreProfile? instance;
+    private static readonly SceneSingleton<PlayerStoreProfile> slot = new();
 
     public static Loadout CurrentLoadout { get; set; } = new();
 
-    /// <summary>The component; throws "PlayerStoreProfile is not initialized" when none has claimed it.</summary>
-    public static PlayerStoreProfile Instance =>
-        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(PlayerStoreProfile) + " is not initialized");
+    /// <summary>The component; throws "PlayerStoreProfile is not initialized" when there is none.</summary>
+    public static PlayerStoreProfile Instance => slot.Instance;
 
     /// <summary>The stored loadout, or a fresh empty one (not stored until the first change).</summary>
     public static void LoadLoadout()
@@ -35,5 +34,7 @@ public sealed class PlayerStoreProfile : Component
     /// <summary>Deletes the stored loadout without flushing (the new-game wipe).</summary>
     public static void ClearLoadout() => BaseProfile.ClearValue(loadoutSavingKey);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -15,7 +15,7 @@ public sealed class ShopManager : Component
     public const string BIValuesArrayName = "BoughtItemsValues";
     public const string GemsPrefix = "Gems";
 
-    private static ShopManager? instance;
+    private static readonly SceneSingleton<ShopManager> slot = new();
 
     public bool ShowDebug;
 
@@ -26,18 +26,7 @@ public sealed class ShopManager : Component
     public static Dictionary<int, int> BoughtItemsGems { get; private set; } = [];
 
     /// <summary>The scene's shop, found on first use; throws "ShopManager is not initialized" when there is none.</summary>
-    public static ShopManager Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<ShopManager>();
-            }
-
-            return instance ?? throw new InvalidOperationException(nameof(ShopManager) + " is not initialized");
-        }
-    }
+    public static ShopManager Instance => slot.Instance;
 
     /// <summary>Deletes the stored money keys and, unless <paramref name="coinsOnly"/>, the gem keys (the new-game wipe).</summary>
     public static void ClearBI(bool coinsOnly)
@@ -97,7 +86,9 @@ public sealed class ShopManager : Component
         SaveBI();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 
     private static Dictionary<int, int> Table(bool inGems) => inGems ? BoughtItemsGems : BoughtItemsCoins;
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Frame;
 using Game.Items;
 
 namespace Game.Shop;
@@ -6,21 +7,10 @@ namespace Game.Shop;
 /// <summary>Applies the loadout to the player: what is worn in each skin slot.</summary>
 public sealed class StuffManager : Component
 {
-    private static StuffManager? instance;
+    private static readonly SceneSingleton<StuffManager> slot = new();
 
     /// <summary>The scene's stuff manager, found on first use; throws "StuffManager is not initialized" when there is none.</summary>
-    public static StuffManager Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<StuffManager>();
-            }
-
-            return instance ?? throw new InvalidOperationException(nameof(StuffManager) + " is not initialized");
-        }
-    }
+    public static StuffManager Instance => slot.Instance;
 
     /// <summary>The item id worn in a skin slot, 0 for none.</summary>
     public static int IDInSkinSlot(SkinSlot slot) =>
@@ -35,5 +25,7 @@ public sealed class StuffManager : Component
         return id == 0 ? null : ItemsManager.Instance.GetItem(id);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
+
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -20,7 +20,7 @@ public sealed partial class PoolManager : Component
     private const string CloneSuffix = "(Clone)";
     private const string HolderSuffix = "_Pool";
 
-    private static PoolManager? instance;
+    private static readonly SceneSingleton<PoolManager> slot = new();
 
     private readonly Dictionary<string, List<GameObject>> storage = new(StringComparer.Ordinal);
     private readonly Dictionary<GameObject, string> itemsInUse = new(ReferenceEqualityComparer.Instance);
@@ -46,19 +46,13 @@ public sealed partial class PoolManager : Component
     public int ItemInUseCount { get; private set; }
 
     /// <summary>The scene's pool manager; throws "PoolManager is not initialized" when there is none.</summary>
-    public static PoolManager Instance =>
-        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(PoolManager) + " is not initialized");
+    public static PoolManager Instance => slot.Instance;
 
-    /// <summary>Whether a pool manager has claimed the instance; never searches the scene.</summary>
-    public static bool HasInstance => IsAlive(instance);
+    public static bool HasInstance => slot.HasInstance;
 
     protected override void Awake()
     {
-        if (!IsAlive(instance))
-        {
-            instance = this;
-        }
-
+        slot.ClaimIfFree(this);
         slowUpdateProc = new SlowUpdateProc(DebugReport, DebugReportPeriod);
         autoFillUpdateProc = new SlowUpdateProc(AutoFillSlowUpdate, RefillPeriod);
     }
@@ -69,13 +63,7 @@ public sealed partial class PoolManager : Component
         autoFillUpdateProc.ProceedOnFixedUpdate();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     public void InitPoolingTemplate(Component template, int initialCount) => InitPoolingTemplate(template.GameObject, initialCount);
 

@@ -18,7 +18,7 @@ public sealed partial class SectorManager : Component
     private const float LookAheadDirectionPart = 0.3f;
     private const float OutOfGridLogInterval = 5f;
 
-    private static SectorManager? instance;
+    private static readonly SceneSingleton<SectorManager> slot = new();
 
     /// <summary>Base period of the grid update, seconds.</summary>
     public float SectorUpdateTime = 2f;
@@ -50,18 +50,7 @@ public sealed partial class SectorManager : Component
     private float lastOutOfGridLog = float.NegativeInfinity;
 
     /// <summary>The scene's sector grid; throws "SectorManager is not initialized" when there is none.</summary>
-    public static SectorManager Instance
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<SectorManager>();
-            }
-
-            return instance ?? throw new InvalidOperationException(nameof(SectorManager) + " is not initialized");
-        }
-    }
+    public static SectorManager Instance => slot.Instance;
 
     /// <summary>The viewer's position (the main camera, bound on first use); the grid's centre while there is no camera.</summary>
     public Vector3 DynamicWorldCenter => TryGetViewer(out var viewer) ? viewer.Position : Transform.Position;
@@ -81,12 +70,11 @@ public sealed partial class SectorManager : Component
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && !ReferenceEquals(instance, this))
+        if (!slot.ClaimIfFree(this))
         {
             return;
         }
 
-        instance = this;
         sectorUpdateProc = new SlowUpdateProc(SectorStatusUpdate, FirstUpdateTime);
         if (TryGetViewer(out var viewer))
         {
@@ -97,13 +85,7 @@ public sealed partial class SectorManager : Component
 
     protected override void FixedUpdate() => sectorUpdateProc?.ProceedOnFixedUpdate();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     public bool IsExtraSectors() => dynamicCenterVelocity.Length() > ExtraSectorsAtVelocity;
 

@@ -9,7 +9,7 @@ namespace Game.Frame;
 /// </summary>
 public sealed class MainThreadExecuter : Component
 {
-    private static MainThreadExecuter? instance;
+    private static readonly SceneSingleton<MainThreadExecuter> slot = new();
 
     /// <summary>Actions run per frame at most.</summary>
     public int RunsPerFrame = 5;
@@ -18,7 +18,7 @@ public sealed class MainThreadExecuter : Component
     private readonly Lock gate = new();
 
     /// <summary>The queue component, or null when none was created.</summary>
-    public static MainThreadExecuter? Instance => IsAlive(instance) ? instance : null;
+    public static MainThreadExecuter? Instance => slot.Find();
 
     /// <summary>Appends an action; safe from any thread. The action runs on the main thread.</summary>
     public void Run(Runnable runnable)
@@ -32,13 +32,12 @@ public sealed class MainThreadExecuter : Component
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && !ReferenceEquals(instance, this))
+        if (!slot.ClaimIfFree(this))
         {
             Destroy(GameObject);
             return;
         }
 
-        instance = this;
         DontDestroyOnLoad(GameObject);
     }
 
@@ -67,11 +66,5 @@ public sealed class MainThreadExecuter : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

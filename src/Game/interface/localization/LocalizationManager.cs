@@ -27,7 +27,7 @@ public sealed class LocalizationManager : Component
         ["ru"] = LanguageType.Ru,
     };
 
-    private static LocalizationManager? instance;
+    private static readonly SceneSingleton<LocalizationManager> slot = new();
 
     public LanguageParameters[] SpecificParameters = [];
 
@@ -48,7 +48,7 @@ public sealed class LocalizationManager : Component
     public static event LocalizationIsReady? OnLocalizationIsReady;
 
     /// <summary>The live manager, or null before one exists.</summary>
-    public static LocalizationManager? Instance => IsAlive(instance) ? instance : null;
+    public static LocalizationManager? Instance => slot.Find();
 
     public bool IsReady => isReady;
 
@@ -154,13 +154,12 @@ public sealed class LocalizationManager : Component
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && !ReferenceEquals(instance, this))
+        if (!slot.ClaimIfFree(this))
         {
             Destroy(this);
             return;
         }
 
-        instance = this;
         Transform.SetParent(null);
         DontDestroyOnLoad(GameObject);
 
@@ -186,11 +185,7 @@ public sealed class LocalizationManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
+
+    internal static void ResetReadyListeners() => OnLocalizationIsReady = null;
 }

@@ -17,7 +17,7 @@ namespace Game.GlobalComponent;
 /// </summary>
 public sealed class InGameLogManager : Component
 {
-    private static InGameLogManager? instance;
+    private static readonly SceneSingleton<InGameLogManager> slot = new();
 
     private readonly Dictionary<MessageType, string> messagePresets = new()
     {
@@ -84,10 +84,9 @@ public sealed class InGameLogManager : Component
     public float MessageLifeTime = 3f;
 
     /// <summary>The scene's log; throws "InGameLogManager is not initialized" when there is none.</summary>
-    public static InGameLogManager Instance =>
-        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(InGameLogManager) + " is not initialized");
+    public static InGameLogManager Instance => slot.Instance;
 
-    public static bool Exists => IsAlive(instance);
+    public static bool HasInstance => slot.HasInstance;
 
     /// <summary>True when a queued line would be shown now.</summary>
     public bool LogFree => Time.GameTime > lastMessageShowedTime + StartedShowTime;
@@ -161,7 +160,7 @@ public sealed class InGameLogManager : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
     protected override void Update()
     {
@@ -187,13 +186,7 @@ public sealed class InGameLogManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private void ShowOldestQueued()
     {

@@ -10,7 +10,7 @@ namespace Game.Managers;
 /// </summary>
 public sealed class BackgroundMusic : Component
 {
-    private static BackgroundMusic? s_Instance;
+    private static readonly SceneSingleton<BackgroundMusic> s_Slot = new();
 
     private AudioSource? _thisAudio;
     private bool playClips;
@@ -23,7 +23,7 @@ public sealed class BackgroundMusic : Component
 
     public Random Random = RandomSources.Cosmetic;
 
-    public static BackgroundMusic? instance => IsAlive(s_Instance) ? s_Instance : null;
+    public static BackgroundMusic? instance => s_Slot.Find();
 
     public AudioSource? GetAudioSource() => _thisAudio;
 
@@ -57,7 +57,7 @@ public sealed class BackgroundMusic : Component
     protected override void Awake()
     {
         HasPlayClips();
-        if (IsAlive(s_Instance) && !ReferenceEquals(s_Instance, this))
+        if (s_Slot.Claimed is { } music && !ReferenceEquals(music, this))
         {
             Destroy(GameObject);
             return;
@@ -68,7 +68,7 @@ public sealed class BackgroundMusic : Component
         _thisAudio.Group = AudioGroup.Music;
         OnMusicChanged(SoundManager.instance.GetMusicValue());
         SoundManager.instance.MusicChanged += OnMusicChanged;
-        s_Instance = this;
+        s_Slot.Claim(this);
     }
 
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
@@ -85,13 +85,12 @@ public sealed class BackgroundMusic : Component
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(s_Instance, this))
+        if (!s_Slot.Release(this))
         {
             return;
         }
 
         SoundManager.instance.MusicChanged -= OnMusicChanged;
-        s_Instance = null;
     }
 
     private void OnMusicChanged(float value)

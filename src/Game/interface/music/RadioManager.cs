@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Frame;
 using Game.GlobalComponent;
 using Game.PlayerControls;
 
@@ -32,7 +33,9 @@ public sealed class RadioManager : Component
 
     public Random Random = RandomSources.Cosmetic;
 
-    public static RadioManager? Instance { get; private set; }
+    private static readonly SceneSingleton<RadioManager> slot = new();
+
+    public static RadioManager? Instance => slot.Find();
 
     public bool IsPlaying => isPlay;
 
@@ -111,7 +114,7 @@ public sealed class RadioManager : Component
             RadioNameText.Content = station.Name;
         }
 
-        if (InGameLogManager.Exists)
+        if (InGameLogManager.HasInstance)
         {
             InGameLogManager.Instance.RegisterNewMessage(MessageType.RadioName, station.Name);
         }
@@ -218,7 +221,7 @@ public sealed class RadioManager : Component
         audioSource.Time = start;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => slot.Claim(this);
 
     protected override void Update()
     {
@@ -248,11 +251,5 @@ public sealed class RadioManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -14,7 +14,7 @@ public sealed class UIGame : Component
     public const string ExitMessage = "你确定吗?";
     private const int ExitWaitMilliseconds = 500;
 
-    private static UIGame? instance;
+    private static readonly SceneSingleton<UIGame> slot = new();
 
     public Text? Timer;
     public Text? Score;
@@ -28,7 +28,7 @@ public sealed class UIGame : Component
     public event Action? OnExitInMenu;
 
     /// <summary>The live root, or null outside the game scene.</summary>
-    public static UIGame? Instance => IsAlive(instance) ? instance : null;
+    public static UIGame? Instance => slot.Find();
 
     public void Pause()
     {
@@ -82,16 +82,10 @@ public sealed class UIGame : Component
     protected override void Awake()
     {
         GameplayUtils.ResumeGame();
-        instance = this;
+        slot.Claim(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private void ExitToMenu()
     {

@@ -13,7 +13,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UniversalYesNoPanel : Component
 {
-    private static UniversalYesNoPanel? instance;
+    private static readonly SceneSingleton<UniversalYesNoPanel> slot = new();
 
     private Action? currentYesAction;
     private Action? currentNoAction;
@@ -33,7 +33,7 @@ public sealed class UniversalYesNoPanel : Component
     public Button? YesButton;
 
     /// <summary>The live panel, or null when the scene has none.</summary>
-    public static UniversalYesNoPanel? Instance => IsAlive(instance) ? instance : null;
+    public static UniversalYesNoPanel? Instance => slot.Find();
 
     public bool IsShown => Content is not null && Content.ActiveSelf;
 
@@ -124,13 +124,7 @@ public sealed class UniversalYesNoPanel : Component
         currentNoAction = null;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

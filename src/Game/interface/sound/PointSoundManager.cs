@@ -13,7 +13,7 @@ namespace Game.GlobalComponent;
 /// </summary>
 public sealed class PointSoundManager : Component
 {
-    private static PointSoundManager? instance;
+    private static readonly SceneSingleton<PointSoundManager> slot = new();
 
     private readonly List<AudioClipConfig> matches = [];
     private SoundManager.ValueChanged? onGameSoundChanged;
@@ -38,9 +38,9 @@ public sealed class PointSoundManager : Component
     {
         get
         {
-            if (IsAlive(instance))
+            if (slot.Find() is { } manager)
             {
-                return instance;
+                return manager;
             }
 
             Log.Error("PointSoundManager is no initialized");
@@ -105,11 +105,7 @@ public sealed class PointSoundManager : Component
 
     protected override void Awake()
     {
-        if (!IsAlive(instance))
-        {
-            instance = this;
-        }
-
+        slot.ClaimIfFree(this);
         currentVolume = SoundManager.instance.GetSoundValue() * Volume;
         onGameSoundChanged = value => currentVolume = Volume * value;
         SoundManager.instance.GameSoundChanged += onGameSoundChanged;
@@ -118,10 +114,7 @@ public sealed class PointSoundManager : Component
     protected override void OnDestroy()
     {
         SoundManager.instance.GameSoundChanged -= onGameSoundChanged;
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        slot.Release(this);
     }
 
     private void Play(AudioClip? clip, Vector3 position, float volume, GameObject? template)

@@ -1,13 +1,14 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Frame;
 
 namespace Game.UI;
 
 /// <summary>The pulsing height and depth danger overlay of the in-game interface.</summary>
 public sealed class DangerIndicator : Component
 {
-    private static DangerIndicator? instance;
+    private static readonly SceneSingleton<DangerIndicator> slot = new();
 
     private Image? panelImage;
     private bool increase = true;
@@ -23,8 +24,8 @@ public sealed class DangerIndicator : Component
 
     public bool IsActive { get; private set; } = true;
 
-    /// <summary>The indicator that claimed the instance at its creation; null when there is none (never searches the scene).</summary>
-    public static DangerIndicator? Instance => IsAlive(instance) ? instance : null;
+    /// <summary>The scene's indicator; null when there is none.</summary>
+    public static DangerIndicator? Instance => slot.Find();
 
     /// <summary>Shows the overlay; does nothing while it shows.</summary>
     public void Activate()
@@ -53,10 +54,7 @@ public sealed class DangerIndicator : Component
 
     protected override void Awake()
     {
-        if (!IsAlive(instance))
-        {
-            instance = this;
-        }
+        slot.ClaimIfFree(this);
 
         panelImage = Panel?.GetComponent<Image>();
         if (panelImage is null)
@@ -87,11 +85,5 @@ public sealed class DangerIndicator : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -17,7 +17,7 @@ public sealed class FactionsManager : Component
     private const float SlowUpdatePeriod = 1f;
     private const float RelationScale = 10f;
 
-    private static FactionsManager? instance;
+    private static readonly SceneSingleton<FactionsManager> slot = new();
 
     public RelationManager m_RelationManager = new();
     public GameEvent? m_RelationChangeEvent;
@@ -28,10 +28,9 @@ public sealed class FactionsManager : Component
     private float lastCrimeTime;
 
     /// <summary>The scene's factions manager; throws "FactionsManager is not initialized" when there is none.</summary>
-    public static FactionsManager Instance =>
-        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(FactionsManager) + " is not initialized");
+    public static FactionsManager Instance => slot.Instance;
 
-    public static bool HasInstance => IsAlive(instance);
+    public static bool HasInstance => slot.HasInstance;
 
     /// <summary>Deletes the stored standings of the player (the new-game wipe).</summary>
     public static void ClearPlayerRelations()
@@ -166,7 +165,7 @@ public sealed class FactionsManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        slot.Claim(this);
         slowUpdateProc = new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
         forgetVictim = ForgetVictim;
         m_RelationManager.OnEnable();
@@ -176,13 +175,7 @@ public sealed class FactionsManager : Component
 
     protected override void FixedUpdate() => slowUpdateProc.ProceedOnFixedUpdate();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private static Faction? FriendOf(Faction rootFaction, NpcRelations? pair)
     {

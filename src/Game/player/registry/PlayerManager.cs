@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character.CollisionSystem;
 using Game.Character.Modes;
+using Game.Frame;
 using Game.GlobalComponent.Qwest;
 using Game.Tools;
 using ModeType = Game.Character.Modes.Type;
@@ -19,7 +20,7 @@ public sealed class PlayerManager : Component
     public LayerMask PlayerSignlineMask = PhysicsLayers.Ground;
     public float PlayerSignlineRadius = 50f;
 
-    private static PlayerManager? instance;
+    private static readonly SceneSingleton<PlayerManager> slot = new();
 
     private GameObject? defaultPlayerInstance;
     private PlayerSetuperHelper? defaultHelper;
@@ -29,22 +30,10 @@ public sealed class PlayerManager : Component
     private GameObject? playerRagdollInstance;
 
     /// <summary>The scene's registry; the first use finds it.</summary>
-    public static PlayerManager Instance =>
-        InstanceOrNull ?? throw new InvalidOperationException("PlayerManager is not in the scene");
+    public static PlayerManager Instance => slot.Instance;
 
     /// <summary>The scene's registry, or null when there is none.</summary>
-    public static PlayerManager? InstanceOrNull
-    {
-        get
-        {
-            if (!IsAlive(instance))
-            {
-                instance = FindObjectOfType<PlayerManager>();
-            }
-
-            return instance;
-        }
-    }
+    public static PlayerManager? InstanceOrNull => slot.Find();
 
     public Player? Player { get; private set; }
 
@@ -229,15 +218,12 @@ public sealed class PlayerManager : Component
     protected override void OnDestroy()
     {
         PlayerRegistrySide.Detach(this);
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        slot.Release(this);
     }
 
     private void SetDefualtPlayer()
     {
-        instance = this;
+        slot.Claim(this);
         var player = FindObjectOfType<Player>();
         if (player == null)
         {

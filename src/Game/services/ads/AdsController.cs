@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Ads;
+using Game.Frame;
 
 namespace UITemplate;
 
@@ -14,12 +15,12 @@ public sealed class AdsController : Component
     public const float RewardFreq = 60f;
     public const float StartupAdHold = 90f;
 
-    private static AdsController? instance;
+    private static readonly SceneSingleton<AdsController> slot = new();
 
     private float lastFullscreenTime;
 
     /// <summary>The persistent controller, or null when none was created.</summary>
-    public static AdsController? Instance => IsAlive(instance) ? instance : null;
+    public static AdsController? Instance => slot.Find();
 
     /// <summary>False while adverts are disabled; else true once <see cref="RewardFreq"/> seconds passed since the last one.</summary>
     public bool IsFullscreenReady() =>
@@ -45,22 +46,15 @@ public sealed class AdsController : Component
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && !ReferenceEquals(instance, this))
+        if (!slot.ClaimIfFree(this))
         {
             Destroy(GameObject);
             return;
         }
 
-        instance = this;
         DontDestroyOnLoad(GameObject);
         lastFullscreenTime = Time.RealtimeSinceStartup - RewardFreq + StartupAdHold;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

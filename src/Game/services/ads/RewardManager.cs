@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Frame;
 
 namespace Game.Ads;
 
@@ -11,11 +12,11 @@ public sealed class RewardManager : Component, IHostMessageReceiver
 {
     public const string VideoCallBackMethod = "VideoCallBack";
 
-    private static RewardManager? s_Instance;
+    private static readonly SceneSingleton<RewardManager> s_Slot = new();
 
     private Action? m_videoCallBack;
 
-    public static RewardManager? instance => IsAlive(s_Instance) ? s_Instance : null;
+    public static RewardManager? instance => s_Slot.Find();
 
     /// <summary>Remembers <paramref name="callback"/> (replacing a pending one) and asks the host to play the video.</summary>
     public static void ShowVideo(Action callback)
@@ -52,21 +53,14 @@ public sealed class RewardManager : Component, IHostMessageReceiver
 
     protected override void Awake()
     {
-        if (IsAlive(s_Instance) && !ReferenceEquals(s_Instance, this))
+        if (!s_Slot.ClaimIfFree(this))
         {
             Destroy(GameObject);
             return;
         }
 
-        s_Instance = this;
         DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_Instance, this))
-        {
-            s_Instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_Slot.Release(this);
 }

@@ -29,7 +29,7 @@ public sealed class HealingAds : HelpfulAds
         }
 
         player.AddHealth(HealProcent * player.Health.Max);
-        if (InGameLogManager.Exists)
+        if (InGameLogManager.HasInstance)
         {
             var percent = ((int)(HealProcent * 100f)).ToString(CultureInfo.InvariantCulture);
             InGameLogManager.Instance.RegisterNewMessage(MessageType.HealthPack, percent + "% ");

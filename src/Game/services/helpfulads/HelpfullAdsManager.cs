@@ -13,7 +13,7 @@ namespace Game.GlobalComponent.HelpfulAds;
 /// </summary>
 public sealed class HelpfullAdsManager : Component
 {
-    private static HelpfullAdsManager? instance;
+    private static readonly SceneSingleton<HelpfullAdsManager> slot = new();
 
     private HelpfulAds[] helps = [];
     private float lastHelpTime;
@@ -28,9 +28,9 @@ public sealed class HelpfullAdsManager : Component
     {
         get
         {
-            if (IsAlive(instance))
+            if (slot.Find() is { } manager)
             {
-                return instance;
+                return manager;
             }
 
             Log.Info("HelpfullAdsManager is not initialized");
@@ -115,7 +115,7 @@ public sealed class HelpfullAdsManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        slot.Claim(this);
         var found = new List<HelpfulAds>();
         foreach (var help in GetComponentsInChildren<HelpfulAds>())
         {
@@ -129,13 +129,7 @@ public sealed class HelpfullAdsManager : Component
         lastHelpTime = Time.GameTime - HelpTimerLength;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private void AcceptOffer() => SelectionChoosed(true);
 

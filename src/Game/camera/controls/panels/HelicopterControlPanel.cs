@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Frame;
 using Game.Vehicle;
 
 namespace Game.PlayerControls;
@@ -7,11 +8,9 @@ namespace Game.PlayerControls;
 /// <summary>The helicopter panel: character-style widgets, and the rocket button only for an armed helicopter.</summary>
 public sealed class HelicopterControlPanel : GetOutButtonPanel
 {
-    private static HelicopterControlPanel? instance;
+    private static readonly SceneSingleton<HelicopterControlPanel> slot = new();
 
-    public static HelicopterControlPanel Instance => instance is not null && IsAlive(instance)
-        ? instance
-        : throw new InvalidOperationException("HelicopterControlPanel is not initialized");
+    public static HelicopterControlPanel Instance => slot.Instance;
 
     /// <summary>The vehicle the player drives now; set by the player's vehicle interactions.</summary>
     public static Func<DrivableVehicle?> CurrentVehicle { get; set; } = static () => null;
@@ -50,10 +49,7 @@ public sealed class HelicopterControlPanel : GetOutButtonPanel
         RocketButton.GameObject.SetActive(armed);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

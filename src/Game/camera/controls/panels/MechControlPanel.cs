@@ -1,16 +1,15 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Frame;
 
 namespace Game.PlayerControls;
 
 /// <summary>The mech panel: character-style widgets, the get-out button and optional side-rotation buttons.</summary>
 public sealed class MechControlPanel : GetOutButtonPanel
 {
-    private static MechControlPanel? instance;
+    private static readonly SceneSingleton<MechControlPanel> slot = new();
 
-    public static MechControlPanel Instance => instance is not null && IsAlive(instance)
-        ? instance
-        : throw new InvalidOperationException("MechControlPanel is not initialized");
+    public static MechControlPanel Instance => slot.Instance;
 
     public JoyPad? AimJoystick { get; set; }
 
@@ -42,10 +41,7 @@ public sealed class MechControlPanel : GetOutButtonPanel
         base.OnClose();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

@@ -1,22 +1,18 @@
 using Engine.UI;
+using Game.Frame;
 
 namespace Game.PlayerControls;
 
 /// <summary>The tank panel; the tank gun fills <see cref="ReloadIndicator"/>.</summary>
 public sealed class TankControlPanel : GetOutButtonPanel
 {
-    private static TankControlPanel? instance;
+    private static readonly SceneSingleton<TankControlPanel> slot = new();
 
-    public static TankControlPanel Instance => instance is not null && IsAlive(instance)
-        ? instance
-        : throw new InvalidOperationException("TankControlPanel is not initialized");
+    public static TankControlPanel Instance => slot.Instance;
 
     public Image? ReloadIndicator { get; set; }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }
