@@ -19,7 +19,7 @@ public sealed class GameStateTests : SceneFixture
 
     /// <summary>Every static accessor of a game class that answers a component, with the class that declares it.</summary>
     private static IEnumerable<PropertyInfo> ComponentAccessors() =>
-        typeof(GameState).Assembly.GetTypes()
+        typeof(SceneSingletons).Assembly.GetTypes()
             .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(property => AccessorNames.Contains(property.Name) && typeof(Component).IsAssignableFrom(property.PropertyType));
 
