@@ -3,8 +3,8 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.UI;
 using Game.Character.CollisionSystem;
-using Game.Content;
 using Game.PlayerControls;
+using Game.Scenes;
 
 namespace Game.Tests.CameraInput;
 

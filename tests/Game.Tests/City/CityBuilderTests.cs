@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.CollisionSystem;
-using Game.Content.City;
+using Game.World;
 
 namespace Game.Tests.City;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
-using Game.Content.City;
+using Game.World;
 
 namespace Game.Tests.City;
 

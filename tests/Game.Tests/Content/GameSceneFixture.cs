@@ -5,10 +5,10 @@ using Game.Ads;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
-using Game.Content;
 using Game.Enemy;
 using Game.Managers;
 using Game.PlayerControls;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Content;

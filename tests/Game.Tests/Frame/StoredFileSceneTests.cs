@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
 using Game.Character.CollisionSystem;
-using Game.Content;
+using Game.Scenes;
 using Game.UI;
 
 namespace Game.Tests.Frame;

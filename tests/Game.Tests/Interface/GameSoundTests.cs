@@ -6,10 +6,10 @@ using Engine.Input;
 using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
-using Game.Content;
-using Game.Content.City;
 using Game.Managers;
+using Game.Scenes;
 using Game.Tests.Frame;
+using Game.World;
 
 namespace Game.Tests.Interface;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Maths;
 using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
-using Game.Content;
-using Game.Content.City;
-using Engine.Maths;
+using Game.Scenes;
 using Game.Tests.Frame;
+using Game.World;
 using MoveState = Game.Character.Player.MoveState;
 
 namespace Game.Tests.Player;

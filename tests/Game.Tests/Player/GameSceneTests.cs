@@ -6,7 +6,7 @@ using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
-using Game.Content;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Player;
