@@ -21,9 +21,26 @@ public static class CameraDemo
 {
     public const string Name = "CameraTest";
 
-    public static void Build(Scene scene)
+    public static SceneList List { get; } = new(Name, _ => Entries());
+
+    public static void Build(Scene scene) => List.Build(scene);
+
+    private static IReadOnlyList<SceneEntry> Entries()
     {
-        PhysicsLayers.Define();
+        Transform player = null!;
+        return
+        [
+            new("physics layers", "first: the boxes and the player put their colliders on them", PhysicsLayers.Define),
+            new("sky and sun", "the light of everything below", Sky),
+            new("street", "the ground and the buildings the camera collides with", Street),
+            new("dummy player", "before the camera that follows it", () => player = StandInPlayer()),
+            new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig", () => BuildCamera(player)),
+            new(nameof(ControlsPanelManager), "last: the on-screen panels over the view, feeding the input slots", () => DemoControlsLayout.Build()),
+        ];
+    }
+
+    private static void Sky()
+    {
         RenderSettings.Reset();
         RenderSettings.AmbientColor = new Color(0.4f, 0.42f, 0.48f);
         RenderSettings.SkyTopColor = new Color(0.25f, 0.45f, 0.8f);
@@ -31,14 +48,20 @@ public static class CameraDemo
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Intensity = 1.1f;
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * 0.25f, MathF.PI * 0.3f, 0f);
+    }
 
+    private static void Street()
+    {
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), new Color(0.32f, 0.33f, 0.32f), PhysicsLayers.Terrain);
         var facade = new Color(0.72f, 0.68f, 0.62f);
         Box("Building West", new Vector3(-9f, 6f, 10f), new Vector3(8f, 12f, 14f), facade, PhysicsLayers.ComplexStaticObject);
         Box("Building East", new Vector3(9f, 9f, 6f), new Vector3(8f, 18f, 10f), new Color(0.6f, 0.64f, 0.7f), PhysicsLayers.ComplexStaticObject);
         Box("Building South", new Vector3(0f, 4f, -9f), new Vector3(10f, 8f, 6f), new Color(0.7f, 0.45f, 0.38f), PhysicsLayers.ComplexStaticObject);
         Box("Building North", new Vector3(-2f, 7f, 26f), new Vector3(12f, 14f, 8f), facade, PhysicsLayers.ComplexStaticObject);
+    }
 
+    private static Transform StandInPlayer()
+    {
         var player = new GameObject("Player") { Tag = "Player", Layer = PhysicsLayers.Character };
         var visual = new GameObject("Body");
         visual.Transform.SetParent(player.Transform, false);
@@ -47,9 +70,7 @@ public static class CameraDemo
         shape.Mesh = Mesh.Capsule(0.35f, 1.8f);
         shape.Material = new Material(new Color(0.95f, 0.75f, 0.2f), "Dummy");
         player.AddComponent<DummyPlayer>();
-
-        BuildCamera(player.Transform);
-        DemoControlsLayout.Build();
+        return player.Transform;
     }
 
     private static void BuildCamera(Transform target)

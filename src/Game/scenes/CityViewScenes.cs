@@ -17,22 +17,34 @@ public static class CityViewScenes
     public const float NearFarClip = 180f;
     public const float FarFarClip = 650f;
 
-    public static void Register(int seed)
-    {
-        SceneManager.Register(Street, scene => Build(scene, seed, CityView.Street, NearFarClip));
-        SceneManager.Register(StreetFar, scene => Build(scene, seed, CityView.Street, FarFarClip));
-        SceneManager.Register(Top, scene => Build(scene, seed, CityView.Top, 1500f));
-    }
+    public static IReadOnlyList<SceneList> Lists(int seed) =>
+    [
+        List(Street, seed, CityView.Street, NearFarClip),
+        List(StreetFar, seed, CityView.Street, FarFarClip),
+        List(Top, seed, CityView.Top, 1500f),
+    ];
 
     /// <summary>
     /// Builds the city with a camera for <paramref name="view"/>. A street view beyond the near far clip splits
     /// its range over two cameras: the main camera draws the near look up to <see cref="NearFarClip"/>, a far camera
     /// behind it draws the rest in the far look, without the small details.
     /// </summary>
-    public static void Build(Scene scene, int seed, CityView view, float farClip)
+    public static void Build(Scene scene, int seed, CityView view, float farClip) => List(scene.Name, seed, view, farClip).Build(scene);
+
+    private static SceneList List(string name, int seed, CityView view, float farClip) => new(name, scene =>
     {
-        CityLayout layout = CityBuilder.Build(scene, seed);
-        CityLighting.SetFog(view == CityView.Top ? 2400f : farClip);
+        CityLayout layout = null!;
+        return
+        [
+            new("city", "first: the camera walks along its avenue", () => layout = CityBuilder.Build(scene, seed)),
+            new("fog", "after the city's lighting: out to the view's far clip", () => CityLighting.SetFog(view == CityView.Top ? 2400f : farClip)),
+            new("camera", "after the city it looks at", () => Cameras(layout, view, farClip)),
+            new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
+        ];
+    });
+
+    private static void Cameras(CityLayout layout, CityView view, float farClip)
+    {
         bool split = view == CityView.Street && farClip > NearFarClip;
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = AddCamera(cameraObject, 0.3f, split ? NearFarClip : farClip);
@@ -49,7 +61,6 @@ public static class CityViewScenes
             Camera farCamera = AddCamera(far, NearFarClip * 0.9f, farClip);
             farCamera.CullingMask = CityRenderLayers.FarCameraMask;
         }
-        new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
 
     private static Camera AddCamera(GameObject owner, float near, float far)

@@ -14,9 +14,36 @@ public static class DemoScene
     private const int BlocksPerSide = 7;
     private const float BlockSpacing = 18f;
 
-    public static void Build(Scene scene, int seed)
+    public static SceneList List(int seed) => new(Name, _ => Entries(seed));
+
+    public static void Build(Scene scene, int seed) => List(seed).Build(scene);
+
+    private static IReadOnlyList<SceneEntry> Entries(int seed)
     {
         var random = new Random(seed);
+        SectorManager sectors = null!;
+        PoolManager pool = null!;
+        return
+        [
+            new("sky, fog and sun", "first: the light of everything below", Sky),
+            new("town", "the ground and the buildings, their sizes drawn from the seed", () => Town(random)),
+            new("pavilion and lamps", "after the town, on its empty centre block", Pavilion),
+            new("orbiting camera", "after the town it circles", OrbitingCamera),
+            new("frame rate", "an overlay line of its own", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
+            new("test car", "on the ground, before the frame services", () => PhysicsDemo.Populate(Vector3.Zero)),
+            new(nameof(SectorManager), "after the main camera, whose position picks the active block",
+                () => sectors = new GameObject("Sectors").AddComponent<SectorManager>()),
+            new(nameof(PoolManager), "before the crate rain and the NPC, which take their copies from it",
+                () => pool = new GameObject("Pool").AddComponent<PoolManager>()),
+            new(nameof(PooledCrateRain), "after the pool its crates come from", () => CrateRain(seed)),
+            new(nameof(FrameDebugOverlay), "after the grid and the pool it draws", () => DebugOverlay(sectors, pool)),
+            new("showcase humanoid", "beside the pavilion, with its own close camera", () => AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f))),
+            new("NPC", "after the pool its body and ragdoll come from", () => NpcDemo.Populate(new Vector3(2f, 0f, -9.2f))),
+        ];
+    }
+
+    private static void Sky()
+    {
         RenderSettings.Reset();
         RenderSettings.AmbientColor = new Color(0.38f, 0.4f, 0.46f);
         RenderSettings.FogEnabled = true;
@@ -30,7 +57,10 @@ public static class DemoScene
         sun.Color = new Color(1f, 0.95f, 0.85f);
         sun.Intensity = 1.1f;
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * 0.2f, MathF.PI * 0.3f, 0f);
+    }
 
+    private static void Town(Random random)
+    {
         var asphalt = new Material(new Color(0.3f, 0.32f, 0.3f), "Asphalt");
         AddRenderer("Ground", Mesh.Plane(600f, 600f), asphalt, Vector3.Zero, isStatic: true);
 
@@ -55,7 +85,10 @@ public static class DemoScene
                 building.AddComponent<BoxCollider>();
             }
         }
+    }
 
+    private static void Pavilion()
+    {
         var glass = Material.CreateTransparent(new Color(0.45f, 0.7f, 0.85f), 0.45f, "Glass");
         AddRenderer("Glass Pavilion", Mesh.Box(new Vector3(8f, 5f, 8f)), glass, new Vector3(0f, 2.5f, 0f), isStatic: false);
         var lamp = new Material(new Color(1f, 0.85f, 0.5f), "Lamp") { Emission = new Color(0.9f, 0.7f, 0.3f) };
@@ -70,30 +103,30 @@ public static class DemoScene
             AddRenderer("Lamp", globe, lamp, foot + new Vector3(0f, 4.4f, 0f), isStatic: false);
         }
         AddRenderer("Bollard", Mesh.Capsule(0.4f, 1.6f), metal, new Vector3(5f, 0.8f, -5f), isStatic: false);
+    }
 
+    private static void OrbitingCamera()
+    {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 300f;
         cameraObject.AddComponent<DemoOrbitCamera>();
-
-        new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
-        PhysicsDemo.Populate(Vector3.Zero);
-        AddFrameServices(seed);
-        AnimationDemo.Populate(new Vector3(3f, 0f, -9.5f));
-        NpcDemo.Populate(new Vector3(2f, 0f, -9.2f));
     }
 
-    /// <summary>The sector grid around the camera, a pool fed by falling crates, and their debug lines.</summary>
-    private static void AddFrameServices(int seed)
+    /// <summary>Falling crates fed by the pool.</summary>
+    private static void CrateRain(int seed)
     {
-        var sectors = new GameObject("Sectors").AddComponent<SectorManager>();
-        var pool = new GameObject("Pool").AddComponent<PoolManager>();
         var rain = new GameObject("Crate Rain").AddComponent<PooledCrateRain>();
         rain.Template = PooledCrateRain.CreateTemplate();
         rain.Seed = seed;
         rain.Transform.Position = new Vector3(-9f, 0f, 9f);
+    }
+
+    /// <summary>Debug lines of the sector grid's active block and the pool's copies.</summary>
+    private static void DebugOverlay(SectorManager sectors, PoolManager pool)
+    {
         var overlay = new GameObject("Frame Debug").AddComponent<FrameDebugOverlay>();
         overlay.Sectors = sectors;
         overlay.Pool = pool;

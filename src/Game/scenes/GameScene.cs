@@ -6,26 +6,37 @@ using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
+using Game.Ads;
 using Game.CameraSystem;
 using Game.Character;
 using Game.Character.CameraEffects;
 using Game.Character.CharacterController;
+using Game.Character.Cheats;
 using Game.Character.CollisionSystem;
 using Game.Character.Config;
 using Game.Character.Humanoid;
 using Game.Character.Modes;
 using Game.Character.Utils;
+using Game.Factions;
 using Game.Frame;
+using Game.GlobalComponent;
+using Game.GlobalComponent.HelpfulAds;
+using Game.GlobalComponent.Qwest;
+using Game.Items;
+using Game.Managers;
 using Game.PlayerControls;
+using Game.Shop;
 using Game.UI;
 using Game.World;
+using Managers.Localization;
+using UITemplate;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The game scene: the generated city, the player on the avenue's sidewalk, the camera rig with the
-/// third-person mode, its collision, effects and speed lines, the player registry, the shared services and the
-/// in-game interface with the on-screen controls.
+/// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
+/// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
+/// registry, the in-game interface with the on-screen controls, the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
 {
@@ -49,21 +60,52 @@ public static class GameScene
         return new Vector3(0f, CityDimensions.KerbHeight, 0f);
     }
 
-    /// <summary>The game's city is always the one of the default seed, so it matches the stored road maps.</summary>
-    public static void Build(Scene scene)
+    public static SceneList List { get; } = new(Name, Entries);
+
+    public static void Build(Scene scene) => List.Build(scene);
+
+    private static IReadOnlyList<SceneEntry> Entries(Scene scene)
     {
-        PhysicsLayers.Define();
-        GameServices.Build();
-        var layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed);
-        CityLighting.SetFog(FarClip);
-        var facing = QuaternionMath.LookRotation(Vector3.UnitX);
-        var player = PlayerCharacter.Build("Player", SpawnPoint(layout), facing, HumanoidOutfit.Hero);
-        CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
-        var camera = BuildCamera(player.Transform);
-        new GameObject("PlayerManager").AddComponent<PlayerManager>();
-        GameInterface.Build(player, camera);
-        GameSceneAudio.Build(layout);
-        new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
+        var built = new Parts();
+        return
+        [
+            new("physics layers", "first: everything below puts its colliders on them", PhysicsLayers.Define),
+            new(nameof(PoolManager), "first of the services: everything spawned during play comes from it",
+                () => GameServices.Add<PoolManager>()),
+            new(nameof(SectorManager), "after the pool; its grid covers the city edge to edge", GameServices.Sectors),
+            new(nameof(MainThreadExecuter), "before the services whose host replies it queues; kept across scene loads",
+                () => GameServices.Add<MainThreadExecuter>()),
+            new(nameof(LocalizationManager), "before the event log and the yes/no panel, which read its translations",
+                () => GameServices.Add<LocalizationManager>()),
+            new(nameof(FactionsManager), "after the pool, whose returns of victims it follows", GameServices.Factions),
+            new(nameof(GameEventManager), "before the player manager, which points the quest arrow when it sets up the player",
+                () => GameServices.Add<GameEventManager>()),
+            new($"{nameof(ShopManager)} and {nameof(ItemsManager)}", "the shop and the item registry it reads, together",
+                GameServices.Shop),
+            new(nameof(PointSoundManager), "after the pool its one-shot sounds come from", () => GameSounds.BuildPointSounds()),
+            new(nameof(BackgroundMusic), "before the radio, which plays through its source",
+                () => GameServices.Add<BackgroundMusic>()),
+            new($"{nameof(AdsController)} and {nameof(RewardManager)}", "after the main-thread queue their replies go through",
+                GameServices.Adverts),
+            new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
+                () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
+            new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
+            new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
+                "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
+            new("camera sensitivity", "before the camera, whose look speed scales by it", () => CameraSensitivitySlider.SetSensitivityValue(
+                BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
+            new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
+                () => built.Camera = BuildCamera(built.Player.Transform)),
+            new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
+                () => GameServices.Add<PlayerManager>()),
+            new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no panel",
+                () => GameInterface.Build(built.Player, built.Camera)),
+            new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
+            new(nameof(CheatManager), "after the camera, whose configuration the cheat switches", () => GameServices.Add<CheatManager>()),
+            new("ambient zones", "after the city, whose blocks and shores place them", () => CityAmbience.Build(built.Layout)),
+            new("sound settings", "with the ambience, the sound beyond the shared services; its own canvas sorts over the interface", () => SoundSettingsPanel.Build()),
+            new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
+        ];
     }
 
     private static GameObject BuildCamera(Transform target)
@@ -104,5 +146,15 @@ public static class GameScene
         manager.CameraTarget = target;
         manager.ActivateModeOnStart = mode;
         return cameraObject;
+    }
+
+    /// <summary>What the entries hand on to later ones.</summary>
+    private sealed class Parts
+    {
+        public CityLayout Layout { get; set; } = null!;
+
+        public GameObject Player { get; set; } = null!;
+
+        public GameObject Camera { get; set; } = null!;
     }
 }

@@ -8,10 +8,19 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; <paramref name="seed"/> seeds the worlds they generate.</summary>
     public static void RegisterAll(int seed)
     {
-        SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
-        SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
-        CityViewScenes.Register(seed);
-        SceneManager.Register(CameraDemo.Name, CameraDemo.Build);
-        SceneManager.Register(GameScene.Name, GameScene.Build);
+        foreach (var list in Lists(seed))
+        {
+            SceneManager.Register(list.Name, list.Build);
+        }
     }
+
+    /// <summary>Every scene's build list, in build order; <paramref name="seed"/> seeds the worlds they generate.</summary>
+    public static IReadOnlyList<SceneList> Lists(int seed) =>
+    [
+        DemoScene.List(seed),
+        UiTestScene.List,
+        .. CityViewScenes.Lists(seed),
+        CameraDemo.List,
+        GameScene.List,
+    ];
 }

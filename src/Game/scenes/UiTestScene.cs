@@ -18,7 +18,26 @@ public static class UiTestScene
     private static readonly Color Accent = new(0.2f, 0.55f, 0.95f);
     private static readonly Color Light = new(0.92f, 0.94f, 0.97f);
 
-    public static void Build(Scene scene)
+    public static SceneList List { get; } = new(Name, _ => Entries());
+
+    public static void Build(Scene scene) => List.Build(scene);
+
+    private static IReadOnlyList<SceneEntry> Entries()
+    {
+        Canvas canvas = null!;
+        AudioSource click = null!;
+        return
+        [
+            new("canvas", "first: every widget is a child of it; it holds the click sound and the cursor lock",
+                () => (canvas, click) = CanvasWithClick()),
+            new("titles", "on the background, above the widget boxes", () => Titles(canvas)),
+            new("controls box", "after the canvas's click sound, which its button plays", () => Controls(canvas, click)),
+            new("scrolling list", "beside the controls box", () => AddScrollList(canvas, new Vector2(640f, -150f), new Vector2(280f, 530f))),
+            new("paged view", "beside the list", () => AddPages(canvas, new Vector2(950f, -150f), new Vector2(290f, 530f))),
+        ];
+    }
+
+    private static (Canvas Canvas, AudioSource Click) CanvasWithClick()
     {
         var canvasObject = new GameObject("UI Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -28,21 +47,25 @@ public static class UiTestScene
         var cursor = canvasObject.AddComponent<Game.Character.Utils.CursorLocking>();
         cursor.LockKey = Engine.Input.KeyCode.Tab;
         cursor.UnlockKey = Engine.Input.KeyCode.Tab;
+        return (canvas, click);
+    }
 
+    private static void Titles(Canvas canvas)
+    {
         var background = Element(canvas, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         background.GameObject.AddComponent<Image>().Color = new Color(0.06f, 0.07f, 0.1f);
 
         Label(canvas, "Title", new Vector2(40f, -30f), new Vector2(1200f, 50f), "Interface test", 38f);
         Label(canvas, "Chinese", new Vector2(40f, -85f), new Vector2(1200f, 44f), "开始一个新游戏？所有进度将会丢失。", 30f).Color = new Color(1f, 0.85f, 0.4f);
+    }
 
+    private static void Controls(Canvas canvas, AudioSource click)
+    {
         var left = Box(canvas, "Controls", new Vector2(40f, -150f), new Vector2(560f, 530f));
         AddButton(left, click);
         AddToggle(left);
         AddSlider(left);
         AddDropdown(left);
-
-        AddScrollList(canvas, new Vector2(640f, -150f), new Vector2(280f, 530f));
-        AddPages(canvas, new Vector2(950f, -150f), new Vector2(290f, 530f));
     }
 
     private static void AddButton(RectTransform parent, AudioSource click)

@@ -16,6 +16,7 @@ namespace Game.Scenes;
 /// as a ragdoll that gets up again; a lying one is hit through its hips. Its health shows in a
 /// debug line; a dead NPC's corpse lies for a while, then a fresh NPC stands in.
 /// </summary>
+[Needs(typeof(PoolManager))]
 public sealed class NpcDemoDirector : Component
 {
     private const string HelpText = "[H] hit";

@@ -10,6 +10,7 @@ namespace Game.Scenes;
 /// Drops a crate from the pool every <see cref="SpawnPeriod"/> seconds around its position and
 /// hands each back after <see cref="LifeSeconds"/>, so the pool's counts can be watched over time.
 /// </summary>
+[Needs(typeof(PoolManager))]
 public sealed class PooledCrateRain : Component
 {
     public const string TemplateName = "Crate";

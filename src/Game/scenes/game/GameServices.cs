@@ -1,61 +1,56 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Ads;
-using Game.Character.Cheats;
 using Game.Factions;
 using Game.Frame;
-using Game.GlobalComponent;
 using Game.GlobalComponent.HelpfulAds;
-using Game.GlobalComponent.Qwest;
 using Game.Items;
-using Game.Managers;
 using Game.Shop;
 using Game.World;
-using Managers.Localization;
 using UITemplate;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The shared services of the game scene, each on its own object, in the order they set themselves up: the pool
-/// first (everything spawned comes from it), the sector grid over the city, the main-thread queue and the
-/// translations (both kept across scene loads), factions with the city's relation table, the quest relay, the
-/// catalogue and the shop, the sounds and the music, adverts with the help offers, and the cheat panel.
+/// The shared services of the game scene, each on its own object; <see cref="GameScene"/> lists them in the order
+/// they are created.
 /// </summary>
 public static class GameServices
 {
-    public static void Build()
+    /// <summary>A service alone on an object named after it.</summary>
+    public static T Add<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    /// <summary>Factions with the city's relation table.</summary>
+    public static void Factions() => Add<FactionsManager>().m_RelationManager = CityRelations.Create();
+
+    /// <summary>The shop with the item registry on a child object.</summary>
+    public static void Shop()
     {
-        new GameObject(nameof(PoolManager)).AddComponent<PoolManager>();
-        BuildSectors();
-        new GameObject(nameof(MainThreadExecuter)).AddComponent<MainThreadExecuter>();
-        new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
-        new GameObject(nameof(FactionsManager)).AddComponent<FactionsManager>().m_RelationManager = CityRelations.Create();
-        new GameObject(nameof(GameEventManager)).AddComponent<GameEventManager>();
         var shop = new GameObject(nameof(ShopManager));
         shop.AddComponent<ShopManager>();
         var items = new GameObject(nameof(ItemsManager));
         items.Transform.SetParent(shop.Transform, false);
         items.AddComponent<ItemsManager>();
-        GameSounds.BuildPointSounds();
-        new GameObject(nameof(BackgroundMusic)).AddComponent<BackgroundMusic>();
-        BuildAdverts();
-        new GameObject(nameof(CheatManager)).AddComponent<CheatManager>();
     }
 
     /// <summary>The grid is centred on the city and its sectors together cover it edge to edge.</summary>
-    private static void BuildSectors()
+    public static void Sectors()
     {
         var sectors = new GameObject(nameof(SectorManager)).AddComponent<SectorManager>();
         sectors.Transform.Position = Vector3.Zero;
         sectors.SectorSize = 2f * CityDimensions.WorldHalfSize / sectors.SectorLineCount;
     }
 
-    /// <summary>The advert controller and the rewarded-video bridge, and the help offers with one child per kind of help.</summary>
-    private static void BuildAdverts()
+    /// <summary>The advert controller and the rewarded-video bridge.</summary>
+    public static void Adverts()
     {
-        new GameObject(nameof(AdsController)).AddComponent<AdsController>();
-        new GameObject(nameof(RewardManager)).AddComponent<RewardManager>();
+        Add<AdsController>();
+        Add<RewardManager>();
+    }
+
+    /// <summary>The help offers with one child per kind of help.</summary>
+    public static void HelpOffers()
+    {
         var helps = new GameObject(nameof(HelpfullAdsManager));
         AddHelp<SecondBreathAds>(helps, "Stamina");
         AddHelp<HealingAds>(helps, "Heal");
