@@ -72,7 +72,8 @@ public static class GameScene
             new("physics layers", "first: everything below puts its colliders on them", PhysicsLayers.Define),
             new(nameof(PoolManager), "first of the services: everything spawned during play comes from it",
                 () => GameServices.Add<PoolManager>()),
-            new(nameof(SectorManager), "after the pool; its grid covers the city edge to edge", GameServices.Sectors),
+            new(nameof(SectorManager), "with the services: it finds the main camera it follows once it runs; its grid covers the city",
+                GameServices.Sectors),
             new(nameof(MainThreadExecuter), "before the services whose host replies it queues; kept across scene loads",
                 () => GameServices.Add<MainThreadExecuter>()),
             new(nameof(LocalizationManager), "before the event log and the yes/no panel, which read its translations",
@@ -98,12 +99,13 @@ public static class GameScene
                 () => built.Camera = BuildCamera(built.Player.Transform)),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
-            new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no panel",
-                () => GameInterface.Build(built.Player, built.Camera)),
+            new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
+                + " panel", () => GameInterface.Build(built.Player, built.Camera)),
             new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
             new(nameof(CheatManager), "after the camera, whose configuration the cheat switches", () => GameServices.Add<CheatManager>()),
             new("ambient zones", "after the city, whose blocks and shores place them", () => CityAmbience.Build(built.Layout)),
-            new("sound settings", "with the ambience, the sound beyond the shared services; its own canvas sorts over the interface", () => SoundSettingsPanel.Build()),
+            new("sound settings", "with the ambience, the sound beyond the shared services; its own canvas sorts over the interface",
+                () => SoundSettingsPanel.Build()),
             new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
         ];
     }
