@@ -2,7 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content.City;
+using Game.Scenes;
+using Game.World;
 
 namespace Bench;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Animation;
 using Engine.Core;
-using Game.Content;
+using Game.Character.Humanoid;
 
 namespace Bench;
 

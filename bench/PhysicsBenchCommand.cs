@@ -4,7 +4,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
-using Game.Content;
+using Game.Scenes;
 using Physics = Engine.Physics.Physics;
 
 namespace Bench;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Content;
+using Game.Scenes;
 
 namespace Desktop;
 

@@ -1,6 +1,7 @@
 using Engine.UI;
-using Game.Content;
+using Game.Character.CollisionSystem;
 using Game.PlayerControls;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.CameraInput;

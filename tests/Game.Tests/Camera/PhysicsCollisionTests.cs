@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CollisionSystem;
-using Game.Content;
-using Game.Content.City;
+using Game.Scenes;
+using Game.World;
 
 namespace Game.Tests.CameraInput;
 

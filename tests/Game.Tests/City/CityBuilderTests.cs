@@ -2,8 +2,8 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.CollisionSystem;
-using Game.Content.City;
 using Game.Tests.Frame;
+using Game.World;
 
 namespace Game.Tests.City;
 

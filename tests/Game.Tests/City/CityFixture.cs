@@ -1,4 +1,5 @@
-using Game.Content.City;
+
+using Game.World;
 
 namespace Game.Tests.City;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Game.Content.City;
+using Game.World;
 
 namespace Game.Tests.City;
 

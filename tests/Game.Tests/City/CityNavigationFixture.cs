@@ -1,8 +1,9 @@
 using Game.Tests.Frame;
 using Engine.Core;
 using Engine.Navigation;
-using Game.Content.City;
+using Engine.Rendering;
 using Game.Frame;
+using Game.World;
 
 namespace Game.Tests.City;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Navigation;
-using Game.Content.City;
+using Game.World;
 
 namespace Game.Tests.City;
 

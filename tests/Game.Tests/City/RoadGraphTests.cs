@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content.City;
+using Game.World;
 
 namespace Game.Tests.City;
 

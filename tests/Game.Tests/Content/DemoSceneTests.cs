@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content;
 using Game.Frame;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Content;

@@ -5,12 +5,13 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character;
 using Game.Character.CameraEffects;
+using Game.Character.Humanoid;
 using Game.Character.Utils;
-using Game.Content;
 using Game.Enemy;
 using Game.Factions;
 using Game.Frame;
 using Game.GlobalComponent;
+using Game.Scenes;
 using Game.Tests.Frame;
 using Game.UI;
 

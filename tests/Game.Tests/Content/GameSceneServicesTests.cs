@@ -6,7 +6,7 @@ using Game.Character;
 using Game.Character.CameraEffects;
 using Game.Character.CharacterController;
 using Game.Character.Cheats;
-using Game.Content;
+using Game.Scenes;
 using Game.Enemy;
 using Game.Factions;
 using Game.Frame;

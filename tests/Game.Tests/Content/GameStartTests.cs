@@ -6,9 +6,9 @@ using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
 using Game.Character.Utils;
-using Game.Content;
-using Game.Content.City;
+using Game.Scenes;
 using Game.Tests.Frame;
+using Game.World;
 
 namespace Game.Tests.Content;
 

@@ -4,8 +4,8 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content;
 using Game.Enemy;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Content;

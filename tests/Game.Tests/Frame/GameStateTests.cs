@@ -4,7 +4,7 @@ using Engine.Input;
 using Game.Ads;
 using Game.Character;
 using Game.Character.CollisionSystem;
-using Game.Content;
+using Game.Scenes;
 using Game.Enemy;
 using Game.Frame;
 using Game.Managers;

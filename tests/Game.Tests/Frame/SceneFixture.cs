@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Game.Ads;
 using Game.Character.CharacterController;
-using Game.Content;
+using Game.Scenes;
 using Game.PlayerControls;
 
 namespace Game.Tests.Frame;

@@ -2,7 +2,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Storage;
-using Game.Content;
+using Game.Character.CollisionSystem;
+using Game.Scenes;
 using Game.UI;
 
 namespace Game.Tests.Frame;

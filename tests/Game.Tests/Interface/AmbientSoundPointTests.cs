@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
-using Game.Content;
 using Game.Frame;
 using Game.GlobalComponent;
 using Game.Tests.Player;

@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Game.Character.CharacterController;
-using Game.Content;
-using Game.Content.City;
+using Game.Character.CollisionSystem;
+using Game.Managers;
+using Game.Scenes;
+using Game.World;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Interface;

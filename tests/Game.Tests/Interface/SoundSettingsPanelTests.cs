@@ -2,10 +2,10 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
-using Game.Content;
 using Game.Frame;
 using Game.GlobalComponent;
 using Game.Managers;
+using Game.Scenes;
 using Game.Tests.Frame;
 using Game.UI;
 

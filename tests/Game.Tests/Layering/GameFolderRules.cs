@@ -2,7 +2,8 @@ namespace Game.Tests.Layering;
 
 /// <summary>
 /// The references allowed between the top-level folders of src/Game: the shared services and data types
-/// each folder uses today. Nothing may use content, where the scenes are assembled.
+/// each folder uses today. Nothing may use scenes, where the scenes are assembled; world (the generated city) is
+/// used by the scenes and by whatever reads the city layout.
 /// </summary>
 public static class GameFolderRules
 {
@@ -17,15 +18,16 @@ public static class GameFolderRules
         new("camera", "vehicles", "the on-screen control panel follows the kind of vehicle driven",
             "VehicleType", "DrivableVehicle", "DrivableHelicopter"),
 
-        new("content", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
-        new("content", "economy", "the game scene sets up the shop and its item registry", Any),
-        new("content", "frame", "scenes set up the pool, the sector grid and stored settings", Any),
-        new("content", "interface", "scenes apply the stored sensitivity", Any),
-        new("content", "map", "the game scene places the minimap", Any),
-        new("content", "npc", "scenes build pedestrians, ragdolls and the NPC demo", Any),
-        new("content", "player", "scenes build the player character", Any),
-        new("content", "quests", "the game scene sets up the quest event relay", Any),
-        new("content", "services", "the game scene sets up adverts, their help offers and the cheats", Any),
+        new("scenes", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
+        new("scenes", "economy", "the game scene sets up the shop and its item registry", Any),
+        new("scenes", "frame", "scenes set up the pool, the sector grid and stored settings", Any),
+        new("scenes", "interface", "scenes apply the stored sensitivity", Any),
+        new("scenes", "map", "the game scene places the minimap", Any),
+        new("scenes", "npc", "scenes build pedestrians, ragdolls and the NPC demo", Any),
+        new("scenes", "player", "scenes build the player character and the humanoid rig of every body", Any),
+        new("scenes", "quests", "the game scene sets up the quest event relay", Any),
+        new("scenes", "services", "the game scene sets up adverts, their help offers and the cheats", Any),
+        new("scenes", "world", "scenes build the generated city and place the player and the ambience by its layout", Any),
 
         new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
 
@@ -80,5 +82,9 @@ public static class GameFolderRules
         new("player", "frame", "manager instance slots", "SceneSingleton"),
         new("quests", "frame", "manager instance slots; the relay's event assets", "SceneSingleton", "GameEvent"),
         new("services", "frame", "manager instance slots", "SceneSingleton"),
+
+        new("world", "camera", "see-through building parts carry the camera's marker to fade instead of pushing it",
+            "TransparentCollision"),
+        new("world", "player", "closed buildings carry the guard that walks a player who ends up inside back out", "DontGoTrowBuilding"),
     ];
 }

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
-using Game.Content;
+using Game.Character.Humanoid;
 
 namespace Game.Tests.Player;
 

@@ -3,8 +3,9 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Rendering;
 using Game.Character;
-using Game.Content;
+using Game.Character.Humanoid;
 using Game.PlayerControls;
+using Game.Scenes;
 
 namespace Game.Tests.Player;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Game.Character;
-using Game.Content;
 using Game.Managers;
 using Game.PlayerControls;
+using Game.Scenes;
 
 namespace Game.Tests.Player;
 

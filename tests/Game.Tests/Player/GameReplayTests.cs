@@ -1,10 +1,13 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Character.CharacterController;
-using Game.Content;
-using Game.Content.City;
+using Engine.Input;
 using Engine.Maths;
+using Engine.Physics;
+using Game.Character.CharacterController;
+using Game.Character.CollisionSystem;
+using Game.Scenes;
+using Game.World;
 using Game.Tests.Frame;
 using MoveState = Game.Character.Player.MoveState;
 

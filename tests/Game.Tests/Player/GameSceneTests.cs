@@ -3,7 +3,8 @@ using Engine.Diagnostics;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
-using Game.Content;
+using Game.Character.CollisionSystem;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Player;

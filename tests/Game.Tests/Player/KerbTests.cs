@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Content;
 using Game.PlayerControls;
+using Game.Scenes;
 
 namespace Game.Tests.Player;
 

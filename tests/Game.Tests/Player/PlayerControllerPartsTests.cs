@@ -4,7 +4,7 @@ using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.Stats;
-using Game.Content;
+using Game.Scenes;
 
 namespace Game.Tests.Player;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Game.Character;
 using Game.Character.CharacterController;
+using Game.Character.Humanoid;
 using Game.Character.Stats;
-using Game.Content;
 using Game.PlayerControls;
+using Game.Scenes;
 using Game.Weapons;
 
 namespace Game.Tests.Player;

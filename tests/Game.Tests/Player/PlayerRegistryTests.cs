@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Character;
-using Game.Content;
+using Game.Character.Humanoid;
+using Game.Scenes;
 
 namespace Game.Tests.Player;
 

@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.Scenes;
 
 namespace Game.Tests.Replays;
 

@@ -15,6 +15,7 @@ namespace Game.Character;
 /// parent object. Per frame it runs the input manager and then the active mode; late in the frame
 /// the mode places the camera, a mode switch blends from the previous pose and the effects shake it.
 /// </summary>
+[Needs(typeof(InputManager))]
 public sealed partial class CameraManager : Component
 {
     public delegate void OnTransitionFinished();

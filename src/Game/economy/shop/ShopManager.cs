@@ -9,6 +9,7 @@ namespace Game.Shop;
 /// The store and the owner of what the player owns: the owned counts by item id, one table for
 /// items priced in money and one for items priced in gems, stored after every change.
 /// </summary>
+[Needs(typeof(ItemsManager))]
 public sealed class ShopManager : Component
 {
     public const string BIKeysArrayName = "BoughtItemsKeys";

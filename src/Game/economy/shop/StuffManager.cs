@@ -5,6 +5,7 @@ using Game.Items;
 namespace Game.Shop;
 
 /// <summary>Applies the loadout to the player: what is worn in each skin slot.</summary>
+[Needs(typeof(ItemsManager))]
 public sealed class StuffManager : Component
 {
     private static readonly SceneSingleton<StuffManager> slot = new();

@@ -15,6 +15,7 @@ namespace Game.GlobalComponent;
 /// <see cref="MessageLifeTime"/> seconds of game time, at most <see cref="MaxMessageCount"/> - 1 at once after a
 /// frame. Lines are pooled copies of <see cref="TextSample"/>.
 /// </summary>
+[Needs(typeof(PoolManager), typeof(LocalizationManager))]
 public sealed class InGameLogManager : Component
 {
     private static readonly SceneSingleton<InGameLogManager> slot = new();

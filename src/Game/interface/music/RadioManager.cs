@@ -13,6 +13,7 @@ namespace Game.Managers;
 /// listened, so coming back to a station resumes its clip where it would be now. The "Radio" axis switches
 /// stations on release.
 /// </summary>
+[Needs(typeof(InGameLogManager))]
 public sealed class RadioManager : Component
 {
     public const float ClipOffset = 1.5f;

@@ -8,6 +8,7 @@ namespace Game.UI;
 /// The in-game interface root: pause and resume, leaving for the menu after a confirmation, and the HUD's
 /// progress, health, timer and score fields. One per game scene.
 /// </summary>
+[Needs(typeof(UniversalYesNoPanel))]
 public sealed class UIGame : Component
 {
     public const string ExitHeader = "退出游戏";

@@ -11,6 +11,7 @@ namespace Game.UI;
 /// Opening it pauses the game unless it is paused already; answering runs the callback, then resumes the pause
 /// it took.
 /// </summary>
+[Needs(typeof(LocalizationManager))]
 public sealed class UniversalYesNoPanel : Component
 {
     private static readonly SceneSingleton<UniversalYesNoPanel> slot = new();

@@ -11,6 +11,7 @@ namespace Game.GlobalComponent;
 /// Plays one-shot 3-D sounds at world positions through pooled sound objects (templates with an
 /// <see cref="AudioSource"/>), by kind, by name or by clip, at the game-sound volume times <see cref="Volume"/>.
 /// </summary>
+[Needs(typeof(PoolManager))]
 public sealed class PointSoundManager : Component
 {
     private static readonly SceneSingleton<PointSoundManager> slot = new();

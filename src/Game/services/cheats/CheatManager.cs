@@ -4,6 +4,7 @@ using Game.CameraSystem;
 namespace Game.Character.Cheats;
 
 /// <summary>The development cheat panel: switches the game camera between two slice-camera configurations.</summary>
+[Needs(typeof(CameraManager))]
 public sealed class CheatManager : Component
 {
     public MultiCamerasConfig? FirstConfig;

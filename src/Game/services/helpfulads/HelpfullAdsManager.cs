@@ -11,6 +11,7 @@ namespace Game.GlobalComponent.HelpfulAds;
 /// the host play the video, grants the help when it reports the video done (from the main-thread queue) and tells
 /// the asking code the outcome.
 /// </summary>
+[Needs(typeof(UniversalYesNoPanel))]
 public sealed class HelpfullAdsManager : Component
 {
     private static readonly SceneSingleton<HelpfullAdsManager> slot = new();

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Game.Ads;
+using Game.CameraSystem;
+using Game.Character;
+using Game.Character.CameraEffects;
+using Game.Character.CharacterController;
+using Game.Character.Cheats;
+using Game.Character.CollisionSystem;
+using Game.Character.Config;
+using Game.Character.Humanoid;
+using Game.Character.Modes;
+using Game.Character.Utils;
+using Game.Factions;
+using Game.Frame;
+using Game.GlobalComponent;
+using Game.GlobalComponent.HelpfulAds;
+using Game.GlobalComponent.Qwest;
+using Game.Items;
+using Game.Managers;
+using Game.PlayerControls;
+using Game.Shop;
+using Game.UI;
+using Game.World;
+using Managers.Localization;
+using UITemplate;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
+/// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
+/// registry, the in-game interface with the on-screen controls, the help offers, the cheats and the city's sound.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+    public const float FarClip = 180f;
+
+    /// <summary>The third-person tuning of this scene: look point over the shoulder at head height, radians per unit of rotation input.</summary>
+    public const string CameraConfigResource = "Config/Game/ThirdPersonConfig";
+
+    /// <summary>Where the player starts: on the avenue's sidewalk, facing along it (+X).</summary>
+    public static Vector3 SpawnPoint(CityLayout layout)
+    {
+        foreach (var street in layout.Streets)
+        {
+            if (street.Kind == StreetKind.Avenue)
+            {
+                return new Vector3(-CityDimensions.RingLine + 40f, CityDimensions.KerbHeight, street.Line - street.HalfWidth - 2f);
+            }
+        }
+
+        return new Vector3(0f, CityDimensions.KerbHeight, 0f);
+    }
+
+    public static SceneList List { get; } = new(Name, Entries);
+
+    public static void Build(Scene scene) => List.Build(scene);
+
+    private static IReadOnlyList<SceneEntry> Entries(Scene scene)
+    {
+        var built = new Parts();
+        return
+        [
+            new("physics layers", "first: everything below puts its colliders on them", PhysicsLayers.Define),
+            new(nameof(PoolManager), "first of the services: everything spawned during play comes from it",
+                () => GameServices.Add<PoolManager>()),
+            new(nameof(SectorManager), "with the services: it finds the main camera it follows once it runs; its grid covers the city",
+                GameServices.Sectors),
+            new(nameof(MainThreadExecuter), "before the services whose host replies it queues; kept across scene loads",
+                () => GameServices.Add<MainThreadExecuter>()),
+            new(nameof(LocalizationManager), "before the event log and the yes/no panel, which read its translations",
+                () => GameServices.Add<LocalizationManager>()),
+            new(nameof(FactionsManager), "after the pool, whose returns of victims it follows", GameServices.Factions),
+            new(nameof(GameEventManager), "before the player manager, which points the quest arrow when it sets up the player",
+                () => GameServices.Add<GameEventManager>()),
+            new($"{nameof(ShopManager)} and {nameof(ItemsManager)}", "the shop and the item registry it reads, together",
+                GameServices.Shop),
+            new(nameof(PointSoundManager), "after the pool its one-shot sounds come from", () => GameSounds.BuildPointSounds()),
+            new(nameof(BackgroundMusic), "before the radio, which plays through its source",
+                () => GameServices.Add<BackgroundMusic>()),
+            new($"{nameof(AdsController)} and {nameof(RewardManager)}", "after the main-thread queue their replies go through",
+                GameServices.Adverts),
+            new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
+                () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
+            new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
+            new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
+                "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
+            new("camera sensitivity", "before the camera, whose look speed scales by it", () => CameraSensitivitySlider.SetSensitivityValue(
+                BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
+            new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
+                () => built.Camera = BuildCamera(built.Player.Transform)),
+            new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
+                () => GameServices.Add<PlayerManager>()),
+            new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
+                + " panel", () => GameInterface.Build(built.Player, built.Camera)),
+            new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
+            new(nameof(CheatManager), "after the camera, whose configuration the cheat switches", () => GameServices.Add<CheatManager>()),
+            new("ambient zones", "after the city, whose blocks and shores place them", () => CityAmbience.Build(built.Layout)),
+            new("sound settings", "with the ambience, the sound beyond the shared services; its own canvas sorts over the interface",
+                () => SoundSettingsPanel.Build()),
+            new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
+        ];
+    }
+
+    private static GameObject BuildCamera(Transform target)
+    {
+        var root = new GameObject(CameraInstance.RootName);
+        var input = new GameObject(InputManager.ObjectName);
+        input.Transform.SetParent(root.Transform, false);
+        input.AddComponent<ThirdPersonInput>();
+        input.AddComponent<InputManager>();
+        var cursor = root.AddComponent<CursorLocking>();
+        cursor.LockKey = KeyCode.Tab;
+        cursor.UnlockKey = KeyCode.Tab;
+        cursor.LockCursor = true;
+
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.SetParent(root.Transform, false);
+        cameraObject.Transform.Position = target.Position + new Vector3(-3f, 2f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = FarClip;
+        camera.CullingMask = CityRenderLayers.NearCameraMask;
+        cameraObject.AddComponent<AudioListener>();
+        SpeedLines.Attach(camera);
+        var view = cameraObject.AddComponent<MultiCamera>();
+        cameraObject.AddComponent<CollisionConfig>();
+        cameraObject.AddComponent<CameraCollision>();
+        cameraObject.AddComponent<EffectManager>();
+        GameCameraEffects.Place(cameraObject);
+        var manager = cameraObject.AddComponent<CameraManager>();
+
+        var thirdPerson = new GameObject("ThirdPerson");
+        thirdPerson.Transform.SetParent(root.Transform, false);
+        thirdPerson.AddComponent<ThirdPersonConfig>().ResourceAsset = Resources.Load<TextAsset>(CameraConfigResource);
+        var mode = thirdPerson.AddComponent<ThirdPersonCameraMode>();
+
+        manager.ViewCamera = view;
+        manager.CameraTarget = target;
+        manager.ActivateModeOnStart = mode;
+        return cameraObject;
+    }
+
+    /// <summary>What the entries hand on to later ones.</summary>
+    private sealed class Parts
+    {
+        public CityLayout Layout { get; set; } = null!;
+
+        public GameObject Player { get; set; } = null!;
+
+        public GameObject Camera { get; set; } = null!;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.World;
+
+public enum BlockUse
+{
+    Buildings,
+    Park,
+    Plaza,
+    Parking,
+    Canal,
+}

@@ -1,0 +1,10 @@
+namespace Game.World;
+
+public enum PropKind
+{
+    Bench,
+    Bin,
+    Hydrant,
+    LampPost,
+    Fence,
+}
