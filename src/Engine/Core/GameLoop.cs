@@ -153,6 +153,7 @@ public static class GameLoop
         Lifecycle.Reset();
         Time.Reset();
         Application.Reset();
+        ScreenCapture.Reset();
         s_FixedAccumulator = 0f;
         InFrame = false;
     }
