@@ -9,6 +9,7 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; <paramref name="seed"/> seeds the worlds they generate.</summary>
     public static void RegisterAll(int seed)
     {
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(DemoScene.Name, scene => DemoScene.Build(scene, seed));
         SceneManager.Register(UiTestScene.Name, UiTestScene.Build);
         CityViewScenes.Register(seed);
