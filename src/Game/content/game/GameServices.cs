@@ -17,8 +17,8 @@ using UITemplate;
 namespace Game.Content;
 
 /// <summary>
-/// The shared services of the game scene, each on its own object, in the order they set themselves up: the pool
-/// first (everything spawned comes from it), the sector grid over the city, the main-thread queue and the
+/// The shared services of the game scene, each on its own object, in the order they set themselves up: the game
+/// settings, the pool (everything spawned comes from it), the sector grid over the city, the main-thread queue and the
 /// translations (both kept across scene loads), factions with the city's relation table, the quest relay, the
 /// catalogue and the shop, the sounds and the music, adverts with the help offers, and the cheat panel.
 /// </summary>
@@ -26,6 +26,7 @@ public static class GameServices
 {
     public static void Build()
     {
+        new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         new GameObject(nameof(PoolManager)).AddComponent<PoolManager>();
         BuildSectors();
         new GameObject(nameof(MainThreadExecuter)).AddComponent<MainThreadExecuter>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -39,7 +38,7 @@ public sealed class LevelSelectManager : Component
         }
 
         AdsManager.ShowFullscreenAd();
-        StartRoutine(LoadAfterDelay());
+        InvokeRealtime(LoadLevel, LoadDelay);
     }
 
     public void LoadLevel() => SceneManager.LoadScene(nameof(Constants.Scenes.Game));
@@ -68,11 +67,5 @@ public sealed class LevelSelectManager : Component
             controller.Init(selectLevel, LevelsProfile.GetLevelInfo(level), level);
             button.SetActive(true);
         }
-    }
-
-    private IEnumerator LoadAfterDelay()
-    {
-        yield return new WaitForSecondsRealtime(LoadDelay);
-        LoadLevel();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 
 namespace Game.Frame;
@@ -17,13 +16,7 @@ public sealed class LoadSceneController : Component
     /// <summary>Seconds before the load.</summary>
     public float Delay;
 
-    public void Load() => StartRoutine(LoadAfterDelay());
-
-    private IEnumerator LoadAfterDelay()
-    {
-        yield return new WaitForSecondsRealtime(Delay);
-        DelayLoad();
-    }
+    public void Load() => InvokeRealtime(DelayLoad, Delay);
 
     private void DelayLoad()
     {

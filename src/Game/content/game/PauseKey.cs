@@ -1,0 +1,50 @@
+using Engine.Core;
+using Engine.Input;
+using Game.UI;
+
+namespace Game.Content;
+
+/// <summary>Pauses the game and shows the pause panel with a key or the pause button, and resumes on the second press or Resume.</summary>
+public sealed class PauseKey : Component
+{
+    public KeyCode Key = KeyCode.Escape;
+
+    public GameObject? Panel;
+
+    public void Toggle()
+    {
+        if (Panel == null)
+        {
+            return;
+        }
+
+        if (Panel.ActiveSelf)
+        {
+            Resume();
+        }
+        else
+        {
+            Panel.SetActive(true);
+            UIGame.Instance?.Pause();
+        }
+    }
+
+    public void Resume()
+    {
+        if (Panel == null || !Panel.ActiveSelf)
+        {
+            return;
+        }
+
+        Panel.SetActive(false);
+        UIGame.Instance?.Resume();
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.Input.GetKeyDown(Key))
+        {
+            Toggle();
+        }
+    }
+}
