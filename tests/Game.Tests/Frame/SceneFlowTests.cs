@@ -182,6 +182,37 @@ public sealed class SceneFlowTests : EngineFixture
         Assert.True(click.IsPlaying);
     }
 
+    [Fact]
+    public void RestartLoadsTheActiveSceneAgainWithTimeStopped()
+    {
+        SceneManager.LoadScene(nameof(Constants.Scenes.Game));
+        var first = SceneManager.ActiveScene;
+        var restart = new GameObject("Restart").AddComponent<LevelReset>();
+        Time.TimeScale = 0f;
+
+        restart.OnPointerClick(new PointerEventData());
+
+        Assert.True(HeadlessHost.RunUntil(() => !ReferenceEquals(SceneManager.ActiveScene, first), FrameBound));
+        Assert.Equal(nameof(Constants.Scenes.Game), SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void ExitAsksTheHostToCloseTheApplication()
+    {
+        var panels = LoadMenu();
+        Game.Ads.HostActivity.Current = new Game.Ads.DesktopHostActivity();
+        try
+        {
+            panels.ExitApplication();
+        }
+        finally
+        {
+            Game.Ads.HostActivity.Current = null;
+        }
+
+        Assert.True(Application.QuitRequested);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]
