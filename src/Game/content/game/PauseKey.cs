@@ -1,10 +1,14 @@
 using Engine.Core;
 using Engine.Input;
+using Game.Frame;
 using Game.UI;
 
 namespace Game.Content;
 
-/// <summary>Pauses the game and shows the pause panel with a key or the pause button, and resumes on the second press or Resume.</summary>
+/// <summary>
+/// Pauses the game and shows the pause panel with a key or the pause button, and resumes on the second press or
+/// Resume. While something else holds the game paused (a yes/no offer), the panel does not open.
+/// </summary>
 public sealed class PauseKey : Component
 {
     public KeyCode Key = KeyCode.Escape;
@@ -22,7 +26,7 @@ public sealed class PauseKey : Component
         {
             Resume();
         }
-        else
+        else if (!GameplayUtils.OnPause)
         {
             Panel.SetActive(true);
             UIGame.Instance?.Pause();

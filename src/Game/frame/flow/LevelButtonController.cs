@@ -22,6 +22,9 @@ public sealed class LevelButtonController : Component
 
     public int Level => _level;
 
+    /// <summary>The record the button was set up with.</summary>
+    public LevelInfo? LevelInfo => _levelInfo;
+
     public void Init(LevelSelected levelSelected, LevelInfo levelInfo, int level)
     {
         ArgumentNullException.ThrowIfNull(levelInfo);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -61,7 +62,7 @@ public sealed class LevelSelectManager : Component
         for (var level = 1; level <= LevelsCount; level++)
         {
             var button = Instantiate(LevelButtonTemplate, Transform);
-            button.Transform.LocalScale = System.Numerics.Vector3.One;
+            button.Transform.LocalScale = Vector3.One;
             var controller = button.GetComponent<LevelButtonController>()
                 ?? throw new InvalidOperationException("LevelSelectManager: the level button template has no LevelButtonController.");
             controller.Init(selectLevel, LevelsProfile.GetLevelInfo(level), level);
