@@ -6,6 +6,7 @@ using Game.Character;
 using Game.Character.CameraEffects;
 using Game.Character.CharacterController;
 using Game.Character.Cheats;
+using Game.Content;
 using Game.Enemy;
 using Game.Factions;
 using Game.Frame;
@@ -34,6 +35,7 @@ public sealed class GameSceneServicesTests : GameSceneFixture
     /// <summary>What the Game scene holds exactly once, by name, with how many it holds.</summary>
     private static IEnumerable<(string Name, int Count)> Services()
     {
+        yield return Count<GameManager>();
         yield return Count<PoolManager>();
         yield return Count<SectorManager>();
         yield return Count<MainThreadExecuter>();
@@ -49,6 +51,7 @@ public sealed class GameSceneServicesTests : GameSceneFixture
         yield return Count<MiniMap>();
         yield return Count<UIGame>();
         yield return Count<UniversalYesNoPanel>();
+        yield return Count<PauseKey>();
         yield return Count<AdsController>();
         yield return Count<RewardManager>();
         yield return Count<HelpfullAdsManager>();

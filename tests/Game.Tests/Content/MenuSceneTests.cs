@@ -4,6 +4,8 @@ using Engine.Input;
 using Engine.UI;
 using Game.Content;
 using Game.Frame;
+using Game.GlobalComponent;
+using Game.UI;
 
 namespace Game.Tests.Content;
 
@@ -49,6 +51,28 @@ public sealed class MenuSceneTests : GameSceneFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void TheMenuHoldsItsSwitcherPanelsAndLevelListOnceAndFreesTheCursor()
+    {
+        SceneCatalog.RegisterAll(seed: 1);
+        SceneManager.LoadScene(MenuScene.Name);
+        HeadlessHost.RunFrames(1);
+
+        (string Name, int Count)[] parts =
+        [
+            Count<GameManager>(), Count<MenuPanelManager>(), Count<MenuPreSetter>(), Count<LevelSelectManager>(),
+            Count<AsyncSceneLoader>(), Count<LoadSceneController>(), Count<CameraSensitivitySlider>(), Count<LocalSoundManager>(),
+        ];
+        var wrong = parts.Where(part => part.Count != 1).Select(part => $"{part.Name} x{part.Count}").ToList();
+        Assert.True(wrong.Count == 0, "not exactly once: " + string.Join(", ", wrong));
+        Assert.Equal(4, EngineObject.FindObjectsOfType<PanelAnimator>(includeInactive: true).Length);
+        Assert.Equal("Main", CurrentMenuPanel());
+        Assert.False(Engine.Input.Input.CursorLocked);
+    }
+
+    private static (string, int) Count<T>() where T : class =>
+        (typeof(T).Name, EngineObject.FindObjectsOfType<T>(includeInactive: true).Length);
 
     private static string? CurrentMenuPanel() => EngineObject.FindObjectOfType<MenuPanelManager>()?.GetCurrentPanel()?.Name;
 
