@@ -1,6 +1,7 @@
 using Desktop.Interface;
 using Desktop.Rendering;
 using Engine.Core;
+using Game.Frame;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -16,13 +17,11 @@ internal sealed class DesktopHost
     private const int WindowHeight = 720;
 
     private readonly LaunchOptions options;
-    private readonly string dataFolder;
     private bool finalScreenshotFailed;
 
-    public DesktopHost(LaunchOptions options, string dataFolder)
+    public DesktopHost(LaunchOptions options)
     {
         this.options = options;
-        this.dataFolder = dataFolder;
     }
 
     public int Run()
@@ -82,7 +81,8 @@ internal sealed class DesktopHost
             BeginDrawing();
             renderer.Draw();
             interfaceLayer.Draw();
-            if (IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.Save(ScreenshotNames.NextFreePath(dataFolder, LocalClock.Now));
+            if (IsKeyPressed(KeyboardKey.F12)) GameplayUtils.PerformScreenshot();
+            while (ScreenCapture.TryTake(out var capture)) capture.Complete(ScreenshotWriter.Save(capture.Path, capture.SuperSize));
             if (last && options.ScreenshotPath is not null) finalScreenshotFailed = !ScreenshotWriter.Save(options.ScreenshotPath);
             EndDrawing();
             bench?.FramePresented();

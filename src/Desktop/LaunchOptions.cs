@@ -3,7 +3,7 @@ namespace Desktop;
 /// <summary>What the command line asked for. Paths are absolute.</summary>
 public sealed record LaunchOptions
 {
-    public const string DefaultScene = "Game";
+    public const string DefaultScene = "Menu";
     public const int DefaultBenchFrames = 600;
 
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>

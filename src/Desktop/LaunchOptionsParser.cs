@@ -12,7 +12,7 @@ public static class LaunchOptionsParser
           --data-dir DIR           folder for saves, settings and screenshots
           --seed N                 seed of the world's random source
           --input FILE             replay scripted input from FILE, stepping 1/60 s per frame
-          --scene NAME             start scene (default "Game")
+          --scene NAME             start scene (default "Menu")
           --bench                  print the rendered frame rate at the end (600 frames unless --frames)
           --check-screenshot FILE  check that a screenshot shows a scene (sky above ground), then exit
           --help                   show this help

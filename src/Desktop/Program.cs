@@ -35,9 +35,9 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 3;
         }
-        if (DataFolderStartup.TryClaim(options.DataDirectory, Console.Error, out var dataFolder, out var claim) is { } refused) return refused;
+        if (DataFolderStartup.TryClaim(options.DataDirectory, Console.Error, out _, out var claim) is { } refused) return refused;
         using var folderClaim = claim;
         Game.Ads.HostActivity.Current = new Game.Ads.DesktopHostActivity();
-        return new DesktopHost(options, dataFolder).Run();
+        return new DesktopHost(options).Run();
     }
 }

@@ -10,13 +10,15 @@ namespace Desktop;
 /// </summary>
 internal static unsafe class ScreenshotWriter
 {
+    /// <param name="superSize">Scale of the image against the screen (1 or less: screen size).</param>
     /// <returns>Whether the file was written; a failure is reported on standard error.</returns>
-    public static bool Save(string path)
+    public static bool Save(string path, int superSize = 1)
     {
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {
+            if (superSize > 1) ImageResize(&image, image.Width * superSize, image.Height * superSize);
             var size = 0;
             byte* png;
             fixed (byte* fileType = ".png\0"u8)

@@ -7,11 +7,11 @@ public sealed class LaunchOptionsParserTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Defaults_start_the_game_scene_without_limits()
+    public void Defaults_start_the_menu_scene_without_limits()
     {
         var options = LaunchOptionsParser.Parse([]);
 
-        Assert.Equal("Game", options.Scene);
+        Assert.Equal("Menu", options.Scene);
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
         Assert.False(options.Bench);

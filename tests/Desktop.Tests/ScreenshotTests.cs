@@ -1,27 +1,7 @@
 namespace Desktop.Tests;
 
-public sealed class ScreenshotTests : IDisposable
+public sealed class ScreenshotTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("citystorm-shots-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    [Fact]
-    public void Names_use_24_hour_time_and_never_overwrite()
-    {
-        var afternoon = new DateTime(2026, 12, 26, 14, 5, 9);
-
-        var first = ScreenshotNames.NextFreePath(folder, afternoon);
-        File.WriteAllText(first, "");
-        var second = ScreenshotNames.NextFreePath(folder, afternoon);
-        File.WriteAllText(second, "");
-        var third = ScreenshotNames.NextFreePath(folder, afternoon);
-
-        Assert.Equal("screenshot_2026-12-26_14-05-09.png", Path.GetFileName(first));
-        Assert.Equal("screenshot_2026-12-26_14-05-09_2.png", Path.GetFileName(second));
-        Assert.Equal("screenshot_2026-12-26_14-05-09_3.png", Path.GetFileName(third));
-    }
-
     [Fact]
     public void A_flat_image_fails_the_check()
     {

@@ -100,6 +100,12 @@ public abstract class Component : EngineObject
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(Action action, float delay) => GameLoop.DelayedCalls.Add(this, action, delay, -1f);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="delay"/> seconds of real time, so it also comes while the
+    /// time scale is 0. Like <see cref="Invoke"/> it runs on an inactive object and is dropped with a destroyed one.
+    /// </summary>
+    public void InvokeRealtime(Action action, float delay) => GameLoop.DelayedCalls.Add(this, action, delay, -1f, realTime: true);
+
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
     public void InvokeRepeating(Action action, float delay, float rate)
     {

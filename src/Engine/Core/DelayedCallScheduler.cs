@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 
 namespace Engine.Core;
 
-/// <summary>One-off and repeating delayed calls in game time, owned by components.</summary>
+/// <summary>One-off and repeating delayed calls in game time, and one-off calls in real time, owned by components.</summary>
 internal sealed class DelayedCallScheduler
 {
     private sealed class Entry
@@ -12,14 +12,23 @@ internal sealed class DelayedCallScheduler
         public float Due;
         public float Rate;
         public int AddedFrame;
+        public bool RealTime;
         public bool Cancelled;
     }
 
     private readonly List<Entry> entries = new();
     private bool running;
 
-    public void Add(Component owner, Action action, float delay, float rate)
-        => entries.Add(new Entry { Owner = owner, Action = action, Due = Time.GameTime + Math.Max(0f, delay), Rate = rate, AddedFrame = GameLoop.CurrentFrameIndex });
+    public void Add(Component owner, Action action, float delay, float rate, bool realTime = false)
+        => entries.Add(new Entry
+        {
+            Owner = owner,
+            Action = action,
+            Due = Now(realTime) + Math.Max(0f, delay),
+            Rate = rate,
+            AddedFrame = GameLoop.CurrentFrameIndex,
+            RealTime = realTime,
+        });
 
     public void Cancel(Component owner, Action action)
     {
@@ -66,8 +75,9 @@ internal sealed class DelayedCallScheduler
                     e.Cancelled = true;
                     continue;
                 }
-                if (e.AddedFrame >= Time.FrameCount || Time.GameTime < e.Due) continue;
-                if (e.Rate > 0f) e.Due = Math.Max(e.Due + e.Rate, Time.GameTime);
+                var now = Now(e.RealTime);
+                if (e.AddedFrame >= Time.FrameCount || now < e.Due) continue;
+                if (e.Rate > 0f) e.Due = Math.Max(e.Due + e.Rate, now);
                 else e.Cancelled = true;
                 try
                 {
@@ -85,6 +95,8 @@ internal sealed class DelayedCallScheduler
             Compact();
         }
     }
+
+    private static float Now(bool realTime) => realTime ? Time.RealtimeSinceStartup : Time.GameTime;
 
     private void Compact()
     {

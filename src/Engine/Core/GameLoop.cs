@@ -154,6 +154,7 @@ public static class GameLoop
         Time.Reset();
         RandomSources.Reset();
         Application.Reset();
+        ScreenCapture.Reset();
         s_FixedAccumulator = 0f;
         InFrame = false;
     }

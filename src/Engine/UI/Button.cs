@@ -3,6 +3,8 @@ namespace Engine.UI;
 /// <summary>A selectable that raises <see cref="OnClick"/> when clicked while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    /// <summary>The click listeners; a copy of the button starts with none of its original's.</summary>
+    [field: NonSerialized]
     public UIEvent OnClick { get; } = new();
 
     public void OnPointerClick(PointerEventData eventData) => Press();

@@ -70,7 +70,9 @@ public static class GameScene
         return
         [
             new("physics layers", "first: everything below puts its colliders on them", PhysicsLayers.Define),
-            new(nameof(PoolManager), "first of the services: everything spawned during play comes from it",
+            new(nameof(GameManager), "first of the services: the game settings the others play under",
+                () => GameServices.Add<GameManager>()),
+            new(nameof(PoolManager), "first of the shared services: everything spawned during play comes from it",
                 () => GameServices.Add<PoolManager>()),
             new(nameof(SectorManager), "with the services: it finds the main camera it follows once it runs; its grid covers the city",
                 GameServices.Sectors),

@@ -18,6 +18,7 @@ public static class SceneCatalog
     /// <summary>Every scene's build list, in build order; <paramref name="seed"/> seeds the worlds they generate.</summary>
     public static IReadOnlyList<SceneList> Lists(int seed) =>
     [
+        MenuScene.List,
         DemoScene.List,
         UiTestScene.List,
         .. CityViewScenes.Lists(seed),

@@ -180,4 +180,20 @@ public sealed class TimeTests : EngineFixture
         Assert.Equal(before, repeated);
         Assert.False(owner.IsInvoking());
     }
+
+    [Fact]
+    public void RealTimeDelayedCallsComeWithTimeStoppedAndOnAnInactiveObject()
+    {
+        var owner = new GameObject("O").AddComponent<Waiter>();
+        var calls = 0;
+        Time.TimeScale = 0f;
+        owner.InvokeRealtime(() => calls++, 0.5f);
+        owner.GameObject.SetActive(false);
+
+        HeadlessHost.RunSeconds(0.4f, 0.05f);
+        Assert.Equal(0, calls);
+        HeadlessHost.RunSeconds(0.2f, 0.05f);
+        Assert.Equal(1, calls);
+        Assert.Equal(0f, Time.GameTime);
+    }
 }

@@ -208,4 +208,18 @@ public sealed class WidgetTests : UiFixture
         Assert.Equal(Vector2.Zero, a.AnchoredPosition);
         Assert.Equal(new Vector2(2, 2), b.Scale);
     }
+
+    [Fact]
+    public void A_copied_button_keeps_its_own_click_listeners()
+    {
+        var template = MakeImage(MakeCanvas(), "Button", new Vector2(10, 10), new Vector2(50, 20)).GameObject.AddComponent<Button>();
+        var copy = EngineObject.Instantiate(template.GameObject).GetComponent<Button>()!;
+        var clicks = new List<string>();
+        template.OnClick.AddListener(() => clicks.Add("template"));
+        copy.OnClick.AddListener(() => clicks.Add("copy"));
+
+        copy.Press();
+
+        Assert.Equal(["copy"], clicks);
+    }
 }

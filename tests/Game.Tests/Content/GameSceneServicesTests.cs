@@ -36,6 +36,7 @@ public sealed class GameSceneServicesTests : SceneFixture
     /// <summary>What the Game scene holds exactly once, by name, with how many it holds.</summary>
     private static IEnumerable<(string Name, int Count)> Services()
     {
+        yield return Count<GameManager>();
         yield return Count<PoolManager>();
         yield return Count<SectorManager>();
         yield return Count<MainThreadExecuter>();
@@ -51,6 +52,7 @@ public sealed class GameSceneServicesTests : SceneFixture
         yield return Count<MiniMap>();
         yield return Count<UIGame>();
         yield return Count<UniversalYesNoPanel>();
+        yield return Count<PauseKey>();
         yield return Count<AdsController>();
         yield return Count<RewardManager>();
         yield return Count<HelpfullAdsManager>();

@@ -36,6 +36,8 @@ public static class GameState
         Engine.Resources.Resources.UseRoot(null);
 
         SceneSingletons.ClearAll();
+        ZApplication.Reset();
+        GameplayUtils.Reset();
         EntityManager.Reset();
         SoundManager.Reset();
         LocalizationManager.ResetReadyListeners();

@@ -31,7 +31,9 @@ public static class GameFolderRules
 
         new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
 
+        new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),
         new("frame", "interface", "shared sound: pause mutes the game sound", "SoundManager"),
+        new("frame", "services", "choosing a level shows a fullscreen advert; quitting asks the host", "AdsManager", "ZQADManager"),
 
         new("interface", "camera", "the radio reads its axis from the on-screen controls", "Controls"),
         new("interface", "frame", "list assets, stored settings, scene names, pause and pooled log lines",

@@ -104,7 +104,7 @@ public sealed class PlayerManager : Component
         }
 
         LeaveVehicle();
-        Player?.ResetRagdoll();
+        Player.ResetRagdoll();
         var old = currPlayerInstance.Transform;
         var position = Player.MainRigidbody()?.Position ?? old.Position;
         var rotation = old.Rotation;

@@ -39,6 +39,14 @@ public static class SoundSettingsPanel
         backdrop.Sprite = GeneratedSprites.Get(SpriteShape.RoundedRect);
         backdrop.Type = ImageType.Sliced;
         backdrop.Color = Backdrop;
+        Fill(panel);
+        canvasObject.AddComponent<SoundSettingsKey>().Panel = panel.GameObject;
+        return panel.GameObject;
+    }
+
+    /// <summary>Puts the two rows, 440 by 150 from the top-left corner, and their settings and click sound on <paramref name="panel"/>.</summary>
+    public static void Fill(RectTransform panel)
+    {
         var settings = panel.GameObject.AddComponent<LocalSoundManager>();
         var click = panel.GameObject.AddComponent<AudioSource>();
         click.Clip = GameSoundClips.Click;
@@ -46,8 +54,6 @@ public static class SoundSettingsPanel
         panel.GameObject.AddComponent<BaseDinamicSoundController>().sources = [click];
         Row(panel, settings, click, SoundKey, SoundManager.SoundType.Sound, -25f);
         Row(panel, settings, click, MusicKey, SoundManager.SoundType.Music, -85f);
-        canvasObject.AddComponent<SoundSettingsKey>().Panel = panel.GameObject;
-        return panel.GameObject;
     }
 
     private static void Row(RectTransform panel, LocalSoundManager settings, AudioSource click, string key, SoundManager.SoundType type, float top)

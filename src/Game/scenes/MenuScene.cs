@@ -1,0 +1,193 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Character.Utils;
+using Game.Frame;
+using Game.UI;
+using static Game.Scenes.InterfaceElements;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The start scene "Menu": a main panel (play the current level, the level list, settings, quit), the level list
+/// with one button per level, the settings (sound and camera sensitivity) and the loading panel, switched by one
+/// <see cref="MenuPanelManager"/> with a click sound. The cursor is free.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = nameof(Constants.Scenes.Menu);
+    public const int LevelsCount = 6;
+    public const float MinSensitivity = 0.2f;
+    public const float MaxSensitivity = 3f;
+
+    private static readonly Color Backdrop = new(0.06f, 0.07f, 0.1f);
+    private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.92f);
+    private static readonly Color Accent = new(0.2f, 0.55f, 0.95f);
+    private static readonly Color Unlit = new(0.3f, 0.33f, 0.4f);
+    private static readonly Color Light = new(0.92f, 0.94f, 0.97f);
+    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SceneList List { get; } = new(Name, _ =>
+    [
+        new(nameof(GameManager), "first: the game settings the menu plays under", () => new GameObject(nameof(GameManager)).AddComponent<GameManager>()),
+        new(nameof(MenuPanelManager), "after the settings: the canvas with its panels, the level list and the loader", Panels),
+    ]);
+
+    public static void Build(Scene scene) => List.Build(scene);
+
+    private static void Panels()
+    {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CursorLocking>().UnlockKey = Engine.Input.KeyCode.None;
+        var click = canvasObject.AddComponent<AudioSource>();
+        click.Clip = GameSoundClips.Click;
+        click.IgnoreListenerPause = true;
+        var panels = canvasObject.AddComponent<MenuPanelManager>();
+        Picture(Stretched(canvasObject.Transform, "Background"), Backdrop, SpriteShape.Square, false);
+        Label(Anchored(canvasObject.Transform, "Title", Top, new Vector2(0f, -110f), new Vector2(800f, 90f)).Transform, "Text", Application.ProductName, 72f, TextAnchor.MiddleCenter);
+
+        var main = MenuPanel(canvasObject.Transform, "Main");
+        var levels = MenuPanel(canvasObject.Transform, "Levels");
+        var settings = MenuPanel(canvasObject.Transform, "Settings");
+        var loading = MenuPanel(canvasObject.Transform, "Loading");
+        var loader = BuildLoading(loading);
+        BuildMain(main, panels, levels, settings, loading, loader);
+        BuildLevels(levels, panels, main, loading);
+        BuildSettings(settings, panels);
+
+        panels.FirstOpen = main;
+        var preSetter = new GameObject(nameof(MenuPreSetter)).AddComponent<MenuPreSetter>();
+        preSetter.MenuPanelManager = panels;
+        preSetter.LevelsPanel = levels;
+    }
+
+    private static PanelAnimator MenuPanel(Transform canvas, string name)
+    {
+        var rect = Stretched(canvas, name);
+        rect.GameObject.SetActive(false);
+        return rect.GameObject.AddComponent<PanelAnimator>();
+    }
+
+    /// <summary>Play loads the level chosen last behind the loading panel's bar.</summary>
+    private static void BuildMain(PanelAnimator main, MenuPanelManager panels, PanelAnimator levels, PanelAnimator settings, PanelAnimator loading, AsyncSceneLoader loader)
+    {
+        var play = main.GameObject.AddComponent<LoadSceneController>();
+        play.SceneToLoad = Constants.Scenes.Game;
+        play.Loader = loader;
+        MenuButton(main.Transform, "Play", new Vector2(0f, -300f)).OnClick.AddListener(() =>
+        {
+            panels.OpenPanel(loading);
+            play.Load();
+        });
+        MenuButton(main.Transform, "Levels", new Vector2(0f, -390f)).OnClick.AddListener(() => panels.OpenPanel(levels));
+        MenuButton(main.Transform, "Settings", new Vector2(0f, -480f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
+        MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(panels.ExitApplication);
+    }
+
+    private static void BuildLevels(PanelAnimator levels, MenuPanelManager panels, PanelAnimator main, PanelAnimator loading)
+    {
+        var template = LevelButtonTemplate(levels.Transform);
+        var list = Anchored(levels.Transform, "Level List", Top, new Vector2(0f, -355f), new Vector2(480f, 310f));
+        var grid = list.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(140f, 140f);
+        grid.Spacing = new Vector2(30f, 30f);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        var select = list.GameObject.AddComponent<LevelSelectManager>();
+        select.MenuPanelManager = panels;
+        select.LoadingPanel = loading;
+        select.LevelButtonTemplate = template;
+        select.LevelsCount = LevelsCount;
+        MenuButton(levels.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.OpenPanel(main));
+    }
+
+    /// <summary>An inactive level button beside the list: number, three stars and the press.</summary>
+    private static GameObject LevelButtonTemplate(Transform parent)
+    {
+        var rect = Anchored(parent, "Level Button", Top, Vector2.Zero, new Vector2(140f, 140f));
+        var background = Panel(rect, Accent);
+        background.RaycastTarget = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        var number = Label(rect.Transform, "Number", string.Empty, 56f, TextAnchor.MiddleCenter);
+        number.RectTransform.OffsetMin = new Vector2(0f, 30f);
+        var stars = new GameObject[3];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var star = Anchored(rect.Transform, "Star " + i, new Vector2(0.5f, 0f), new Vector2((i - 1) * 36f, 26f), new Vector2(30f, 30f));
+            Picture(star, Gold, SpriteShape.Star, false);
+            star.GameObject.SetActive(false);
+            stars[i] = star.GameObject;
+        }
+
+        var controller = rect.GameObject.AddComponent<LevelButtonController>();
+        controller.Stars = stars;
+        controller.LevelText = number;
+        controller.Button = button;
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
+    /// <summary>The sound rows of the game's sound settings and the camera sensitivity slider; Back returns to the main panel.</summary>
+    private static void BuildSettings(PanelAnimator settings, MenuPanelManager panels)
+    {
+        var box = Anchored(settings.Transform, "Box", Top, new Vector2(0f, -340f), new Vector2(440f, 240f));
+        Panel(box, PanelColor);
+        SoundSettingsPanel.Fill(box);
+        var label = Label(Element(box.Transform, "Sensitivity Label", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -150f), new Vector2(200f, 40f)).Transform,
+            "Text", "Camera sensitivity", 24f, TextAnchor.MiddleLeft);
+        label.Color = Light;
+        var slider = SensitivitySlider(box.Transform);
+        var sensitivity = slider.GameObject.AddComponent<CameraSensitivitySlider>();
+        sensitivity.valueSlider = slider;
+        slider.OnValueChanged.AddListener(value => sensitivity.SetValue = value);
+        MenuButton(settings.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
+    }
+
+    private static Slider SensitivitySlider(Transform box)
+    {
+        var rect = Element(box, "Sensitivity Slider", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -200f), new Vector2(400f, 22f));
+        Panel(rect, Unlit);
+        var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Panel(fill, Accent);
+        var handle = Element(rect.Transform, "Handle", Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(30f, 14f));
+        Picture(handle, Light, SpriteShape.Circle, false);
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.MinValue = MinSensitivity;
+        slider.MaxValue = MaxSensitivity;
+        return slider;
+    }
+
+    private static AsyncSceneLoader BuildLoading(PanelAnimator loading)
+    {
+        Label(Anchored(loading.Transform, "Caption", Top, new Vector2(0f, -380f), new Vector2(600f, 60f)).Transform, "Text", "Loading...", 40f, TextAnchor.MiddleCenter);
+        var rect = Anchored(loading.Transform, "Progress", Top, new Vector2(0f, -450f), new Vector2(640f, 18f));
+        Panel(rect, Unlit);
+        var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Panel(fill, Accent);
+        var bar = rect.GameObject.AddComponent<Slider>();
+        bar.FillRect = fill;
+        bar.Interactable = false;
+        var loader = loading.GameObject.AddComponent<AsyncSceneLoader>();
+        loader.m_Slider = bar;
+        return loader;
+    }
+
+    private static Button MenuButton(Transform parent, string caption, Vector2 centre)
+    {
+        var rect = Anchored(parent, caption, Top, centre, new Vector2(320f, 70f));
+        var background = Panel(rect, Accent);
+        background.RaycastTarget = true;
+        Label(rect.Transform, "Label", caption, 32f, TextAnchor.MiddleCenter).Color = Light;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        return button;
+    }
+}
