@@ -30,6 +30,7 @@ public static class GameServices
         BuildSectors();
         new GameObject(nameof(MainThreadExecuter)).AddComponent<MainThreadExecuter>();
         new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+        PlayerValues.Build();
         new GameObject(nameof(FactionsManager)).AddComponent<FactionsManager>().m_RelationManager = CityRelations.Create();
         new GameObject(nameof(GameEventManager)).AddComponent<GameEventManager>();
         var shop = new GameObject(nameof(ShopManager));
