@@ -3,6 +3,7 @@ namespace Engine.UI;
 /// <summary>A selectable that raises <see cref="OnClick"/> when clicked while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    [field: NonSerialized]
     public UIEvent OnClick { get; } = new();
 
     public void OnPointerClick(PointerEventData eventData) => Press();

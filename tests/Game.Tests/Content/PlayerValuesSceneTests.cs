@@ -3,6 +3,7 @@ using Engine.Storage;
 using Game.Character;
 using Game.Character.Stats;
 using Game.Enemy;
+using Game.UI;
 
 namespace Game.Tests.Content;
 
@@ -31,5 +32,39 @@ public sealed class PlayerValuesSceneTests : GameSceneFixture
         Assert.Equal(1464, LevelManager.Instance.ExpForNextLevel);
         Assert.Equal(140f, Player.stats.stamina.Max);
         Assert.Equal(140f, Player.stats.stamina.Current);
+    }
+
+    [Fact]
+    public void TheUpgradeKeyOpensTheScreenWhoseRaisesSpendPointsOnStepsThatReachThePlayer()
+    {
+        LoadGame("0.05 key U down\n0.10 key U up\n");
+        PlayerInfoManager.Money = 12345;
+        PlayerInfoManager.UpgradePoints = 7;
+        HeadlessHost.RunFrames(12);
+        var screen = EngineObject.FindObjectOfType<UpgradeManager>()!;
+        var badge = EngineObject.FindObjectOfType<LevelUpedButton>(includeInactive: true)!;
+        var money = EngineObject.FindObjectsOfType<PlayerIntInfoDisplay>().Single(display => display.InfoType == PlayerInfoType.Money);
+        Assert.NotNull(screen);
+        Assert.Equal("$ 12.35k", money.TextLink!.Content);
+        Assert.True(badge.GameObject.ActiveSelf);
+
+        var stamina = screen.Records.Single(record => record.Stat.stat == StatsList.Stamina);
+        for (var i = 0; i < 5; i++)
+        {
+            stamina.View.m_RaiseButton!.Press();
+        }
+
+        screen.RaiseStat(stamina.Stat);
+
+        Assert.Equal(5, StatsManager.GetStat(StatsList.Stamina));
+        Assert.Equal(2, PlayerInfoManager.UpgradePoints);
+        Assert.Equal(200f, Player.stats.stamina.Max);
+        Assert.Equal(200f, Player.stats.stamina.Current);
+        Assert.False(stamina.View.m_RaiseButton!.Interactable);
+        Assert.Equal(5, stamina.View.m_ProgressBar!.VisibleValue);
+
+        PlayerInfoManager.UpgradePoints = 0;
+        Assert.False(badge.GameObject.ActiveSelf);
+        Assert.All(screen.Records, record => Assert.False(record.View.m_RaiseButton!.Interactable));
     }
 }

@@ -61,6 +61,7 @@ public static class GameScene
         var camera = BuildCamera(player.Transform);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
         GameInterface.Build(player, camera);
+        UpgradeScreen.Build(player.GetComponent<Player>()!);
         GameSceneAudio.Build(layout);
         new GameObject("Frame Rate").AddComponent<FrameRateLabel>();
     }
