@@ -3,6 +3,7 @@ using Engine.Storage;
 using Game.Character;
 using Game.Character.Stats;
 using Game.Enemy;
+using Game.Tests.Player;
 using Game.UI;
 
 namespace Game.Tests.Content;
@@ -65,6 +66,9 @@ public sealed class PlayerValuesSceneTests : GameSceneFixture
 
         PlayerInfoManager.UpgradePoints = 0;
         Assert.False(badge.GameObject.ActiveSelf);
+        PlayerInfoManager.Money += 10;
+        UIGame.Instance!.Pause();
+        Assert.Equal(12355, StoredOnDisk.Read(Folder, PlayerInfoType.Money));
         Assert.All(screen.Records, record => Assert.False(record.View.m_RaiseButton!.Interactable));
     }
 }

@@ -1,7 +1,5 @@
 using Engine.Core;
-using Engine.Storage;
 using Game.Character;
-using Game.Frame;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Player;
@@ -18,19 +16,5 @@ public abstract class PlayerValuesFixture : EngineFixture
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
 
     /// <summary>The value as a fresh preference store opened on the data folder reads it: what a crash would keep.</summary>
-    protected int? StoredOnDisk(PlayerInfoType type) => StoredOnDisk(PlayerInfoManager.StoredKey(type));
-
-    protected int? StoredOnDisk(string key)
-    {
-        var live = PlayerPrefs.Current;
-        PlayerPrefs.Use(PreferenceStore.OpenIn(Folder));
-        try
-        {
-            return BaseProfile.HasKey(key) ? BaseProfile.GetValue<int>(key) : null;
-        }
-        finally
-        {
-            PlayerPrefs.Use(live);
-        }
-    }
+    protected int? StoredOnDisk(PlayerInfoType type) => Player.StoredOnDisk.Read(Folder, type);
 }
