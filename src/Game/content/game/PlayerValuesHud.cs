@@ -9,7 +9,7 @@ using static Game.Content.InterfaceElements;
 namespace Game.Content;
 
 /// <summary>
-/// The player's money, level and experience under the corner map, and the badge that shows while upgrade points
+/// The player's money, level and experience under the corner map, and beside them the badge that shows while upgrade points
 /// wait to be spent (<see cref="UpgradeScreen.OpenKey"/> opens the upgrade screen).
 /// </summary>
 public static class PlayerValuesHud
@@ -28,7 +28,7 @@ public static class PlayerValuesHud
         var experience = Line(panel, "Experience", -72f);
         experience.GameObject.AddComponent<PlayerExperienceDisplay>().TextLink = experience;
 
-        var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-20f, -330f), new Vector2(180f, 40f));
+        var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-210f, -210f), new Vector2(180f, 40f));
         Panel(badge, BadgeColor);
         Label(badge.Transform, "Label", "+ UPGRADE [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.MiddleCenter).Color = Color.Black;
         badge.GameObject.AddComponent<LevelUpedButton>();

@@ -38,7 +38,7 @@ public static class UpgradeScreen
     {
         var canvasObject = new GameObject("Upgrade Screen");
         canvasObject.AddComponent<Canvas>().SortingOrder = 10;
-        var panel = Anchored(RectTransform.Of(canvasObject).Transform, "Panel", Centre, Vector2.Zero, new Vector2(620f, 500f));
+        var panel = Anchored(RectTransform.Of(canvasObject).Transform, "Panel", Centre, Vector2.Zero, new Vector2(620f, 470f));
         Panel(panel, Backdrop);
         var title = Element(panel.Transform, "Title", TopLeft, TopLeft, TopLeft, new Vector2(20f, -12f), new Vector2(300f, 40f));
         Label(title.Transform, "Label", "UPGRADES", 30f, TextAnchor.MiddleLeft);
