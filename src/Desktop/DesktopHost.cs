@@ -9,7 +9,8 @@ namespace Desktop;
 
 /// <summary>
 /// Runs the game in a raylib window: the engine loop with the real frame time, the render model
-/// drawn each frame, the interface and input layer, F12 screenshots, the screenshot of the last frame and the bench report.
+/// drawn each frame, the interface and input layer, the application pause while minimized, F12 screenshots, the screenshot of the
+/// last frame and the bench report.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -72,8 +73,10 @@ internal sealed class DesktopHost
 
     private void RunLoop(SceneRenderer renderer, DesktopInterface interfaceLayer, FrameRateBench? bench)
     {
+        var pauseWatch = new WindowPauseWatch();
         for (var frame = 0; ; frame++)
         {
+            pauseWatch.Update(IsWindowMinimized());
             var last = (options.Frames is { } limit && frame + 1 >= limit) || WindowShouldClose() || Application.QuitRequested;
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             GameLoop.RunFrame(frame == 0 ? 0f : FrameTime());

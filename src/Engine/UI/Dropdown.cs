@@ -19,6 +19,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>The text that shows the chosen option.</summary>
     public Text? CaptionText { get; set; }
 
+    [field: NonSerialized]
     public UIEvent<int> OnValueChanged { get; } = new();
 
     /// <summary>Height of one row of the open list, canvas units.</summary>

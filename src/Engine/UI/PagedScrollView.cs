@@ -23,6 +23,7 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IEndDragHand
 
     public int PageCount => CollectPages().Count;
 
+    [field: NonSerialized]
     public UIEvent<int> OnPageChanged { get; } = new();
 
     /// <summary>True while gliding to a page.</summary>

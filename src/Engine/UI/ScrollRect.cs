@@ -40,6 +40,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool Dragging { get; private set; }
 
+    [field: NonSerialized]
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
     public RectTransform ViewRect => Viewport ?? RectTransform.Of(GameObject);

@@ -20,6 +20,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
+    [field: NonSerialized]
     public UIEvent<float> OnValueChanged { get; } = new();
 
     public float MinValue

@@ -12,6 +12,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>The check mark, shown while on.</summary>
     public Graphic? Graphic { get; set; }
 
+    [field: NonSerialized]
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     public bool IsOn

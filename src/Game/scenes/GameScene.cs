@@ -80,6 +80,8 @@ public static class GameScene
                 () => GameServices.Add<MainThreadExecuter>()),
             new(nameof(LocalizationManager), "before the event log and the yes/no panel, which read its translations",
                 () => GameServices.Add<LocalizationManager>()),
+            new($"{nameof(PlayerInfoManager)} and {nameof(LevelManager)}", "before the player, whose stats and kills read and grant them; the values are kept across scene loads",
+                PlayerValues.Build),
             new(nameof(FactionsManager), "after the pool, whose returns of victims it follows", GameServices.Factions),
             new(nameof(GameEventManager), "before the player manager, which points the quest arrow when it sets up the player",
                 () => GameServices.Add<GameEventManager>()),
@@ -103,6 +105,8 @@ public static class GameScene
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
                 + " panel", () => GameInterface.Build(built.Player, built.Camera)),
+            new("upgrade screen", "after the interface, over the player whose stats it raises",
+                () => UpgradeScreen.Build(built.Player.GetComponent<Player>()!)),
             new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
             new(nameof(CheatManager), "after the camera, whose configuration the cheat switches", () => GameServices.Add<CheatManager>()),
             new("ambient zones", "after the city, whose blocks and shores place them", () => CityAmbience.Build(built.Layout)),

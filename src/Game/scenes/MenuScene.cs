@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Character;
 using Game.Character.Utils;
 using Game.Frame;
 using Game.UI;
@@ -34,6 +35,8 @@ public static class MenuScene
     public static SceneList List { get; } = new(Name, _ =>
     [
         new(nameof(GameManager), "first: the game settings the menu plays under", () => new GameObject(nameof(GameManager)).AddComponent<GameManager>()),
+        new(nameof(PlayerInfoManager), "before the panels: the values are kept across scene loads, and stored when the menu unloads",
+            () => new GameObject(nameof(PlayerInfoManager)).AddComponent<PlayerInfoManager>()),
         new(nameof(MenuPanelManager), "after the settings: the canvas with its panels, the level list and the loader", Panels),
     ]);
 

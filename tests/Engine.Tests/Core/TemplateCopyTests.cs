@@ -107,4 +107,21 @@ public sealed class TemplateCopyTests : EngineFixture
         Assert.Equal(new Vector3(1, 5, 0), copy.Transform.Position);
         Assert.Same(parent.Scene, copy.Scene);
     }
+
+    [Fact]
+    public void EachCopyOfAControlHasItsOwnListeners()
+    {
+        var template = GameObject.CreateTemplate("Row");
+        template.AddComponent<Engine.UI.Button>();
+        template.AddComponent<Engine.UI.Toggle>();
+        var first = EngineObject.Instantiate(template);
+        var second = EngineObject.Instantiate(template);
+        var clicks = 0;
+        first.GetComponent<Engine.UI.Button>()!.OnClick.AddListener(() => clicks++);
+
+        second.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+
+        Assert.Equal(0, clicks);
+        Assert.NotSame(first.GetComponent<Engine.UI.Toggle>()!.OnValueChanged, second.GetComponent<Engine.UI.Toggle>()!.OnValueChanged);
+    }
 }

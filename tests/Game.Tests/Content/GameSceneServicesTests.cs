@@ -42,6 +42,8 @@ public sealed class GameSceneServicesTests : SceneFixture
         yield return Count<MainThreadExecuter>();
         yield return Count<FactionsManager>();
         yield return Count<GameEventManager>();
+        yield return Count<PlayerInfoManager>();
+        yield return Count<LevelManager>();
         yield return Count<ShopManager>();
         yield return Count<ItemsManager>();
         yield return Count<LocalizationManager>();

@@ -16,10 +16,13 @@ public abstract class SceneFixture : EngineFixture
 {
     private DesktopControls? keys;
 
-    protected SceneFixture()
+    protected SceneFixture() => SetUpHeadless();
+
+    /// <summary>The game-wide reset, then the headless screen and the desktop host activity again: a fresh start within a test.</summary>
+    protected static void Restart()
     {
-        Screen.SetSize(1280, 720);
-        HostActivity.Current = new DesktopHostActivity();
+        GameState.ResetAll();
+        SetUpHeadless();
     }
 
     /// <summary>The desktop controls of a scene loaded with <see cref="SceneKeys.PanelKeyMaps"/>.</summary>
@@ -87,5 +90,11 @@ public abstract class SceneFixture : EngineFixture
         {
             Step();
         }
+    }
+
+    private static void SetUpHeadless()
+    {
+        Screen.SetSize(1280, 720);
+        HostActivity.Current = new DesktopHostActivity();
     }
 }

@@ -39,7 +39,8 @@ public static class GameFolderRules
         new("interface", "frame", "list assets, stored settings, scene names, pause and pooled log lines",
             "BaseListScriptable", "BaseProfile", "Constants", "SystemSettingsList", "GameplayUtils", "PoolManager"),
 
-        new("interface", "player", "ambient zones switch on the current player", "PlayerManager"),
+        new("interface", "player", "ambient zones switch on the current player; the HUD shows the player values and the experience of the next level",
+            "PlayerManager", "PlayerInfoManager", "PlayerInfoType", "LevelManager"),
 
         new("map", "player", "the minimap follows the current player", "PlayerManager"),
 
@@ -55,9 +56,10 @@ public static class GameFolderRules
         new("player", "combat", "the attack record handed to the animation carries the weapon's attack states and kinds",
             "MeleeAttackState", "MeleeWeaponType", "RangedAttackState", "RangedWeaponType"),
         new("player", "economy", "damage records the weapon or ability that killed", "WeaponNameList"),
-        new("player", "frame", "the human body is pooled and runs periodic work", "IInitable", "PoolManager", "SlowUpdateProc"),
-        new("player", "interface", "shared sound, the danger indicator and the interface root",
-            "SoundManager", "DangerIndicator", "UIGame"),
+        new("player", "frame", "the human body is pooled and runs periodic work; player values and spent stat points are stored in the profile, the upgradable stats are a list asset, the values save as game and menu scenes unload",
+            "IInitable", "PoolManager", "SlowUpdateProc", "BaseProfile", "BaseListScriptable", "Constants"),
+        new("player", "interface", "shared sound, the danger indicator and the interface root; the upgrade screen's tabs, step bars and translated stat names",
+            "SoundManager", "DangerIndicator", "UIGame", "TabViewController", "TabViewButton", "DiscreteSlider", "LocalizationManager"),
         new("player", "map", "shared minimap: the player setup hands it the new player", "MiniMap"),
         new("player", "npc", "entity registry and factions of every damageable object; the player's ragdoll, its drowning and wake-up; greetings of calm NPCs near the player",
             "EntityManager", "Faction", "RagdollStatus", "RagdollDrowning", "RagdollWakeUper", "PhraseType", "TalkingObject"),

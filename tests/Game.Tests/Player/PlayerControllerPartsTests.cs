@@ -32,10 +32,10 @@ public sealed class PlayerControllerPartsTests : PlayerFixture
     public void StatsChangesReachTheMeleeAttackSpeed()
     {
         Spawn(Vector3.Zero);
-        var stats = Hero.GetComponent<FixedPlayerStats>()!;
         Assert.Equal(1f, Hero.AnimController!.MeleeWeaponAttackSpeedMultipler);
 
-        stats.MeleeWeaponAttackSpeed = 1.5f;
+        StatsManager.SaveStat(StatsList.MeleeWeaponAttackSpeed, 5);
+        Hero.stats.UpdateSpentPoints();
         Hero.UpdateStats(false);
 
         Assert.Equal(1.5f, Hero.AnimController.MeleeWeaponAttackSpeedMultipler);

@@ -25,7 +25,7 @@ public abstract class PlayerFixture : BodyFixture
 
     protected PlayerManager Registry { get; private set; } = null!;
 
-    protected IPlayerStats Stats => Hero.stats!;
+    protected StatsManager Stats => Hero.stats;
 
     protected Character.Player Spawn(Vector3 position, Action<GameObject>? customise = null)
     {

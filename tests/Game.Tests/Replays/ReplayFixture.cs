@@ -1,8 +1,5 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
-using Game.Ads;
-using Game.Frame;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Replays;
@@ -17,10 +14,8 @@ public abstract class ReplayFixture : SceneFixture
 
     internal StepProbe Play(string replay, string scene, int frames, int describeAtStep = 0)
     {
-        GameState.ResetAll();
+        Restart();
         PlayerPrefs.Use(PreferenceStore.OpenIn(Directory.CreateDirectory(Path.Combine(Folder, "run " + ++runs)).FullName));
-        Screen.SetSize(1280, 720);
-        HostActivity.Current = new DesktopHostActivity();
         var probe = new StepProbe(describeAtStep);
         using var log = Log.Capture();
         Load(scene, Replay(replay), SceneKeys.PanelKeyMaps, probe);

@@ -232,9 +232,9 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     /// <summary>Re-reads the player's stats: the melee attack speed.</summary>
     public void UpdatePlayerStats()
     {
-        if (body is Player { stats: { } stats })
+        if (body is Player player)
         {
-            meleeWeaponAttackSpeedMultipler = stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
+            meleeWeaponAttackSpeedMultipler = player.stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
         }
     }
 

@@ -64,7 +64,7 @@ public sealed partial class Player
         }
 
         Enabled = true;
-        stats?.stamina.Setup();
+        stats.stamina.Setup();
         RestartAnimation();
         FollowWithCamera();
         ResetMoveState();

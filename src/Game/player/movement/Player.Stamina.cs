@@ -8,11 +8,6 @@ public sealed partial class Player
     /// <summary>One physics step of stamina: refill after a pause, swimming and sprinting costs, low-stamina offers.</summary>
     private void ProceedStamina()
     {
-        if (stats == null)
-        {
-            return;
-        }
-
         var stamina = stats.stamina;
         var step = Time.DeltaTime;
         var cost = IsFlying ? StaminaPerFlySprint : StaminaPerSprint;
@@ -56,7 +51,7 @@ public sealed partial class Player
     /// <summary>Each jump costs <see cref="StaminaPerJump"/> and pauses the refill.</summary>
     public void ChangeStaminaForJump()
     {
-        stats?.stamina.SetAmount(-StaminaPerJump);
+        stats.stamina.SetAmount(-StaminaPerJump);
         StaminaRefillDelay = StaminaRefillDelayTimeout;
     }
 

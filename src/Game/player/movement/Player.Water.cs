@@ -35,7 +35,7 @@ public sealed partial class Player
             return false;
         }
 
-        var outOfBreath = IsSwiming && stats != null && stats.stamina.Current <= 0f;
+        var outOfBreath = IsSwiming && stats.stamina.Current <= 0f;
         if (!IsTransformer && Interactions is not { sitInVehicle: true } && !outOfBreath)
         {
             return false;

@@ -74,8 +74,6 @@ public sealed partial class Player : Human
     [StateHash] private MoveState defMoveState = MoveState.Default;
     private CameraMode? mode;
     private DontGoThroughThings? dontGoThroughThings;
-    [NonSerialized]
-    private IPlayerStats? playerStats;
     private HelpfullAdsManager? helpfullAds;
     private SprintShake? sprintShake;
     private float moveStateSwitchTime = float.NegativeInfinity;
@@ -86,12 +84,8 @@ public sealed partial class Player : Human
     [field: NonSerialized]
     public IPlayerInteractions? Interactions { get; set; }
 
-    /// <summary>The stat holder on the body (its stamina is the player's), found on first use.</summary>
-    public IPlayerStats? stats
-    {
-        get => playerStats ??= GameObject.GetComponent<IPlayerStats>();
-        set => playerStats = value;
-    }
+    /// <summary>The player's stats; its stamina is the player's.</summary>
+    public StatsManager stats = new();
 
     public MoveState State => state;
 
@@ -128,7 +122,7 @@ public sealed partial class Player : Human
     public override void Initialization(bool setUpHealth, bool registerIManager)
     {
         base.Initialization(setUpHealth, registerIManager);
-        stats?.Init();
+        stats.Init();
         UpdateStats(true);
         EntityManager.Instance.RegisterPlayer(this);
         dontGoThroughThings = GameObject.GetComponent<DontGoThroughThings>();
@@ -162,11 +156,6 @@ public sealed partial class Player : Human
     /// <summary>Health, regeneration, the sprint-flight cost and the defences from the stats.</summary>
     public void UpdateStats(bool resetCurrent)
     {
-        if (stats == null)
-        {
-            return;
-        }
-
         var health = stats.GetPlayerStat(StatsList.Health);
         Health.Setup(resetCurrent ? health : Health.Current, health);
         Health.RegenPerSecond = stats.GetPlayerStat(StatsList.HealthRegeneration);
@@ -215,4 +204,6 @@ public sealed partial class Player : Human
     }
 
     protected override void OnDisable() => PlayerDisableEvent?.Invoke();
+
+    protected override void OnDestroy() => stats.Release();
 }

@@ -1,9 +1,9 @@
 namespace Game.Character.CharacterController;
 
 /// <summary>
-/// The player side of the damage path, answered by the player registry: the current player, its healing and its
-/// line of sight. The game has no body armour, health-kit or level service yet, so the player has no armour, no
-/// stocked kit and gains no experience.
+/// The player side of the damage path, answered by the player registry: the current player, its healing, its
+/// line of sight and its experience (through the level manager). The game has no body armour or health-kit
+/// service yet, so the player has no armour and no stocked kit.
 /// </summary>
 public sealed class PlayerRegistrySide : IPlayerSide
 {
@@ -37,7 +37,12 @@ public sealed class PlayerRegistrySide : IPlayerSide
 
     public bool OnPlayerSignline(HitEntity target, float maxDistance) => registry.OnPlayerSignline(target, maxDistance);
 
+    /// <summary>Through the level manager; a scene without one grants nothing.</summary>
     public void AddExperience(int experience, bool useVipMultiplier)
     {
+        if (LevelManager.HasInstance)
+        {
+            LevelManager.Instance.AddExperience(experience, useVipMultiplier);
+        }
     }
 }

@@ -38,6 +38,7 @@ public static class GameInterface
         DangerOverlay(main.Transform);
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
+        PlayerValuesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
         PausePanel.Build(canvasObject.Transform);

@@ -79,8 +79,9 @@ public static class PlayerCharacter
         sensor.CheckingRayLenght = GroundProbeStart + GroundTolerance;
         sensor.SurfaceLayerMask = PhysicsLayers.Ground | (1 << PhysicsLayers.Water);
         hero.AddComponent<NavMeshAgent>().Enabled = false;
-        hero.AddComponent<FixedPlayerStats>();
         var player = hero.AddComponent<Player>();
+        player.stats.upgradeValues = PlayerUpgrades.Create();
+        player.stats.TimeForFullStaminaRegeneration = PlayerUpgrades.TimeForFullStaminaRegeneration;
         player.Faction = Faction.Player;
         sensor.player = player;
         player.Ragdoll = BuildRagdoll(name, bodyOutfit);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Character;
+using Game.UI;
+using static Game.Scenes.InterfaceElements;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The player's money, level and experience under the corner map, and beside them the badge that shows while upgrade points
+/// wait to be spent (<see cref="UpgradeScreen.OpenKey"/> opens the upgrade screen).
+/// </summary>
+public static class PlayerValuesHud
+{
+    private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.8f);
+    private static readonly Color MoneyColor = new(0.55f, 0.95f, 0.55f);
+    private static readonly Color BadgeColor = new(1f, 0.75f, 0.2f);
+    private static readonly Vector2 TopRight = Vector2.One;
+
+    public static void Build(Transform parent)
+    {
+        var panel = Element(parent, "PlayerValues", TopRight, TopRight, TopRight, new Vector2(-20f, -210f), new Vector2(180f, 110f));
+        Panel(panel, PanelColor);
+        Value(panel, "Money", PlayerInfoType.Money, "$ ", 0f).Color = MoneyColor;
+        Value(panel, "Level", PlayerInfoType.LvL, "LV ", -36f);
+        var experience = Line(panel, "Experience", -72f);
+        experience.GameObject.AddComponent<PlayerExperienceDisplay>().TextLink = experience;
+
+        var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-210f, -210f), new Vector2(180f, 40f));
+        Panel(badge, BadgeColor);
+        Label(badge.Transform, "Label", "+ UPGRADE [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.MiddleCenter).Color = Color.Black;
+        badge.GameObject.AddComponent<LevelUpedButton>();
+    }
+
+    private static Text Value(RectTransform panel, string name, PlayerInfoType type, string prefix, float top)
+    {
+        var text = Line(panel, name, top);
+        var display = text.GameObject.AddComponent<PlayerIntInfoDisplay>();
+        display.InfoType = type;
+        display.m_Prefix = prefix;
+        display.TextLink = text;
+        return text;
+    }
+
+    private static Text Line(RectTransform panel, string name, float top)
+    {
+        var rect = Element(panel.Transform, name, new Vector2(0f, 1f), TopRight, new Vector2(0.5f, 1f), new Vector2(0f, top - 4f), new Vector2(-24f, 34f));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.FontSize = 24f;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        return text;
+    }
+}
