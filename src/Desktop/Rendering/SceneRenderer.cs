@@ -179,7 +179,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawSingle(in RenderItem item, bool opaque)
     {
         var material = item.Material;
-        var color = opaque ? material.Color.WithAlpha(1f) : material.Color;
+        var color = opaque ? material.Color.WithAlpha(1f) : material.Color.WithAlpha(material.Color.A * item.Opacity);
         litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorConversion.ToRaylib(color);
         lit.SetEmission(material.Emission);
         if (item.Mirrored) Rlgl.DisableBackfaceCulling();

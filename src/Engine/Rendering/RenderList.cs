@@ -5,9 +5,10 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// What one camera sees this frame: opaque items, the merged static chunks first from front to back
-/// (so near walls hide what stands behind them before it is shaded), then the rest grouped by
-/// material and mesh (so a backend can instance runs of equal pairs), and transparent items sorted
-/// back to front. Items outside the
+/// (so near walls hide what stands behind them before it is shaded), then the rest (instanced static
+/// renderers of the grid cells in view and renderers drawn on their own) grouped by material and mesh
+/// (so a backend can instance runs of equal pairs), and transparent items (transparent materials and
+/// renderers faded below full opacity) sorted back to front. Renderers at opacity 0, items outside the
 /// view volume, beyond the far clip or on layers the camera does not draw are left out. Reuse one
 /// list per camera: building allocates nothing once its buffers have grown. Main thread only.
 /// </summary>
@@ -49,6 +50,20 @@ public sealed class RenderList
 
         var staticCount = opaque.Count;
 
+        var cells = RenderRegistry.Instances.Cells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if ((mask & (1 << cell.Layer)) == 0 || !frustum.Intersects(cell.Bounds)) continue;
+            for (var k = 0; k < cell.Count; k++)
+            {
+                var bounds = cell.Box(k);
+                if (!frustum.Intersects(bounds)) continue;
+                var r = cell.Renderer(k);
+                Add(r.Mesh!, r.Material!, cell.Matrix(k), Vector3.Transform(bounds.Center, view).Z, r.Opacity);
+            }
+        }
+
         var dynamic = RenderRegistry.Dynamic;
         for (var i = 0; i < dynamic.Count; i++)
         {
@@ -60,15 +75,21 @@ public sealed class RenderList
             var matrix = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(matrix);
             if (!frustum.Intersects(bounds)) continue;
-            var item = new RenderItem(mesh, material, matrix, Vector3.Transform(bounds.Center, view).Z);
-            if (material.Transparent) transparent.Add(item);
-            else opaque.Add(item);
+            Add(mesh, material, matrix, Vector3.Transform(bounds.Center, view).Z, r.Opacity);
         }
 
         var items = CollectionsMarshal.AsSpan(opaque);
         items[..staticCount].Sort(s_FrontToBack);
         items[staticCount..].Sort(s_OpaqueOrder);
         transparent.Sort(s_BackToFront);
+    }
+
+    private void Add(Mesh mesh, Material material, in Matrix4x4 matrix, float depth, float opacity)
+    {
+        if (opacity <= 0f) return;
+        var item = new RenderItem(mesh, material, matrix, depth, opacity);
+        if (material.Transparent || opacity < 1f) transparent.Add(item);
+        else opaque.Add(item);
     }
 
     private static int CompareOpaque(RenderItem a, RenderItem b)

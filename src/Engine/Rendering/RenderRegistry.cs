@@ -9,6 +9,8 @@ internal static class RenderRegistry
 
     public static StaticBatcher Static { get; } = new();
 
+    public static StaticInstances Instances { get; } = new();
+
     /// <summary>Enabled renderers drawn on their own (moving, transparent or too big to merge).</summary>
     public static List<MeshRenderer> Dynamic => s_Dynamic;
 
@@ -21,6 +23,11 @@ internal static class RenderRegistry
     {
         if (renderer.Registered) return;
         renderer.Registered = true;
+        if (renderer.IsStatic && renderer.Instanced && renderer.Mesh is { VertexCount: > 0 } && renderer.Material is not null)
+        {
+            Instances.Add(renderer);
+            return;
+        }
         if (renderer.IsStatic && StaticBatcher.CanBatch(renderer))
         {
             Static.Add(renderer);
@@ -34,6 +41,11 @@ internal static class RenderRegistry
     {
         if (!renderer.Registered) return;
         renderer.Registered = false;
+        if (renderer.InstanceCell is not null)
+        {
+            Instances.Remove(renderer);
+            return;
+        }
         if (renderer.StaticCell is not null)
         {
             Static.Remove(renderer);

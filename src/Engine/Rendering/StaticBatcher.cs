@@ -22,9 +22,9 @@ internal sealed class StaticBatcher
     /// <summary>Every current chunk; call <see cref="Rebuild"/> first.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
 
-    /// <summary>Whether the renderer can be merged: opaque, with a mesh small enough for one chunk.</summary>
+    /// <summary>Whether the renderer can be merged: opaque and not faded, with a mesh small enough for one chunk.</summary>
     public static bool CanBatch(MeshRenderer renderer)
-        => renderer.Mesh is { VertexCount: > 0 and <= Mesh.MaxVerticesPer16BitMesh } && renderer.Material is { Transparent: false };
+        => !renderer.IsFaded && renderer.Mesh is { VertexCount: > 0 and <= Mesh.MaxVerticesPer16BitMesh } && renderer.Material is { Transparent: false };
 
     public void Add(MeshRenderer renderer)
     {

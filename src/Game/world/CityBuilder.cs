@@ -43,6 +43,7 @@ public static class CityBuilder
         var sectors = new SectorObjects(root);
         AddRenderers(sectors, meshes);
         CityColliders.Add(layout, sectors);
+        SeeThroughProps.Add(layout, sectors);
         CityNavigation.Add(layout, root);
         AddPlaces(root, layout);
         return root;

@@ -8,7 +8,8 @@ namespace Game.World;
 /// Static colliders of the city, one object per sector and layer: the ground on "Terrain", buildings on
 /// "ComplexStaticObject", containers, cranes, garage walls, props, trees and railings on "SimpleStaticObject",
 /// and trigger volumes on "Water". The garage roof is on "Default", which the navigation bake leaves out.
-/// Tree trunks, lamp posts and traffic-light posts sit on objects of their own that the camera sees through;
+/// Tree trunks, lamp posts and traffic-light posts sit on objects of their own that the camera sees through
+/// (<see cref="SeeThroughProps"/>);
 /// closed buildings hold a trigger volume that walks a player who got inside back out.
 /// </summary>
 internal static class CityColliders
@@ -28,14 +29,8 @@ internal static class CityColliders
                     colliders.Box(sector, PhysicsLayers.Terrain, new Vector3(piece.MinX, Bottom(patch), piece.MinZ), new Vector3(piece.MaxX, patch.TopY, piece.MaxZ));
         Beach(layout.Beach, colliders);
         foreach (Building building in layout.Buildings) Building(building, colliders);
-        foreach (CityTree tree in layout.Trees) colliders.ThinProp(tree.Position, new Vector3(0.4f, tree.Height * 0.5f, 0.4f), 0f);
         foreach (CityProp prop in layout.Props)
-        {
-            if (prop.Kind == PropKind.LampPost) colliders.ThinProp(prop.Position, PropSize(prop.Kind), prop.Yaw);
-            else colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
-        }
-        foreach (Junction junction in layout.Junctions)
-            foreach (TrafficLightPost post in junction.TrafficLights) colliders.ThinProp(post.Position, new Vector3(0.2f, 4.3f, 0.2f), 0f);
+            if (prop.Kind != PropKind.LampPost) colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
         foreach (Railing railing in layout.Railings) Railing(railing, colliders);
         foreach (WaterVolume water in layout.Water)
             for (int sector = 0; sector < CitySectors.SectorLineCount * CitySectors.SectorLineCount; sector++)

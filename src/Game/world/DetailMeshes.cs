@@ -3,33 +3,14 @@ using Engine.Rendering;
 
 namespace Game.World;
 
-/// <summary>Trees, street furniture, traffic lights, railings and the doors at the entrance places.</summary>
+/// <summary>Street furniture, railings and the doors at the entrance places (the thin props are <see cref="SeeThroughProps"/>).</summary>
 internal static class DetailMeshes
 {
-    private static readonly Color[] SignalLamps = { CityPalette.SignalRed, CityPalette.SignalAmber, CityPalette.SignalGreen };
-
     public static void Add(CityLayout layout, CitySurfaceMap surface, SectorMeshes meshes)
     {
-        foreach (CityTree tree in layout.Trees) Tree(meshes.At(tree.Position.X, tree.Position.Z, CityMeshKind.Details), tree);
         foreach (CityProp prop in layout.Props) Prop(meshes.At(prop.Position.X, prop.Position.Z, CityMeshKind.Details), prop);
-        foreach (Junction junction in layout.Junctions)
-            foreach (TrafficLightPost post in junction.TrafficLights)
-                TrafficLight(meshes.At(post.Position.X, post.Position.Z, CityMeshKind.Details), post);
         foreach (Railing railing in layout.Railings) Rail(meshes, railing);
         foreach (CityPlace place in layout.Places) Door(meshes, surface, place);
-    }
-
-    private static void Tree(CityMeshBuilder builder, CityTree tree)
-    {
-        float trunk = tree.Height * 0.42f;
-        float yaw = (tree.Position.X * 13.7f + tree.Position.Z * 7.1f) % 90f;
-        builder.TurnedBox(tree.Position, new Vector3(0.34f, trunk + 0.6f, 0.34f), yaw, CityPalette.Trunk, CityPalette.Trunk);
-        float r = tree.CrownRadius;
-        float lower = (tree.Height - trunk) * 0.62f;
-        builder.TurnedBox(tree.Position + new Vector3(0f, trunk, 0f), new Vector3(r * 2f, lower, r * 2f), yaw + 45f,
-            CityPalette.LeavesLight, CityPalette.Leaves);
-        builder.TurnedBox(tree.Position + new Vector3(0f, trunk + lower, 0f), new Vector3(r * 1.3f, tree.Height - trunk - lower, r * 1.3f), yaw,
-            CityPalette.LeavesLight, CityPalette.Shade(CityPalette.LeavesLight, 0.92f));
     }
 
     private static void Prop(CityMeshBuilder builder, CityProp prop)
@@ -38,12 +19,6 @@ internal static class DetailMeshes
         Vector3 forward = CityAngles.Forward(prop.Yaw);
         switch (prop.Kind)
         {
-            case PropKind.LampPost:
-                builder.TurnedBox(at, new Vector3(0.16f, 5.2f, 0.16f), prop.Yaw, CityPalette.Metal, CityPalette.Metal);
-                Vector3 head = at - forward * 0.9f + new Vector3(0f, 5.0f, 0f);
-                builder.TurnedBox(at - forward * 0.45f + new Vector3(0f, 5.05f, 0f), new Vector3(0.1f, 0.1f, 0.9f), prop.Yaw, CityPalette.Metal, CityPalette.Metal);
-                builder.TurnedBox(head, new Vector3(0.36f, 0.22f, 0.6f), prop.Yaw, CityPalette.Metal, CityPalette.LampGlass);
-                break;
             case PropKind.Bench:
                 builder.TurnedBox(at + new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.08f, 0.5f), prop.Yaw, CityPalette.Wood, CityPalette.Wood);
                 builder.TurnedBox(at - forward * 0.25f + new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.45f, 0.07f), prop.Yaw, CityPalette.Wood, CityPalette.Wood);
@@ -60,21 +35,6 @@ internal static class DetailMeshes
             case PropKind.Fence:
                 builder.TurnedBox(at, new Vector3(2.45f, 1.1f, 0.06f), prop.Yaw, CityPalette.FenceGreen, CityPalette.FenceGreen);
                 break;
-        }
-    }
-
-    private static void TrafficLight(CityMeshBuilder builder, TrafficLightPost post)
-    {
-        Vector3 forward = CityAngles.Forward(post.Yaw);
-        builder.TurnedBox(post.Position, new Vector3(0.18f, 3.3f, 0.18f), post.Yaw, CityPalette.Metal, CityPalette.Metal);
-        Vector3 head = post.Position + new Vector3(0f, 3.3f, 0f);
-        builder.TurnedBox(head, new Vector3(0.36f, 1.05f, 0.3f), post.Yaw, CityPalette.Metal, CityPalette.Shade(CityPalette.Metal, 0.7f));
-        var right = new Vector3(forward.Z, 0f, -forward.X);
-        for (int k = 0; k < 3; k++)
-        {
-            Vector3 c = head + forward * 0.16f + new Vector3(0f, 0.86f - k * 0.33f, 0f);
-            Vector3 hu = right * 0.1f, hv = new(0f, 0.1f, 0f);
-            builder.Quad(c - hu - hv, c + hu - hv, c + hu + hv, c - hu + hv, forward, SignalLamps[k]);
         }
     }
 

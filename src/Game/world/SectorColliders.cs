@@ -39,20 +39,31 @@ internal sealed class SectorColliders
     public void Turned(Vector3 foot, Vector3 size, float yaw) => Turned(foot, size, yaw, HolderRole.Solid);
 
     /// <summary>
-    /// A thin prop (trunk, lamp post, pole): it blocks bodies like <see cref="Turned(Vector3, Vector3, float)"/>
-    /// but the camera looks through it instead of being pulled in front of it.
+    /// A thin prop (trunk, lamp post, pole) on an object of its own standing on <paramref name="foot"/>: it blocks
+    /// bodies like <see cref="Turned(Vector3, Vector3, float)"/> but the camera looks through it instead of being
+    /// pulled in front of it. Returns the prop's object.
     /// </summary>
-    public void ThinProp(Vector3 foot, Vector3 size, float yaw) => Turned(foot, size, yaw, HolderRole.SeeThrough);
+    public GameObject ThinProp(Vector3 foot, Vector3 size, float yaw)
+    {
+        var prop = new GameObject("Thin Prop") { Layer = PhysicsLayers.SimpleStaticObject };
+        prop.Transform.SetParent(Holder(CitySectors.IndexOf(foot), PhysicsLayers.SimpleStaticObject, HolderRole.SeeThrough).Transform, false);
+        prop.Transform.Position = foot;
+        prop.AddComponent<TransparentCollision>();
+        Turned(prop, foot, size, yaw);
+        return prop;
+    }
 
     public void Mesh(int sector, int layer, CollisionMesh mesh) => Holder(sector, layer, HolderRole.Solid).AddComponent<MeshCollider>().Mesh = mesh;
 
-    private void Turned(Vector3 foot, Vector3 size, float yaw, HolderRole role)
+    private void Turned(Vector3 foot, Vector3 size, float yaw, HolderRole role) =>
+        Turned(Holder(CitySectors.IndexOf(foot), PhysicsLayers.SimpleStaticObject, role), foot, size, yaw);
+
+    private static void Turned(GameObject holder, Vector3 foot, Vector3 size, float yaw)
     {
         Vector3 forward = CityAngles.Forward(yaw);
         float halfX = MathF.Abs(forward.Z) * size.X * 0.5f + MathF.Abs(forward.X) * size.Z * 0.5f;
         float halfZ = MathF.Abs(forward.X) * size.X * 0.5f + MathF.Abs(forward.Z) * size.Z * 0.5f;
-        AddBox(Holder(CitySectors.IndexOf(foot), PhysicsLayers.SimpleStaticObject, role),
-            new Vector3(foot.X - halfX, foot.Y, foot.Z - halfZ), new Vector3(foot.X + halfX, foot.Y + size.Y, foot.Z + halfZ), false);
+        AddBox(holder, new Vector3(foot.X - halfX, foot.Y, foot.Z - halfZ), new Vector3(foot.X + halfX, foot.Y + size.Y, foot.Z + halfZ), false);
     }
 
     private static void AddBox(GameObject holder, Vector3 min, Vector3 max, bool trigger)
@@ -83,9 +94,6 @@ internal sealed class SectorColliders
             case HolderRole.Water:
                 // Water sensors read the surface height from the volume's position.
                 holder.Transform.Position = new Vector3(0f, CityDimensions.WaterSurfaceY, 0f);
-                break;
-            case HolderRole.SeeThrough:
-                holder.AddComponent<TransparentCollision>();
                 break;
             case HolderRole.BuildingGuard:
                 holder.AddComponent<DontGoTrowBuilding>();

@@ -200,4 +200,64 @@ public sealed class RenderListTests : RenderingFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Instanced_static_renderers_draw_their_own_mesh_culled_and_fade_alone()
+    {
+        MeshRenderer Prop(Vector3 at)
+        {
+            var r = Spawn(at, opaque, isStatic: true);
+            r.Instanced = true;
+            return r;
+        }
+        var near = Prop(new Vector3(0f, 0f, 10f));
+        var other = Prop(new Vector3(1f, 0f, 10f));
+        Prop(new Vector3(0f, 0f, -10f));
+        Prop(new Vector3(300f, 0f, 10f));
+
+        list.Build(Camera);
+        Assert.Equal(2, list.Opaque.Length);
+        Assert.All(list.Opaque.ToArray(), item => Assert.Same(UnitBox, item.Mesh));
+
+        near.Opacity = 0.4f;
+        list.Build(Camera);
+        Assert.Same(UnitBox, Single(list.Opaque).Mesh);
+        Assert.Equal(0.4f, Single(list.Transparent).Opacity);
+        Assert.Equal(1f, other.Opacity);
+
+        near.Opacity = 0f;
+        list.Build(Camera);
+        Assert.Equal(1, list.Opaque.Length);
+        Assert.Equal(0, list.Transparent.Length);
+
+        near.Opacity = 1f;
+        list.Build(Camera);
+        Assert.Equal(2, list.Opaque.Length);
+        Assert.Equal(0, list.Transparent.Length);
+    }
+
+    [Fact]
+    public void A_faded_merged_renderer_leaves_its_chunk_and_joins_it_again()
+    {
+        var faded = Spawn(new Vector3(0f, 0f, 10f), opaque, isStatic: true);
+        Spawn(new Vector3(1f, 0f, 10f), opaque, isStatic: true);
+        list.Build(Camera);
+        Assert.Equal(2 * UnitBox.VertexCount, Single(list.Opaque).Mesh.VertexCount);
+
+        faded.Opacity = 0.5f;
+        list.Build(Camera);
+        Assert.Equal(UnitBox.VertexCount, Single(list.Opaque).Mesh.VertexCount);
+        Assert.Same(UnitBox, Single(list.Transparent).Mesh);
+
+        faded.Opacity = 1f;
+        list.Build(Camera);
+        Assert.Equal(2 * UnitBox.VertexCount, Single(list.Opaque).Mesh.VertexCount);
+        Assert.Equal(0, list.Transparent.Length);
+    }
+
+    private static RenderItem Single(ReadOnlySpan<RenderItem> items)
+    {
+        Assert.Equal(1, items.Length);
+        return items[0];
+    }
 }

@@ -53,10 +53,11 @@ public sealed class PhysicsCollisionTests : DemoFixture
         var view = CameraManager.Instance.ViewCamera!.Transform;
         var between = view.Position + view.Forward * (free * 0.4f);
         var foot = new Vector3(between.X, player.Position.Y - 0.5f, between.Z);
+        GameObject? prop = null;
         switch (obstacle)
         {
-            case "trunk": colliders.ThinProp(foot, new Vector3(0.4f, 4f, 0.4f), 0f); break;
-            case "lamp post": colliders.ThinProp(foot, CityColliders.PropSize(PropKind.LampPost), 0f); break;
+            case "trunk": prop = colliders.ThinProp(foot, new Vector3(0.4f, 4f, 0.4f), 0f); break;
+            case "lamp post": prop = colliders.ThinProp(foot, CityColliders.PropSize(PropKind.LampPost), 0f); break;
             default: colliders.Box(0, PhysicsLayers.ComplexStaticObject, foot - new Vector3(3f, 0f, 0.2f), foot + new Vector3(3f, 4f, 0.2f)); break;
         }
         HeadlessHost.RunFrames(30);
@@ -68,8 +69,7 @@ public sealed class PhysicsCollisionTests : DemoFixture
         else
         {
             Assert.Equal(free, mode.CurrentDistance, 2);
-            var props = GameObject.Find("City/Sector " + CitySectors.IndexOf(foot) + "/Thin Props")!;
-            Assert.True(TransparencyManager.Instance.IsTracked(props));
+            Assert.True(TransparencyManager.Instance.IsTracked(prop!));
         }
     }
 }

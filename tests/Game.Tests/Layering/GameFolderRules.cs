@@ -87,8 +87,8 @@ public static class GameFolderRules
         new("quests", "frame", "manager instance slots; the relay's event assets", "SceneSingleton", "GameEvent"),
         new("services", "frame", "manager instance slots", "SceneSingleton"),
 
-        new("world", "camera", "see-through building parts carry the camera's marker to fade instead of pushing it",
-            "TransparentCollision"),
+        new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
+            "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),
         new("world", "player", "closed buildings carry the guard that walks a player who ends up inside back out", "DontGoTrowBuilding"),
     ];
 }

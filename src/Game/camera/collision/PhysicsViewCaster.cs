@@ -4,7 +4,10 @@ using Engine.Rendering;
 
 namespace Game.Character.CollisionSystem;
 
-/// <summary>The camera's casts against the physics world, on every layer but the one that ignores ray casts.</summary>
+/// <summary>
+/// The camera's casts against the physics world, on every layer but the one that ignores ray casts, and against the
+/// see-through volumes that only the camera meets (overlaps leave those out: they never block).
+/// </summary>
 public sealed class PhysicsViewCaster : IViewCaster
 {
     private const int BufferSize = 32;
@@ -14,13 +17,13 @@ public sealed class PhysicsViewCaster : IViewCaster
     public int Raycast(Vector3 origin, Vector3 direction, float maxDistance, ViewHit[] results)
     {
         var count = Physics.RaycastNonAlloc(new Ray(origin, direction), rayHits, maxDistance, Physics.DefaultRaycastLayers);
-        return Copy(count, results);
+        return SeeThroughVolume.Raycast(origin, Vector3.Normalize(direction), maxDistance, 0f, results, Copy(count, results));
     }
 
     public int SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, ViewHit[] results)
     {
         var count = Physics.SphereCastNonAlloc(origin, radius, direction, rayHits, maxDistance, Physics.DefaultRaycastLayers);
-        return Copy(count, results);
+        return SeeThroughVolume.Raycast(origin, Vector3.Normalize(direction), maxDistance, radius, results, Copy(count, results));
     }
 
     public int OverlapSphere(Vector3 center, float radius, ViewHit[] results)

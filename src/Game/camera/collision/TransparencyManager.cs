@@ -9,7 +9,7 @@ namespace Game.Character.CollisionSystem;
 /// <summary>
 /// Fades see-through occluders that the camera's casts report to <see cref="TransparencyMax"/> and back
 /// to their starting alpha once the reports stop. The alpha lives in the shared material, so every
-/// object sharing it fades too.
+/// object sharing it fades too; props drawn from shared meshes fade alone through their own opacity.
 /// </summary>
 public sealed class TransparencyManager : Component
 {
@@ -49,12 +49,21 @@ public sealed class TransparencyManager : Component
         objects.Add(obj, new TransObject { originalAlpha = GetAlpha(obj), fadeIn = true });
     }
 
-    /// <summary>The alpha of the shared material of the object's mesh renderer; 1 without one.</summary>
-    public static float GetAlpha(GameObject obj) => obj.GetComponent<MeshRenderer>()?.Material?.Color.A ?? 1f;
+    /// <summary>
+    /// The alpha of the shared material of the object's mesh renderer; 1 without one. An object that fades
+    /// through its own opacity (<see cref="OwnOpacityFade"/>) gives that instead.
+    /// </summary>
+    public static float GetAlpha(GameObject obj) =>
+        obj.GetComponent<OwnOpacityFade>()?.Alpha ?? obj.GetComponent<MeshRenderer>()?.Material?.Color.A ?? 1f;
 
-    /// <summary>Replaces the alpha of that colour, keeping red, green and blue.</summary>
+    /// <summary>Replaces the alpha of that colour, keeping red, green and blue (or the object's own opacity).</summary>
     public static void SetAlpha(GameObject obj, float alpha)
     {
+        if (obj.GetComponent<OwnOpacityFade>() is { } own)
+        {
+            own.Alpha = alpha;
+            return;
+        }
         var material = obj.GetComponent<MeshRenderer>()?.Material;
         if (material is not null)
         {
