@@ -59,6 +59,7 @@ public static class GameScene
         var player = PlayerCharacter.Build("Player", SpawnPoint(layout), facing, HumanoidOutfit.Hero);
         CameraSensitivitySlider.SetSensitivityValue(BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f));
         var camera = BuildCamera(player.Transform);
+        GameWeapons.Build(player);
         new GameObject("PlayerManager").AddComponent<PlayerManager>();
         GameInterface.Build(player, camera);
         GameSceneAudio.Build(layout);

@@ -154,6 +154,7 @@ public sealed partial class AnimationController
             animator.Speed = AnimOnGround && !isSuperFlying ? animSpeedMultiplier : 1f;
         }
 
+        UpdateAttackParameters(animator, input.AttackState);
         useIKLook = true;
     }
 }

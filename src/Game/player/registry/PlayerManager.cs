@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Weapons;
 using Engine.Physics;
 using Game.Character.CollisionSystem;
 using Game.Character.Modes;
@@ -48,7 +49,7 @@ public sealed class PlayerManager : Component
 
     public Player? Player { get; private set; }
 
-    public IWeaponHolder? WeaponController { get; private set; }
+    public WeaponController? WeaponController { get; private set; }
 
     public AnimationController? AnimationController { get; private set; }
 
@@ -56,7 +57,7 @@ public sealed class PlayerManager : Component
 
     public AnimationController? DefaulAnimationController { get; private set; }
 
-    public IWeaponHolder? DefaultWeaponController { get; private set; }
+    public WeaponController? DefaultWeaponController { get; private set; }
 
     /// <summary>The character object in use now.</summary>
     public GameObject? CurrentPlayerInstance => currPlayerInstance;
@@ -248,7 +249,7 @@ public sealed class PlayerManager : Component
         DefaulPlayer = player;
         AnimationController = player.GameObject.GetComponent<AnimationController>();
         DefaulAnimationController = AnimationController;
-        WeaponController = player.GameObject.GetComponent<IWeaponHolder>();
+        WeaponController = player.GameObject.GetComponent<WeaponController>();
         DefaultWeaponController = WeaponController;
         defaultPlayerInstance = player.GameObject;
         currPlayerInstance = defaultPlayerInstance;

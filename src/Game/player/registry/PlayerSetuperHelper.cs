@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Weapons;
 using Game.Character.CharacterController;
 using Game.PlayerControls;
 using ModeType = Game.Character.Modes.Type;
@@ -19,7 +20,7 @@ public sealed class PlayerSetuperHelper : Component
     public ControlsType[] TransformationControlsPanels = [];
 
     /// <summary>The character's weapon holder on this object.</summary>
-    public IWeaponHolder? WeaponController => GameObject.GetComponent<IWeaponHolder>();
+    public WeaponController? WeaponController => GameObject.GetComponent<WeaponController>();
 
     /// <summary>Fills the empty component references from this object.</summary>
     public void FillReferences()

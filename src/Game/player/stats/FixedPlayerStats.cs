@@ -18,6 +18,8 @@ public sealed class FixedPlayerStats : Component, IPlayerStats
     public float EnergyDefence;
     public float ExplosionsDefence;
     public float MeleeWeaponAttackSpeed = 1f;
+    public float MeleeWeaponDamage = 1f;
+    public float ScatterBullets = 1f;
 
     private readonly CharacterStat staminaStat = new("Stamina", 100f, 10f);
 
@@ -36,6 +38,8 @@ public sealed class FixedPlayerStats : Component, IPlayerStats
         StatsList.EnergyDefence => EnergyDefence,
         StatsList.ExplosionsDefence => ExplosionsDefence,
         StatsList.MeleeWeaponAttackSpeed => MeleeWeaponAttackSpeed,
+        StatsList.MeleeWeaponDamage => MeleeWeaponDamage,
+        StatsList.ScatterBullets => ScatterBullets,
         _ => 0f,
     };
 

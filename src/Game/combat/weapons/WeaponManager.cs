@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+
+namespace Game.Weapons;
+
+/// <summary>
+/// The shared shot effects: one muzzle flash object per flash kind, moved to the muzzle and shown for a
+/// moment, and the tracer object stretched from the muzzle along the shot.
+/// </summary>
+public sealed class WeaponManager : Component
+{
+    public const float FlashTime = 0.06f;
+
+    private static WeaponManager? instance;
+
+    /// <summary>Flash objects by <see cref="ShotSFXType"/> value; a missing entry shows nothing.</summary>
+    public GameObject?[] ShotFlashes = [];
+
+    private readonly Dictionary<GameObject, float> hideAt = [];
+    private readonly List<GameObject> expired = [];
+
+    public static WeaponManager Instance =>
+        IsAlive(instance) ? instance! : throw new InvalidOperationException(nameof(WeaponManager) + " is not initialized");
+
+    public static bool HasInstance => IsAlive(instance);
+
+    protected override void Awake()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    public void StartShootSFX(Transform parent, ShotSFXType type)
+    {
+        var index = (int)type;
+        if (index < 0 || index >= ShotFlashes.Length || ShotFlashes[index] is not { } flash)
+        {
+            return;
+        }
+
+        flash.Transform.SetPositionAndRotation(parent.Position, parent.Rotation);
+        Show(flash);
+    }
+
+    /// <summary>The tracer's local z axis is stretched to the shot's length.</summary>
+    public void StartTraceSfx(Transform muzzle, GameObject tracer, Vector3 direction, float length)
+    {
+        if (direction == Vector3.Zero || length <= 0f)
+        {
+            return;
+        }
+
+        var start = muzzle.Position;
+        var forward = Vector3.Normalize(direction);
+        tracer.Transform.SetPositionAndRotation(start + forward * (length * 0.5f), QuaternionMath.LookRotation(forward));
+        var scale = tracer.Transform.LocalScale;
+        tracer.Transform.LocalScale = new Vector3(scale.X, scale.Y, length);
+        Show(tracer);
+    }
+
+    private void Show(GameObject effect)
+    {
+        effect.SetActive(true);
+        hideAt[effect] = Time.GameTime + FlashTime;
+    }
+
+    protected override void Update()
+    {
+        if (hideAt.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var pair in hideAt)
+        {
+            if (Time.GameTime >= pair.Value)
+            {
+                expired.Add(pair.Key);
+            }
+        }
+
+        foreach (var effect in expired)
+        {
+            hideAt.Remove(effect);
+            effect.SetActive(false);
+        }
+
+        expired.Clear();
+    }
+}
