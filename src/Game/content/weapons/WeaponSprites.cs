@@ -30,7 +30,7 @@ public static class WeaponSprites
 
     private static SpriteAtlas Build()
     {
-        var atlas = new SpriteAtlas(512, 128, "WeaponSprites");
+        var atlas = new SpriteAtlas(512, 256, "WeaponSprites");
         foreach (var (name, parts) in Shapes)
         {
             var rgba = new byte[Size * Size * 4];

@@ -154,7 +154,11 @@ public sealed partial class AnimationController
             animator.Speed = AnimOnGround && !isSuperFlying ? animSpeedMultiplier : 1f;
         }
 
-        UpdateAttackParameters(animator, input.AttackState);
+        if (input.AttackState is { } record)
+        {
+            UpdateAttackParameters(animator, record);
+        }
+
         useIKLook = true;
     }
 }
