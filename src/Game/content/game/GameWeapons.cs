@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Character;
 using Game.Character.CharacterController;
+using Game.Factions;
 using Game.Weapons;
 using static Game.Content.InterfaceElements;
 
@@ -62,13 +64,20 @@ public static class GameWeapons
                 WeaponTemplate = slots[i].Template,
                 Placeholder = Placeholder(player, slots[i].Bone),
             };
-            holder.UpdateWeaponSlotPlaceholder(i);
         }
 
         player.AddComponent<WeaponSlotKeys>().Holder = holder;
         BuildHud(holder);
+        var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
+        arms.Holder = holder;
+        arms.DummyTemplate = PedestrianBuilder.BuildTemplate("Target Dummy", HumanoidOutfit.Casual with { Shirt = new Color(0.3f, 0.3f, 0.3f) }, Faction.Gangster, 10f);
+        arms.DummyPosition = player.Transform.Position + Vector3.Transform(TargetDummyOffset, player.Transform.Rotation);
+        arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
         return holder;
     }
+
+    /// <summary>Where the standing gangster waits, relative to the player's start: ahead, beside the walking line.</summary>
+    public static readonly Vector3 TargetDummyOffset = new(2.2f, 0.1f, 8f);
 
     /// <summary>A hold point under a bone: the grip sits in the palm, the barrel along the arm.</summary>
     private static Transform Placeholder(GameObject player, string bonePath)
@@ -79,7 +88,7 @@ public static class GameWeapons
         if (bonePath == HumanoidBones.HandR)
         {
             hold.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
-            hold.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+            hold.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         }
         else if (bonePath == HumanoidBones.Head)
         {

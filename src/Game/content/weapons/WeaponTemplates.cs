@@ -113,6 +113,7 @@ public static class WeaponTemplates
         minigun.BigGun = true;
         Muzzle(minigun, 0.75f);
         Load(minigun, 100, 400, 3f, 3f, 0.5f);
+        minigun.CrankingCounter = 20f;
         return minigun;
     }
 

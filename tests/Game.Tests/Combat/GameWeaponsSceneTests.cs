@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Content;
+using Game.Enemy;
+using Game.Factions;
+using Game.Frame;
+using Game.Tests.Content;
+using Game.Weapons;
+
+namespace Game.Tests.Combat;
+
+/// <summary>The road of one shot in the real game: fire button, input slot, attack request, shooting state, crosshair cast, hit.</summary>
+public sealed class GameWeaponsSceneTests : GameSceneFixture
+{
+    private const string PistolShot = """
+        0.00 cursor lock
+        0.30 key Alpha3 down
+        0.40 key Alpha3 up
+        0.60 mouse down Right
+        1.00 mouse down Left
+        1.10 mouse up Left
+        """;
+
+    [Fact]
+    public void TheFireButtonShootsThePistolThroughTheCrosshairIntoAGangster()
+    {
+        using var log = Log.Capture();
+        LoadGame(PistolShot);
+        var holder = Player.WeaponController!;
+        HeadlessHost.RunSeconds(0.5f);
+        var pistol = Assert.IsType<RangedWeapon>(holder.CurrentWeapon);
+        Assert.Equal(2, holder.CurrentSlotIndex);
+        var gangster = GangsterUnderTheCrosshair(8f);
+        var shots = 0;
+        pistol.AfterAttackEvent = _ => shots++;
+        var shootState = false;
+        var animator = Player.AnimController!.MainAnimator!;
+
+        Assert.True(HeadlessHost.RunUntil(() =>
+        {
+            shootState |= animator.GetCurrentAnimatorStateInfo(1).IsName("Shoot") || animator.GetNextAnimatorStateInfo(1).IsName("Shoot");
+            return shots > 0;
+        }, 60));
+
+        Assert.True(shootState);
+        Assert.Equal(AttackMethod.Attack, holder.AttackTargetParameters.AttackMethod);
+        Assert.Equal(pistol.AmmoCartridgeCapacity - 1, pistol.AmmoInCartridgeCount);
+        Assert.Equal(gangster.Health.Max - pistol.Damage, gangster.Health.Current, 3);
+        Assert.Same(Player, gangster.LastHitOwner);
+        Assert.Equal(DamageType.Bullet, gangster.LastDamageType);
+        Assert.Equal(1, shots);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>A standing gangster where the crosshair's ray passes at chest height.</summary>
+    private static HumanoidStatusNPC GangsterUnderTheCrosshair(float distance)
+    {
+        var ray = TargetManager.Instance.GetCameraScreenPointToRay()!.Value;
+        var flat = Vector3.Normalize(ray.Direction with { Y = 0f });
+        var along = distance / MathF.Sqrt(1f - ray.Direction.Y * ray.Direction.Y);
+        var aim = ray.Origin + ray.Direction * along;
+        var feet = new Vector3(aim.X, Player.Transform.Position.Y, aim.Z);
+        var template = PedestrianBuilder.BuildTemplate("Gangster", HumanoidOutfit.Casual, Faction.Gangster, 5f);
+        var body = PoolManager.Instance.GetFromPool(template, feet, Quaternion.Identity).GetComponent<HumanoidStatusNPC>()!;
+        HeadlessHost.RunFrames(2);
+        Assert.InRange(aim.Y - feet.Y, 0.3f, 1.6f);
+        Assert.True(Vector3.Dot(flat, Player.Transform.Forward) > 0.9f);
+        return body;
+    }
+}
