@@ -64,7 +64,7 @@ public sealed class GameWeaponsSceneTests : GameSceneFixture
         var along = distance / MathF.Sqrt(1f - ray.Direction.Y * ray.Direction.Y);
         var aim = ray.Origin + ray.Direction * along;
         var feet = new Vector3(aim.X, Player.Transform.Position.Y, aim.Z);
-        var template = PedestrianBuilder.BuildTemplate("Gangster", HumanoidOutfit.Casual, Faction.Gangster, 5f);
+        var template = GameWeapons.TargetDummy("Gangster");
         var body = PoolManager.Instance.GetFromPool(template, feet, Quaternion.Identity).GetComponent<HumanoidStatusNPC>()!;
         HeadlessHost.RunFrames(2);
         Assert.InRange(aim.Y - feet.Y, 0.3f, 1.6f);

@@ -1,6 +1,7 @@
 namespace Game.Weapons;
 
 /// <summary>One melee animation of a weapon: its animator state, the trigger it opens and its length in seconds.</summary>
+[Serializable]
 public sealed class MeleeAnim
 {
     public MeleeAttackState AnimationState = MeleeAttackState.None;

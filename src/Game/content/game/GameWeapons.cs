@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Character;
 using Game.Character.CharacterController;
+using Game.Enemy;
 using Game.Factions;
 using Game.Weapons;
 using static Game.Content.InterfaceElements;
@@ -27,9 +28,13 @@ public static class GameWeapons
 
     private static readonly Color HudColor = new(0.1f, 0.12f, 0.16f, 0.75f);
 
+    /// <summary>Seed of the weapons' shared random source (scatter, melee animation choice).</summary>
+    public const int RandomSeed = 1;
+
     /// <summary>Arms <paramref name="player"/>; called before the player registry initialises it.</summary>
     public static WeaponController Build(GameObject player)
     {
+        var random = new Random(RandomSeed);
         var clips = HumanoidClips.Shared;
         var tracer = SharedEffects();
         var slots = new (WeaponSlotTypes Type, Weapon Template, string Bone)[]
@@ -53,6 +58,7 @@ public static class GameWeapons
         holder.WeaponSet.Slots = new WeaponSlot[slots.Length];
         for (var i = 0; i < slots.Length; i++)
         {
+            slots[i].Template.Random = random;
             if (slots[i].Template is RangedWeapon ranged)
             {
                 ranged.Tracer = tracer;
@@ -70,14 +76,23 @@ public static class GameWeapons
         BuildHud(holder);
         var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
         arms.Holder = holder;
-        arms.DummyTemplate = PedestrianBuilder.BuildTemplate("Target Dummy", HumanoidOutfit.Casual with { Shirt = new Color(0.3f, 0.3f, 0.3f) }, Faction.Gangster, 10f);
+        arms.DummyTemplate = TargetDummy("Target Dummy");
         arms.DummyPosition = player.Transform.Position + Vector3.Transform(TargetDummyOffset, player.Transform.Rotation);
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
         return holder;
     }
 
     /// <summary>Where the standing gangster waits, relative to the player's start: ahead, beside the walking line.</summary>
-    public static readonly Vector3 TargetDummyOffset = new(2.2f, 0.1f, 8f);
+    public static readonly Vector3 TargetDummyOffset = new(1.8f, 0.1f, 6f);
+
+    /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
+    public static GameObject TargetDummy(string name)
+    {
+        var template = PedestrianBuilder.BuildTemplate(name, HumanoidOutfit.Casual with { Shirt = new Color(0.3f, 0.3f, 0.3f) }, Faction.Gangster, 10f);
+        var npc = template.GetComponent<BaseNPC>()!;
+        npc.Controllers = [.. npc.Controllers, new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Smart, Controller = npc.Controllers[0].Controller }];
+        return template;
+    }
 
     /// <summary>A hold point under a bone: the grip sits in the palm, the barrel along the arm.</summary>
     private static Transform Placeholder(GameObject player, string bonePath)

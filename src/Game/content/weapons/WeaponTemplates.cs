@@ -67,7 +67,7 @@ public static class WeaponTemplates
 
     public static RangedWeapon Shotgun()
     {
-        var shotgun = Ranged<RangedWeapon>("Shotgun", RangedWeaponType.Shotgun, WeaponTypes.Shotgun, AmmoTypes.cal12, 12f, 0.9f);
+        var shotgun = Ranged<RangedWeapon>("Shotgun", RangedWeaponType.Shotgun, WeaponTypes.Shotgun, AmmoTypes.cal12, 15f, 0.9f);
         Gun(shotgun, 0.7f, Metal);
         Part(shotgun.GameObject, Wood, new Vector3(0f, -0.03f, -0.05f), new Vector3(0.06f, 0.08f, 0.3f));
         shotgun.ShotgunBulletsCount = 8;
