@@ -58,12 +58,21 @@ public partial class RangedWeapon
         }
 
         var dry = reserve <= 0 && IsFiniteAmmo && IsPlayerWeaponInHand;
-        if (dry && !helpOffered && HelpfullAdsManager.Instance is { } helps)
+        if (dry && !helpOffered)
         {
-            helps.OfferAssistance(EnergyCost != 0f ? HelpfullAdsType.Stamina : HelpfullAdsType.Ammo, null);
+            OfferHelp(EnergyCost != 0f ? HelpfullAdsType.Stamina : HelpfullAdsType.Ammo);
         }
 
         helpOffered = dry;
+    }
+
+    /// <summary>A scene without the help service, or without that kind of help, offers nothing.</summary>
+    private static void OfferHelp(HelpfullAdsType type)
+    {
+        if (HelpfullAdsManager.Instance is { } helps && helps.GetAdsByType(type) != null)
+        {
+            helps.OfferAssistance(type, null);
+        }
     }
 
     private bool IsPlayerWeaponInHand => player != null && ReferenceEquals(player.WeaponController?.CurrentWeapon, this);
