@@ -56,6 +56,33 @@ public sealed class GameWeaponsSceneTests : GameSceneFixture
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void TheFireButtonWithBareHandsSwingsAPunchThatOpensAHandOrFootTrigger()
+    {
+        using var log = Log.Capture();
+        LoadGame("""
+            0.00 cursor lock
+            0.40 mouse down Left
+            1.00 mouse up Left
+            """);
+        var fists = Assert.IsType<MeleeWeapon>(Player.WeaponController!.CurrentWeapon);
+        var opened = false;
+
+        HeadlessHost.RunUntil(() =>
+        {
+            foreach (var anim in fists.MeleeAnimations)
+            {
+                opened |= anim.DamageTrigger!.IsOn;
+            }
+
+            return opened;
+        }, 90);
+
+        Assert.True(opened);
+        Assert.True(TargetManager.Instance.HideCrosshair);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
     /// <summary>A standing gangster where the crosshair's ray passes at chest height.</summary>
     private static HumanoidStatusNPC GangsterUnderTheCrosshair(float distance)
     {

@@ -6,8 +6,8 @@ using Game.Weapons;
 namespace Game.Content;
 
 /// <summary>
-/// Once the scene's pool is up and before the player registry sets the player up: hangs the copies of the
-/// slot templates in the holder's placeholders, and places the standing target from its template.
+/// Once the scene's pool is up: hangs the copies of the slot templates in the holder's placeholders, takes the
+/// bare hands in hand, and places the standing target from its template.
 /// </summary>
 public sealed class StartingArms : Component
 {
@@ -24,6 +24,8 @@ public sealed class StartingArms : Component
             {
                 Holder.UpdateWeaponSlotPlaceholder(i);
             }
+
+            Holder.ActivateFists();
         }
 
         if (DummyTemplate != null)
