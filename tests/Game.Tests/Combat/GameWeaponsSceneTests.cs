@@ -83,6 +83,38 @@ public sealed class GameWeaponsSceneTests : GameSceneFixture
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void ARunDryPistolStopsFiringWithoutFailingTheStepAndTheEnergyGunShowsTheStamina()
+    {
+        using var log = Log.Capture();
+        LoadGame("""
+            0.00 cursor lock
+            0.30 key Alpha3 down
+            0.40 key Alpha3 up
+            0.60 mouse down Right
+            0.70 mouse down Left
+            1.60 mouse up Left
+            """);
+        HeadlessHost.RunSeconds(0.5f);
+        var holder = Player.WeaponController!;
+        var pistol = Assert.IsType<RangedWeapon>(holder.CurrentWeapon);
+        pistol.AmmoInCartridgeCount = 2;
+        pistol.AmmoOutOfCartridgeCount = 0;
+
+        HeadlessHost.RunSeconds(1.2f);
+
+        Assert.Equal((0, 0), (pistol.AmmoInCartridgeCount, pistol.AmmoOutOfCartridgeCount));
+        Assert.False(pistol.IsRecharging);
+        Assert.Equal("0 / 0", holder.AmmoText!.Content);
+
+        holder.ChooseSlot(6);
+        Player.stats!.stamina.SetAmount(-50f);
+        HeadlessHost.RunFrames(2);
+        var energy = Assert.IsType<EnergyAmmoRangedWeapon>(holder.CurrentWeapon);
+        Assert.Equal(energy.AmmoInCartridgeCount.ToString(System.Globalization.CultureInfo.InvariantCulture), holder.AmmoText.Content);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
     /// <summary>A standing gangster where the crosshair's ray passes at chest height.</summary>
     private static HumanoidStatusNPC GangsterUnderTheCrosshair(float distance)
     {

@@ -38,6 +38,8 @@ public sealed partial class WeaponController : Component
     private Player? player;
     private float meleeWeaponDamageMultipler = 1f;
     private UIGame? exitSource;
+    private RangedWeapon? shownAmmoWeapon;
+    private (int Cartridge, int Total) shownAmmo;
 
     public WeaponController()
     {
@@ -247,12 +249,23 @@ public sealed partial class WeaponController : Component
         }
     }
 
+    /// <summary>The text is rebuilt only when the weapon or its counts differ from what it shows.</summary>
     public void UpdateAmmoText(RangedWeapon rangedWeapon)
     {
-        if (Owner is Player && AmmoText != null)
+        if (Owner is not Player || AmmoText == null)
         {
-            AmmoText.Content = rangedWeapon.AmmoCountText;
+            return;
         }
+
+        var shown = (rangedWeapon.AmmoInCartridgeCount, rangedWeapon.AmmoCount);
+        if (ReferenceEquals(shownAmmoWeapon, rangedWeapon) && shown == shownAmmo && AmmoText.Content.Length > 0)
+        {
+            return;
+        }
+
+        shownAmmoWeapon = rangedWeapon;
+        shownAmmo = shown;
+        AmmoText.Content = rangedWeapon.AmmoCountText;
     }
 
     /// <summary>Shows, initialises and binds the weapon in hand.</summary>
