@@ -16,8 +16,6 @@ public class BallisticProjectile : Projectile, ICollisionHandler
     private Rigidbody? rigidBody;
     private HitEntity? currentOwner;
 
-    public HitEntity? CurrentOwner => currentOwner;
-
     public override void Init(HitEntity? projectileOwner, float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction)
     {
         currentOwner = projectileOwner;

@@ -21,8 +21,6 @@ public sealed class MeleeDamageTrigger : Component, ITriggerHandler
 
     public bool IsOn => DamageTrigger is { Enabled: true };
 
-    public IReadOnlyList<HitEntity> HitedObjects => hitedObjectsList;
-
     public void Init(MeleeWeapon weapon)
     {
         DamageTrigger ??= GetComponent<Collider>();

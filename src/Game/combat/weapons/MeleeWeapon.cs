@@ -26,10 +26,6 @@ public sealed class MeleeWeapon : Weapon
     private Player? player;
     private bool upgradesReady;
 
-    public int AnimationRandom => animationRandom;
-
-    public float MeleeWeaponPlayerAttackSpeed => meleeWeaponPlayerAttackSpeed;
-
     protected override void Start()
     {
         base.Start();

@@ -13,8 +13,6 @@ public sealed class MinigunRangedWeapon : RangedWeapon
 
     private float currentRotateSpeed;
 
-    public float CurrentRotateSpeed => currentRotateSpeed;
-
     /// <summary>Idle while spinning up (the cool-down restarts each query), then as any ranged weapon.</summary>
     public override RangedAttackState GetRangedAttackState()
     {

@@ -40,8 +40,6 @@ public partial class RangedWeapon
 
     public bool IsCartridgeEmpty => AmmoInCartridgeCount <= 0;
 
-    public float RechargeStartTime => rechargeStartTime;
-
     /// <summary>Reload progress: 0 at the start, 1 when done; not clamped.</summary>
     public float GetRechargeStatus() => (Time.GameTime - rechargeStartTime) / RechargeDelay;
 

@@ -46,9 +46,6 @@ public partial class RangedWeapon : Weapon
     private float maxScatterRadius;
     private bool scatterCalculateFromMuzzle;
 
-    /// <summary>Bit mask of the "Character" layer, looked up on the first initialisation of any ranged weapon.</summary>
-    protected static int CharacterLayerMask => characterLayerMask;
-
     /// <summary>Set by a mech gun; read by nothing here.</summary>
     public bool ScatterCalculateFromMuzzle => scatterCalculateFromMuzzle;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Game.Weapons;
 using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Frame;
+using Game.Weapons;
 
 namespace Game.Character;
 

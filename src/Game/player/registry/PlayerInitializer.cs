@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Weapons;
 using Game.Character.CharacterController;
+using Game.Weapons;
 
 namespace Game.Character;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Weapons;
 using Engine.Physics;
 using Game.Character.CollisionSystem;
 using Game.Character.Modes;
 using Game.GlobalComponent.Qwest;
 using Game.Tools;
+using Game.Weapons;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character.CharacterController;

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Game.Weapons;
 using Game.Character.CharacterController;
 using Game.PlayerControls;
+using Game.Weapons;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character;
