@@ -80,6 +80,15 @@ public sealed class GameWeaponsSceneTests : GameSceneFixture
 
         Assert.True(opened);
         Assert.True(TargetManager.Instance.HideCrosshair);
+
+        var holder = Player.WeaponController!;
+        var buttons = EngineObject.FindObjectsOfType<UIWeaponHelper>();
+        Assert.Equal(holder.WeaponSet.Slots.Length, buttons.Length);
+        var launcherButton = Array.Find(buttons, button => button.RelatedSlotIndex == 7)!;
+        Assert.Same(holder.WeaponSet.Slots[7].WeaponTemplate!.image, launcherButton.WeaponIcon!.Sprite);
+        launcherButton.OnClick();
+        Assert.IsType<RangeWeaponProjectile>(holder.CurrentWeapon);
+        Assert.Same(holder.CurrentWeapon!.image, holder.WeaponImage!.Sprite);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 

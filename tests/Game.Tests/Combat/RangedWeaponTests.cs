@@ -116,6 +116,33 @@ public sealed class RangedWeaponTests : BodyFixture
         Assert.Equal(RangedAttackState.Shoot, minigun.GetRangedAttackState());
     }
 
+    [Fact]
+    public void ALauncherThrowsAPooledProjectileThatHurtsWhatItHitsAndGoesBack()
+    {
+        new GameObject("Pools").AddComponent<PoolManager>();
+        var victim = Entity<HitEntity>("Victim", Faction.Gangster);
+        victim.Transform.Position = new Vector3(8f, 1f, 0f);
+        victim.GameObject.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 3f);
+        var rocket = GameObject.CreateTemplate("Rocket");
+        rocket.AddComponent<SphereCollider>().Radius = 0.1f;
+        rocket.AddComponent<Rigidbody>().UseGravity = false;
+        rocket.AddComponent<BallisticProjectile>().ProjectileDamage = 5f;
+        var launcher = Gun<RangeWeaponProjectile>();
+        launcher.Transform.Position = new Vector3(0f, 1f, 0f);
+        launcher.Projectile = rocket;
+        launcher.Damage = 40f;
+        launcher.ProjectileSpeedRate = 20f;
+        launcher.AmmoInCartridgeCount = 1;
+
+        launcher.Attack(owner, Vector3.UnitX);
+        Steps(40);
+
+        Assert.Equal(0, launcher.AmmoInCartridgeCount);
+        Assert.Equal(victim.Health.Max - 40f, victim.Health.Current, 3);
+        Assert.Same(owner, victim.LastHitOwner);
+        Assert.Equal(0, PoolManager.Instance.ItemInUseCount);
+    }
+
     [Theory]
     [InlineData(true, 0, 0, "0 / 0")]
     [InlineData(true, 7, 120, "7 / 120")]
