@@ -79,7 +79,9 @@ public sealed class GameWeaponsSceneTests : GameSceneFixture
         }, 90);
 
         Assert.True(opened);
+        HeadlessHost.RunFrames(1);
         Assert.True(TargetManager.Instance.HideCrosshair);
+        Assert.False(TargetManager.Instance.CrosshairImage!.Enabled);
 
         var holder = Player.WeaponController!;
         var buttons = EngineObject.FindObjectsOfType<UIWeaponHelper>();
