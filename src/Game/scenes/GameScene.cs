@@ -101,6 +101,8 @@ public static class GameScene
                 BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
                 () => built.Camera = BuildCamera(built.Player.Transform)),
+            new(nameof(TargetManager), "after the camera it casts through; the player's weapons and arms before the player manager sets the player up",
+                () => GameWeapons.Build(built.Player)),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"

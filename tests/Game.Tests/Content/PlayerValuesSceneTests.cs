@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Character;
 using Game.Character.Stats;
-using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Tests.Player;
 using Game.UI;
@@ -11,12 +10,6 @@ namespace Game.Tests.Content;
 
 public sealed class PlayerValuesSceneTests : SceneFixture
 {
-    private void LoadGame(string script = "")
-    {
-        Load(GameScene.Name, script, SceneKeys.PanelKeyMaps);
-        Step();
-    }
-
     [Fact]
     public void MoneyLevelAndStatsSurviveARestartOnTheSameDataFolder()
     {

@@ -76,6 +76,13 @@ public abstract class SceneFixture : EngineFixture
         Load(scene, systems);
     }
 
+    /// <summary>Loads the Game scene playing <paramref name="script"/> through the panels' key maps and runs its first frame.</summary>
+    protected void LoadGame(string script = "")
+    {
+        Load(GameScene.Name, script, SceneKeys.PanelKeyMaps);
+        Step();
+    }
+
     protected static void Step(int frames = 1) => HeadlessHost.RunFrames(frames);
 
     protected static void StepSeconds(float seconds) => HeadlessHost.RunSeconds(seconds);

@@ -148,7 +148,7 @@ public sealed class BodyEffectsTests : PlayerFixture
     [Fact]
     public void ThePlayersRightArmPointsAtTheLookPointOnlyWhileAiming()
     {
-        Spawn(Vector3.Zero, go => go.AddComponent<RangedHolder>());
+        Spawn(Vector3.Zero, Arm);
         Settle();
         var joint = Hero.Transform.Find(HumanoidBones.UpperArmR)!.GameObject.GetComponent<RealFixedJoint>()!;
         Assert.False(joint.Enabled);

@@ -33,6 +33,11 @@ public abstract class PlayerFixture : BodyFixture
         customise?.Invoke(go);
         Registry = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         Hero = Registry.Player!;
+        if (Hero.WeaponController is { } holder && holder.WeaponSet.HasSlot(1))
+        {
+            holder.ChooseSlot(1);
+        }
+
         return Hero;
     }
 
@@ -55,45 +60,31 @@ public abstract class PlayerFixture : BodyFixture
         Steps(10);
     }
 
-    /// <summary>A weapon holder that holds a loaded pistol until it is told to take the fists.</summary>
-    protected sealed class RangedHolder : Component, IWeaponHolder
+    /// <summary>A weapon holder with bare hands in slot 0 and a loaded pistol in slot 1; <see cref="Spawn"/> takes the pistol in hand.</summary>
+    protected static void Arm(GameObject go)
     {
-        public int Attacks;
+        var holder = go.AddComponent<WeaponController>();
+        holder.WeaponSet.Slots =
+        [
+            new WeaponSlot { WeaponSlotType = WeaponSlotTypes.None, WeaponInstance = Held<MeleeWeapon>(go, "Fists") },
+            new WeaponSlot { WeaponSlotType = WeaponSlotTypes.Additional, WeaponInstance = Pistol(go) },
+        ];
+    }
 
-        public bool Aiming;
+    private static RangedWeapon Pistol(GameObject go)
+    {
+        var pistol = Held<RangedWeapon>(go, "Pistol");
+        pistol.RangedWeaponType = RangedWeaponType.Pistol;
+        pistol.AmmoCartridgeCapacity = 12;
+        pistol.AmmoOutOfCartridgeCount = 48;
+        return pistol;
+    }
 
-        public bool HoldsFists { get; private set; }
-
-        public bool HoldsRangedWeapon => !HoldsFists;
-
-        public void UpdateAttackState(bool attack, AttackState record)
-        {
-            if (HoldsFists)
-            {
-                return;
-            }
-
-            record.RangedWeaponType = RangedWeaponType.Pistol;
-            if (!attack)
-            {
-                return;
-            }
-
-            record.Aim = true;
-            record.RangedAttackState = RangedAttackState.Shoot;
-            record.CanAttack = true;
-        }
-
-        public void Attack() => Attacks++;
-
-        public void Aim() => Aiming = true;
-
-        public void Hold() => Aiming = false;
-
-        public void ActivateFists() => HoldsFists = true;
-
-        public void UpdatePlayerStats()
-        {
-        }
+    private static T Held<T>(GameObject go, string name) where T : Weapon, new()
+    {
+        var weapon = new GameObject(name);
+        weapon.Transform.SetParent(go.Transform, false);
+        weapon.SetActive(false);
+        return weapon.AddComponent<T>();
     }
 }

@@ -28,7 +28,7 @@ public sealed class PlayerMovementTests : PlayerFixture
         {
             if (rangedWeapon)
             {
-                go.AddComponent<RangedHolder>();
+                Arm(go);
             }
         });
         Settle();

@@ -48,7 +48,7 @@ public sealed class PlayerSensorsAndAttackTests : PlayerFixture
     [Fact]
     public void TheAttackRecordIsResetEachStepAndFilledByTheWeaponInHand()
     {
-        Spawn(Vector3.Zero, go => go.AddComponent<RangedHolder>());
+        Spawn(Vector3.Zero, Arm);
         Settle();
 
         var firing = Hero.UpdateAttackState(true);
@@ -64,14 +64,14 @@ public sealed class PlayerSensorsAndAttackTests : PlayerFixture
     public void ASwimmerTakesItsFists()
     {
         Water(surface: 0f, centre: new Vector3(250f, 0f, 0f), depth: 20f);
-        Spawn(new Vector3(250f, -3f, -9f), go => go.AddComponent<RangedHolder>());
-        var holder = Hero.GetComponent<RangedHolder>()!;
-        Assert.False(holder.HoldsFists);
+        Spawn(new Vector3(250f, -3f, -9f), Arm);
+        var holder = Hero.WeaponController!;
+        Assert.IsType<RangedWeapon>(holder.CurrentWeapon);
 
         Steps(5);
 
         Assert.True(Hero.IsSwiming);
-        Assert.True(holder.HoldsFists);
+        Assert.IsType<MeleeWeapon>(holder.CurrentWeapon);
     }
 
     private static TalkingObject GreetingNpc(Vector3 position)

@@ -95,6 +95,11 @@ internal sealed class AnimatorWriter
             animator.Speed = onGround && !superFlying ? controller.animSpeedMultiplier : 1f;
         }
 
+        if (input.AttackState is { } record)
+        {
+            controller.UpdateAttackParameters(animator, record);
+        }
+
         controller.useIKLook = true;
     }
 

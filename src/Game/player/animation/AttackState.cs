@@ -6,13 +6,13 @@ namespace Game.Character.CharacterController;
 public sealed class AttackState
 {
     /// <summary>The melee animation wanted this step; <see cref="MeleeAttackState.None"/> means no melee.</summary>
-    public MeleeAttackState MeleeAttackState;
+    public MeleeAttackState MeleeAttackState = MeleeAttackState.None;
 
     /// <summary>Shoot plays the shooting animation, Recharge the reload.</summary>
-    public RangedAttackState RangedAttackState;
+    public RangedAttackState RangedAttackState = RangedAttackState.None;
 
     /// <summary>Chooses the ranged pose.</summary>
-    public RangedWeaponType RangedWeaponType;
+    public RangedWeaponType RangedWeaponType = RangedWeaponType.None;
 
     /// <summary>Chooses the melee pose.</summary>
     public MeleeWeaponType MeleeWeaponType;

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Frame;
+using Game.Weapons;
 
 namespace Game.Character;
 
@@ -51,7 +52,7 @@ public partial class Human : ICollisionHandler
         var position = body.Position;
         var target = new Vector3(position.X, sensor.CurrWaterSurfaceHeight + SwimOffset, position.Z);
         body.MovePosition(Vector3.Lerp(position, target, Math.Clamp(SwimLerpMult * Time.FixedDeltaTime, 0f, 1f)));
-        if (WeaponController is { HoldsFists: false } holder)
+        if (WeaponController is { CurrentWeapon: { } weapon } holder && weapon is not MeleeWeapon { MeleeType: MeleeWeaponType.Hand })
         {
             holder.ActivateFists();
         }

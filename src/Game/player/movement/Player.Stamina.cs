@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.GlobalComponent.HelpfulAds;
+using Game.Weapons;
 
 namespace Game.Character;
 
@@ -46,6 +47,10 @@ public sealed partial class Player
         }
 
         UpdateBreathing(stamina.Current < LowStaminaShare * stamina.Max);
+        if (WeaponController?.CurrentWeapon is EnergyAmmoRangedWeapon)
+        {
+            WeaponController.UpdateAmmoText();
+        }
     }
 
     /// <summary>Each jump costs <see cref="StaminaPerJump"/> and pauses the refill.</summary>

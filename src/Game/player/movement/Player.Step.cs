@@ -46,7 +46,7 @@ public sealed partial class Player
 
         var fire = Slot(InputType.Fire) && !Dead && AnimController.CanShootInCurrentState;
         var aim = Slot(InputType.Aim) && !Dead && !inputs.shootRope && (AnimController.AnimOnGround || IsFlying)
-            && WeaponController is { HoldsRangedWeapon: true };
+            && WeaponController?.CurrentWeapon is RangedWeapon;
         var record = UpdateAttackState(fire);
         if (record.CanAttack)
         {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Character.CharacterController;
+using Game.Weapons;
 
 namespace Game.Character;
 
@@ -11,7 +12,7 @@ public sealed class PlayerInitializer : Component
     public SurfaceSensor? WaterSensor;
 
     /// <summary>The character's weapon holder on this object.</summary>
-    public IWeaponHolder? PlayerWc => GameObject.GetComponent<IWeaponHolder>();
+    public WeaponController? PlayerWc => GameObject.GetComponent<WeaponController>();
 
     public void Initialaize()
     {
@@ -19,6 +20,7 @@ public sealed class PlayerInitializer : Component
         PlayerStatus ??= GameObject.GetComponent<Player>();
         WaterSensor ??= GameObject.GetComponentInChildren<SurfaceSensor>(true);
         PlayerAm?.Initialization();
+        PlayerWc?.Initialization();
         PlayerStatus?.Initialization(true, true);
         WaterSensor?.Init();
     }

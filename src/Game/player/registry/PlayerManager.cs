@@ -6,6 +6,7 @@ using Game.Character.Modes;
 using Game.Frame;
 using Game.GlobalComponent.Qwest;
 using Game.Tools;
+using Game.Weapons;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character.CharacterController;
@@ -37,7 +38,7 @@ public sealed class PlayerManager : Component
 
     public Player? Player { get; private set; }
 
-    public IWeaponHolder? WeaponController { get; private set; }
+    public WeaponController? WeaponController { get; private set; }
 
     public AnimationController? AnimationController { get; private set; }
 
@@ -45,7 +46,7 @@ public sealed class PlayerManager : Component
 
     public AnimationController? DefaulAnimationController { get; private set; }
 
-    public IWeaponHolder? DefaultWeaponController { get; private set; }
+    public WeaponController? DefaultWeaponController { get; private set; }
 
     /// <summary>The character object in use now.</summary>
     public GameObject? CurrentPlayerInstance => currPlayerInstance;
@@ -234,7 +235,7 @@ public sealed class PlayerManager : Component
         DefaulPlayer = player;
         AnimationController = player.GameObject.GetComponent<AnimationController>();
         DefaulAnimationController = AnimationController;
-        WeaponController = player.GameObject.GetComponent<IWeaponHolder>();
+        WeaponController = player.GameObject.GetComponent<WeaponController>();
         DefaultWeaponController = WeaponController;
         defaultPlayerInstance = player.GameObject;
         currPlayerInstance = defaultPlayerInstance;

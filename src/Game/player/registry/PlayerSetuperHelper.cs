@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Character.CharacterController;
 using Game.PlayerControls;
+using Game.Weapons;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character;
@@ -19,7 +20,7 @@ public sealed class PlayerSetuperHelper : Component
     public ControlsType[] TransformationControlsPanels = [];
 
     /// <summary>The character's weapon holder on this object.</summary>
-    public IWeaponHolder? WeaponController => GameObject.GetComponent<IWeaponHolder>();
+    public WeaponController? WeaponController => GameObject.GetComponent<WeaponController>();
 
     /// <summary>Fills the empty component references from this object.</summary>
     public void FillReferences()

@@ -19,6 +19,7 @@ public static class PlayerAnimatorController
         var machine = controller.Layers[0].StateMachine;
         FindState(machine, JumpStateName).AddBehaviour(static () => new PlaySoundOnAnimation { sound = GameSoundClips.Jump });
         FindState(machine, LandStateName).AddBehaviour(static () => new PlaySoundTypeOnAnimation { soundType = TypeOfSound.NormalLanding });
+        PlayerWeaponHooks.Attach(controller);
         return controller;
     }
 

@@ -1,0 +1,229 @@
+using System.Collections;
+using Engine.Core;
+using Game.Character;
+using Game.Character.Stats;
+using Game.Enemy;
+
+namespace Game.Weapons;
+
+/// <summary>
+/// A weapon that hits through trigger volumes: each attack opens the trigger of the chosen animation from
+/// a fifth of the animation's length to its end, and every victim it touches in that window is hit once.
+/// </summary>
+public sealed class MeleeWeapon : Weapon
+{
+    public const float AlarmRange = 5f;
+    public const float WindowStartShare = 0.2f;
+
+    public MeleeWeaponType MeleeType = MeleeWeaponType.Hand;
+    public MeleeAnim[] MeleeAnimations = [];
+
+    private readonly Dictionary<MeleeDamageTrigger, Routine> windows = [];
+    private int animationRandom;
+    private float meleeWeaponPlayerAttackSpeed = 1f;
+    private float baseDelay;
+    private float[] animationsLength = [];
+    private Player? player;
+    private bool upgradesReady;
+
+    protected override void Start()
+    {
+        base.Start();
+        Archetype = WeaponArchetype.Melee;
+        player ??= GetComponentInParent<HitEntity>(true) as Player;
+        InitUpgrades();
+    }
+
+    /// <summary>Idle on cool-down, None without animations, else a random animation's state.</summary>
+    public MeleeAttackState GetMeleeAttackState()
+    {
+        if (AttackDelay > Time.GameTime - lastAttackTime)
+        {
+            return MeleeAttackState.Idle;
+        }
+
+        if (MeleeAnimations.Length == 0)
+        {
+            return MeleeAttackState.None;
+        }
+
+        animationRandom = Random.Next(MeleeAnimations.Length);
+        return MeleeAnimations[animationRandom].AnimationState;
+    }
+
+    /// <summary>Opens the trigger window of every animation of that state; a swing still open is closed first.</summary>
+    public void MeleeAttack(int attackState)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        foreach (var anim in MeleeAnimations)
+        {
+            if ((int)anim.AnimationState != attackState)
+            {
+                continue;
+            }
+
+            lastAttackTime = Time.GameTime;
+            if (anim.DamageTrigger is { } trigger)
+            {
+                CloseWindow(trigger);
+                windows[trigger] = StartRoutine(Window(trigger, anim.AnimationLength));
+            }
+
+            RaisePerformAttack();
+        }
+    }
+
+    private IEnumerator Window(MeleeDamageTrigger trigger, float length)
+    {
+        yield return new WaitForSeconds(length * WindowStartShare);
+        trigger.SetAttackStatus(true);
+        yield return new WaitForSeconds(length * (1f - WindowStartShare));
+        trigger.SetAttackStatus(false);
+        windows.Remove(trigger);
+    }
+
+    private void CloseWindow(MeleeDamageTrigger trigger)
+    {
+        if (windows.Remove(trigger, out var running))
+        {
+            StopRoutine(running);
+        }
+
+        trigger.SetAttackStatus(false);
+    }
+
+    public override void Attack(HitEntity? owner)
+    {
+    }
+
+    public override void Attack(HitEntity? owner, System.Numerics.Vector3 direction)
+    {
+    }
+
+    public override void Attack(HitEntity? owner, HitEntity? victim)
+    {
+    }
+
+    /// <summary>Shows the triggers (switched off, with the weapon's damage).</summary>
+    public override void Init()
+    {
+        base.Init();
+        player = WeaponOwner as Player;
+        foreach (var anim in MeleeAnimations)
+        {
+            if (anim.DamageTrigger is { } trigger)
+            {
+                trigger.GameObject.SetActive(true);
+                trigger.Init(this);
+                trigger.Damage = Damage;
+                trigger.SetAttackStatus(false);
+            }
+        }
+    }
+
+    /// <summary>Ends every open window and hides the triggers.</summary>
+    public override void DeInit()
+    {
+        foreach (var anim in MeleeAnimations)
+        {
+            if (anim.DamageTrigger is { } trigger)
+            {
+                CloseWindow(trigger);
+                trigger.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Keeps the authored lengths and delay, arms the triggers and applies the player's attack speed.</summary>
+    public void InitUpgrades()
+    {
+        if (!upgradesReady)
+        {
+            animationsLength = new float[MeleeAnimations.Length];
+            for (var i = 0; i < MeleeAnimations.Length; i++)
+            {
+                animationsLength[i] = MeleeAnimations[i].AnimationLength;
+            }
+
+            baseDelay = AttackDelay;
+            upgradesReady = true;
+        }
+
+        foreach (var anim in MeleeAnimations)
+        {
+            if (anim.DamageTrigger is { } trigger)
+            {
+                trigger.Init(this);
+                trigger.Damage = Damage;
+                trigger.SetAttackStatus(false);
+            }
+        }
+
+        if (player is { stats: { } stats })
+        {
+            meleeWeaponPlayerAttackSpeed = stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
+            UpdateDelay(meleeWeaponPlayerAttackSpeed);
+        }
+    }
+
+    /// <summary>A faster attack speed than the remembered one applies; the speed never goes down.</summary>
+    public void UpdateStats(Player owner)
+    {
+        if (owner.stats is not { } stats)
+        {
+            return;
+        }
+
+        var speed = stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
+        if (speed > meleeWeaponPlayerAttackSpeed)
+        {
+            meleeWeaponPlayerAttackSpeed = speed;
+            UpdateDelay(speed);
+        }
+    }
+
+    public void UpdateDelay(float attackSpeed)
+    {
+        if (!upgradesReady || attackSpeed <= 0f)
+        {
+            return;
+        }
+
+        AttackDelay = baseDelay / attackSpeed;
+        for (var i = 0; i < MeleeAnimations.Length; i++)
+        {
+            MeleeAnimations[i].AnimationLength = animationsLength[i] / attackSpeed;
+        }
+    }
+
+    public void SetDamage(float newDamage)
+    {
+        Damage = newDamage;
+        foreach (var anim in MeleeAnimations)
+        {
+            if (anim.DamageTrigger is { } trigger)
+            {
+                trigger.Damage = newDamage;
+            }
+        }
+    }
+
+    public void HitAlarm()
+    {
+        if (player != null)
+        {
+            EntityManager.Instance.OverallAlarm(player, null, Transform.Position, AlarmRange);
+        }
+    }
+
+    /// <summary>Called by a trigger for a victim it touched in an open window.</summary>
+    internal void TriggerHit(HitEntity? owner, HitEntity victim, System.Numerics.Vector3 position, System.Numerics.Vector3 hitVector)
+    {
+        InflictDamage(owner, victim, position, hitVector, 0f);
+        PlayHitSound(position);
+    }
+}

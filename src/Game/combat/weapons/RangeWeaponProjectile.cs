@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Frame;
+
+namespace Game.Weapons;
+
+/// <summary>
+/// A launcher: each shot takes a pooled projectile at the muzzle and throws it toward the crosshair's
+/// aim point; an aim point nearer than <see cref="MinDistanceForShoot"/> is hit directly.
+/// </summary>
+public sealed class RangeWeaponProjectile : RangedWeapon
+{
+    public const float MinDistanceForShoot = 1f;
+
+    public GameObject? Projectile;
+    public float ProjectileSpeedRate = 50f;
+    public float CurveRate;
+    public Rigidbody? BaseRigidbody;
+
+    private Vector3 CarrierVelocity => BaseRigidbody?.Velocity ?? Vector3.Zero;
+
+    public override void Attack(HitEntity? owner)
+    {
+        if (!TargetManager.HasInstance || !PrepareAttack())
+        {
+            return;
+        }
+
+        var targets = TargetManager.Instance;
+        var cast = targets.ShootFromCamera(owner, GetScatterVector(), out var direction, AttackDistance, this, true);
+        var aimPoint = cast.TargetObject != null ? cast.HitPosition : targets.CameraPosition + direction * 100f;
+        if (cast.RayLength < MinDistanceForShoot)
+        {
+            PointBlank(cast, aimPoint, direction);
+        }
+        else
+        {
+            var muzzle = Muzzle ?? Transform;
+            var flight = aimPoint - muzzle.Position;
+            if (Vector3.Dot(flight, muzzle.Forward) < 0f)
+            {
+                flight = direction;
+            }
+
+            Launch(flight);
+        }
+
+        OnShootAlarm(owner, null);
+    }
+
+    public override void Attack(HitEntity? owner, Vector3 direction)
+    {
+        if (!PrepareAttack())
+        {
+            return;
+        }
+
+        Launch(direction);
+        OnShootAlarm(owner, null);
+    }
+
+    /// <summary>Too close to fly: an enemy under the aim point takes the projectile's hit at once.</summary>
+    private void PointBlank(CastResult cast, Vector3 aimPoint, Vector3 direction)
+    {
+        if (Projectile?.GetComponent<Projectile>() is not { } template)
+        {
+            return;
+        }
+
+        if (cast.TargetType == TargetType.Enemy && cast.HitEntity != null)
+        {
+            cast.HitEntity.OnHit(template.HitDamageType, WeaponOwner, template.ProjectileDamage, aimPoint, direction, 0f);
+        }
+
+        if (template.ExplosionTemplate != null && PoolManager.HasInstance)
+        {
+            PoolManager.Instance.GetFromPool(template.ExplosionTemplate, aimPoint, Quaternion.Identity);
+        }
+    }
+
+    private void Launch(Vector3 direction)
+    {
+        if (Projectile == null || !PoolManager.HasInstance)
+        {
+            return;
+        }
+
+        var muzzle = Muzzle ?? Transform;
+        var copy = PoolManager.Instance.GetFromPool(Projectile, muzzle.Position, muzzle.Rotation);
+        var velocity = (Vector3.Normalize(direction) + Vector3.UnitY * CurveRate) * ProjectileSpeedRate + CarrierVelocity;
+        copy.GetComponent<Rigidbody>()?.AddForce(velocity, ForceMode.VelocityChange);
+        copy.GetComponent<Projectile>()?.Init(WeaponOwner, -1f, Damage, WeaponDamageType, DefenceIgnorence);
+    }
+}

@@ -1,0 +1,181 @@
+using Game.Character.Humanoid;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Enemy;
+using Game.Factions;
+using Game.Weapons;
+using static Game.Scenes.InterfaceElements;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The player's arms in the game scene: the shared shot effects, the shot service with the HUD crosshair, the
+/// player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
+/// launcher, hammer, fire eyes) hanging in the right hand, the weapon keys, the ammunition text, the picture of
+/// the weapon in hand and one on-screen button per slot.
+/// </summary>
+public static class GameWeapons
+{
+    public const string HudName = "WeaponHud";
+    public const float CrosshairSize = 40f;
+    public const float SlotButtonSize = 64f;
+
+    private static readonly Color HudColor = new(0.1f, 0.12f, 0.16f, 0.75f);
+
+    /// <summary>Arms <paramref name="player"/>; called before the player registry initialises it.</summary>
+    public static WeaponController Build(GameObject player)
+    {
+        var clips = HumanoidClips.Shared;
+        var tracer = SharedEffects();
+        var slots = new (WeaponSlotTypes Type, Weapon Template, string Bone)[]
+        {
+            (WeaponSlotTypes.None, WeaponTemplates.Fists(clips), HumanoidBones.Hips),
+            (WeaponSlotTypes.Melee, WeaponTemplates.Knife(clips), HumanoidBones.HandR),
+            (WeaponSlotTypes.Additional, WeaponTemplates.Pistol(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Main, WeaponTemplates.Shotgun(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Heavy, WeaponTemplates.Minigun(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, WeaponTemplates.Rifle(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, WeaponTemplates.EnergyGun(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, WeaponTemplates.Launcher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, WeaponTemplates.TwoHanded(clips), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, WeaponTemplates.FireEyes(), HumanoidBones.Head),
+        };
+
+        var audio = player.AddComponent<AudioSource>();
+        audio.SpatialBlend = 0f;
+        var holder = player.AddComponent<WeaponController>();
+        holder.AudioSource = audio;
+        holder.WeaponSet.Slots = new WeaponSlot[slots.Length];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i].Template is RangedWeapon ranged)
+            {
+                ranged.Tracer = tracer;
+            }
+
+            holder.WeaponSet.Slots[i] = new WeaponSlot
+            {
+                WeaponSlotType = slots[i].Type,
+                WeaponTemplate = slots[i].Template,
+                Placeholder = Placeholder(player, slots[i].Bone),
+            };
+        }
+
+        player.AddComponent<WeaponSlotKeys>().Holder = holder;
+        BuildHud(holder);
+        var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
+        arms.Holder = holder;
+        arms.DummyTemplate = TargetDummy("Target Dummy");
+        arms.DummyPosition = player.Transform.Position + Vector3.Transform(TargetDummyOffset, player.Transform.Rotation);
+        arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
+        return holder;
+    }
+
+    /// <summary>Where the standing gangster waits, relative to the player's start: ahead, beside the walking line.</summary>
+    public static readonly Vector3 TargetDummyOffset = new(1.8f, 0.1f, 6f);
+
+    /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
+    public static GameObject TargetDummy(string name)
+    {
+        var template = PedestrianBuilder.BuildTemplate(name, HumanoidOutfit.Casual with { Shirt = new Color(0.3f, 0.3f, 0.3f) }, Faction.Gangster, 10f);
+        var npc = template.GetComponent<BaseNPC>()!;
+        npc.Controllers = [.. npc.Controllers, new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Smart, Controller = npc.Controllers[0].Controller }];
+        return template;
+    }
+
+    /// <summary>A hold point under a bone: the grip sits in the palm, the barrel along the arm.</summary>
+    private static Transform Placeholder(GameObject player, string bonePath)
+    {
+        var bone = player.Transform.Find(bonePath) ?? player.Transform;
+        var hold = new GameObject("WeaponPlaceholder");
+        hold.Transform.SetParent(bone, false);
+        if (bonePath == HumanoidBones.HandR)
+        {
+            hold.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+            hold.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        }
+        else if (bonePath == HumanoidBones.Head)
+        {
+            hold.Transform.LocalPosition = new Vector3(0f, 0.08f, 0.1f);
+        }
+
+        return hold.Transform;
+    }
+
+    /// <summary>The shot effects manager with a flash per kind and the tracer; returns the tracer.</summary>
+    private static GameObject SharedEffects()
+    {
+        var manager = new GameObject(nameof(WeaponManager)).AddComponent<WeaponManager>();
+        manager.ShotFlashes =
+        [
+            Glowing(manager.Transform, "GunFlash", Mesh.Sphere(0.08f, 8), new Color(1f, 0.8f, 0.3f)),
+            Glowing(manager.Transform, "LaserFlash", Mesh.Sphere(0.08f, 8), new Color(0.3f, 0.9f, 1f)),
+            Glowing(manager.Transform, "EyesFlash", Mesh.Sphere(0.06f, 8), new Color(1f, 0.3f, 0.2f)),
+        ];
+        return Glowing(manager.Transform, "Tracer", Mesh.Box(new Vector3(0.015f, 0.015f, 1f)), new Color(1f, 0.95f, 0.6f));
+    }
+
+    private static GameObject Glowing(Transform parent, string name, Mesh mesh, Color color)
+    {
+        var effect = new GameObject(name);
+        effect.Transform.SetParent(parent, false);
+        var renderer = effect.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color, name) { Emission = color };
+        effect.SetActive(false);
+        return effect;
+    }
+
+    /// <summary>The crosshair and the shot service, the ammunition text, the weapon picture and the slot buttons on their own canvas.</summary>
+    private static void BuildHud(WeaponController holder)
+    {
+        var root = new GameObject(HudName);
+        root.AddComponent<Canvas>();
+        var hud = Stretched(root.Transform, "Hud");
+
+        var start = Anchored(hud.Transform, "CrosshairStart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize));
+        var crosshair = Anchored(hud.Transform, "Crosshair", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize));
+        var crosshairImage = Picture(crosshair, Color.White, SpriteShape.Ring, false);
+        var dot = Anchored(crosshair.Transform, "Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
+        Picture(dot, Color.White, SpriteShape.Circle, false);
+
+        var targets = new GameObject(nameof(TargetManager)).AddComponent<TargetManager>();
+        targets.CrosshairImage = crosshairImage;
+        targets.CrosshairStart = start;
+        targets.AimingLayerMask = 1 << PhysicsLayers.Character;
+        targets.ShootingLayerMask = Physics.DefaultRaycastLayers & ~(1 << PhysicsLayers.CollisionSensor) & ~(1 << PhysicsLayers.Water)
+            & ~(1 << PhysicsLayers.MiniMap) & ~(1 << PhysicsLayers.AmbiantSound) & ~(1 << PhysicsLayers.TrafficPseudoObstacles);
+
+        var panel = Element(hud.Transform, "WeaponPanel", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-220f, -20f), new Vector2(220f, 90f));
+        Panel(panel, HudColor);
+        var picture = Anchored(panel.Transform, "WeaponImage", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(80f, 80f));
+        holder.WeaponImage = Picture(picture, Color.White, SpriteShape.Square, false);
+        var ammo = Element(panel.Transform, "AmmoText", new Vector2(0.45f, 0f), Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        holder.AmmoText = Label(ammo.Transform, "Text", string.Empty, 30f, TextAnchor.MiddleCenter);
+
+        var slotCount = holder.WeaponSet.Slots.Length;
+        var row = Element(hud.Transform, "WeaponSlots", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(slotCount * (SlotButtonSize + 6f), SlotButtonSize));
+        for (var i = 0; i < slotCount; i++)
+        {
+            var x = (i - (slotCount - 1) * 0.5f) * (SlotButtonSize + 6f);
+            var buttonRect = Anchored(row.Transform, "Slot" + i, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(SlotButtonSize, SlotButtonSize));
+            var background = Panel(buttonRect, HudColor);
+            background.RaycastTarget = true;
+            var icon = Anchored(buttonRect.Transform, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotButtonSize - 8f, SlotButtonSize - 8f));
+            var helper = buttonRect.GameObject.AddComponent<UIWeaponHelper>();
+            helper.RelatedSlotIndex = i;
+            helper.Button = buttonRect.GameObject.AddComponent<Button>();
+            helper.ButtonIcon = background;
+            helper.WeaponIcon = Picture(icon, Color.White, SpriteShape.Square, false);
+            helper.EmptySlotIcon = WeaponSprites.Get("Empty");
+            helper.LockedSlotIcon = GeneratedSprites.Get(SpriteShape.Cross);
+        }
+    }
+}
