@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.PlayerControls;
+using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
 
@@ -126,21 +127,5 @@ public static class DemoControlsLayout
         image.Color = color;
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static RectTransform Stretched(Transform parent, string name) =>
-        Element(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-
-    private static RectTransform Element(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 }
