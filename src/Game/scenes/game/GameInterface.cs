@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Character.CharacterController;
 using Game.GlobalComponent;
 using Game.Managers;
 using Game.Map;
@@ -41,7 +42,7 @@ public static class GameInterface
         PlayerValuesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
-        PausePanel.Build(canvasObject.Transform);
+        PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
         YesNoPanel(canvasObject.Transform);
         return root.AddComponent<UIGame>();
     }

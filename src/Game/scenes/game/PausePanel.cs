@@ -2,14 +2,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Character.CharacterController;
 using Game.Frame;
 using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The pause button at the top of the screen and the closed pause panel: Resume, Restart (loads the game again)
-/// and Back (to the menu's level list). Escape opens and closes it too; while it shows, the cursor is free.
+/// The pause button at the top of the screen and the closed pause panel: Resume, Restart (loads the game again),
+/// Back (to the menu's level list) and the auto-aim setting of the shot service. Escape opens and closes it too;
+/// while it shows, the cursor is free.
 /// </summary>
 public static class PausePanel
 {
@@ -19,11 +21,11 @@ public static class PausePanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Build(Transform canvas)
+    public static void Build(Transform canvas, TargetManager? targets)
     {
         var holder = Stretched(canvas, "PausePanel");
         var key = holder.GameObject.AddComponent<PauseKey>();
-        var pauseButton = Anchored(holder.Transform, "Pause", Vector2.One, new Vector2(-250f, -50f), new Vector2(60f, 60f));
+        var pauseButton = Anchored(holder.Transform, "Pause", new Vector2(0f, 1f), new Vector2(200f, -50f), new Vector2(60f, 60f));
         Picture(pauseButton, PanelColor, SpriteShape.Circle, true);
         Label(pauseButton.Transform, "Label", "II", 26f, TextAnchor.MiddleCenter);
         pauseButton.GameObject.AddComponent<Button>().OnClick.AddListener(key.Toggle);
@@ -31,7 +33,7 @@ public static class PausePanel
         var content = Stretched(holder.Transform, "Content");
         content.GameObject.AddComponent<FreeCursorWhileShown>();
         Picture(content, new Color(0f, 0f, 0f, 0.5f), SpriteShape.Square, true);
-        var box = Anchored(content.Transform, "Box", Centre, Vector2.Zero, new Vector2(420f, 380f));
+        var box = Anchored(content.Transform, "Box", Centre, Vector2.Zero, new Vector2(420f, 460f));
         Panel(box, PanelColor);
         Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
 
@@ -42,9 +44,34 @@ public static class PausePanel
         toMenu.SceneToLoad = Constants.Scenes.Menu;
         toMenu.MenuState = Constants.MenuState.Levels;
         back.AddComponent<Button>().OnClick.AddListener(toMenu.Load);
+        if (targets != null)
+        {
+            AutoAimRow(box.Transform, targets);
+        }
 
         key.Panel = content.GameObject;
         content.GameObject.SetActive(false);
+    }
+
+    /// <summary>The settings toggle the shot service keeps equal to its auto-aim choice; a click changes the choice.</summary>
+    private static void AutoAimRow(Transform box, TargetManager targets)
+    {
+        var row = Anchored(box, "Auto-aim", Top, new Vector2(0f, -395f), new Vector2(300f, 50f));
+        Label(row.Transform, "Label", "Auto-aim", 28f, TextAnchor.MiddleLeft).Color = Light;
+        var toggleRect = Anchored(row.Transform, "Toggle", new Vector2(1f, 0.5f), new Vector2(-25f, 0f), new Vector2(44f, 44f));
+        Panel(toggleRect, Light).RaycastTarget = true;
+        var check = Picture(Stretched(toggleRect.Transform, "Check"), ButtonColor, SpriteShape.Check, false);
+        var toggle = toggleRect.GameObject.AddComponent<Toggle>();
+        toggle.Graphic = check;
+        toggle.SetIsOnWithoutNotify(targets.UseAutoAim);
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            if (on != targets.UseAutoAim)
+            {
+                targets.ChangeAutoAim();
+            }
+        });
+        targets.AutoAimToggle = toggle;
     }
 
     private static GameObject ChoiceButton(Transform parent, string caption, Vector2 centre)
