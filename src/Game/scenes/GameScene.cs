@@ -24,9 +24,11 @@ using Game.GlobalComponent.HelpfulAds;
 using Game.GlobalComponent.Qwest;
 using Game.Items;
 using Game.Managers;
+using Game.PickUps;
 using Game.PlayerControls;
 using Game.Shop;
 using Game.UI;
+using Game.Weapons;
 using Game.World;
 using Managers.Localization;
 using UITemplate;
@@ -36,7 +38,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the in-game interface with the on-screen controls, the help offers, the cheats and the city's sound.
+/// registry, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls, the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
 {
@@ -87,6 +89,9 @@ public static class GameScene
                 () => GameServices.Add<GameEventManager>()),
             new($"{nameof(ShopManager)} and {nameof(ItemsManager)}", "the shop and the item registry it reads, together",
                 GameServices.Shop),
+            new($"{nameof(AmmoManager)}, {nameof(BodyArmorManager)} and {nameof(PickUpManager)}", "after the shop and the pool: the"
+                + " ammunition packs and kits join the catalogue, whose owned counts are the reserve and the stock; pick-ups are pooled",
+                GamePickups.Build),
             new(nameof(PointSoundManager), "after the pool its one-shot sounds come from", () => GameSounds.BuildPointSounds()),
             new(nameof(BackgroundMusic), "before the radio, which plays through its source",
                 () => GameServices.Add<BackgroundMusic>()),

@@ -110,11 +110,11 @@ public sealed class GameWeaponsSceneTests : SceneFixture
         var holder = Player.WeaponController!;
         var pistol = Assert.IsType<RangedWeapon>(holder.CurrentWeapon);
         pistol.AmmoInCartridgeCount = 2;
-        pistol.AmmoOutOfCartridgeCount = 0;
+        pistol.Reserve = 0;
 
         HeadlessHost.RunSeconds(1.2f);
 
-        Assert.Equal((0, 0), (pistol.AmmoInCartridgeCount, pistol.AmmoOutOfCartridgeCount));
+        Assert.Equal((0, 0), (pistol.AmmoInCartridgeCount, pistol.Reserve));
         Assert.False(pistol.IsRecharging);
         Assert.Equal("0 / 0", holder.AmmoText!.Content);
 

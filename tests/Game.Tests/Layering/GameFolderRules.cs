@@ -30,6 +30,12 @@ public static class GameFolderRules
             "BodyPartDamageReciever", "RagdollDamageReciever", "EntityManager", "Faction", "FactionsManager", "Relations"),
         new("combat", "player", "weapons hit damageable bodies, read the player's stats and the registry's holder",
             "DamageType", "HitEntity", "Player", "PlayerManager", "StatsList", "StatsManager"),
+        new("combat", "economy", "the ammunition reserve and the kits' stock are the catalogue items' owned counts",
+            "GameItemAmmo", "ItemsManager"),
+        new("combat", "frame", "pick-ups return to the pool outside the active sectors, checked every 2 s", "SectorManager", "SlowUpdateProc"),
+        new("combat", "interface", "a taken pick-up writes its line in the event log", "InGameLogManager", "MessageType"),
+        new("combat", "player", "the player's sensor takes pick-ups, money and stamina go to the player's values, the armour is a stat, drops read the player's health",
+            "CharacterSensor", "CharacterStat", "PlayerInfoManager", "PlayerInfoType", "PlayerSide"),
         new("combat", "services", "an empty player's weapon offers the ammunition or stamina help", "HelpfullAdsManager", "HelpfullAdsType"),
 
         new("scenes", "combat", "the game scene arms the player and builds the weapon templates", Any),
@@ -45,6 +51,7 @@ public static class GameFolderRules
         new("scenes", "world", "scenes build the generated city and place the player and the ambience by its layout", Any),
 
         new("economy", "combat", "a catalogue weapon item carries its weapon template", "Weapon"),
+        new("economy", "combat", "an ammunition item opens its container of the reserve", "AmmoManager", "AmmoTypes"),
         new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
 
         new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),
@@ -62,6 +69,7 @@ public static class GameFolderRules
 
         new("npc", "frame", "pooled NPCs, periodic updates, relation lists, event assets and stored relations",
             "BaseListScriptable", "BaseProfile", "GameEvent", "IInitable", "PoolEventProcessor", "PoolManager", "SlowUpdateProc"),
+        new("npc", "combat", "a dying NPC drops money and the ammunition of the weapon in its holder", "PickUpDrops", "WeaponController"),
         new("npc", "camera", "the player's wake-up puts the camera back on the standing player", "CameraManager"),
         new("npc", "player", "NPC bodies are damageable humans; the entity registry reaches the player through the player side; the wake-up knows the player",
             "HitEntity", "Human", "DamageType", "Defence", "CharacterWaterSensor", "PlayerSide", "PlayerManager"),
@@ -71,6 +79,8 @@ public static class GameFolderRules
             "CameraCollision", "EffectManager", "Fall", "SprintShake", "Type"),
         new("player", "combat", "the attack record carries the weapon's attack states and kinds and is built from the weapon in the body's holder; a blow hides the crosshair; the stamina step refreshes an energy gun's text",
             "MeleeAttackState", "MeleeWeaponType", "RangedAttackState", "RangedWeaponType", "WeaponController", "MeleeWeapon", "RangedWeapon", "EnergyAmmoRangedWeapon", "TargetManager"),
+        new("player", "combat", "the player side answers the armour and the health-kit stock; a dying body drops its pick-ups",
+            "BodyArmorManager", "ConsumableStock", "PickUpManager", "PickUpDrops"),
         new("player", "economy", "damage records the weapon or ability that killed", "WeaponNameList"),
         new("player", "frame", "the human body is pooled and runs periodic work; player values and spent stat points are stored in the profile, the upgradable stats are a list asset, the values save as game and menu scenes unload",
             "IInitable", "PoolManager", "SlowUpdateProc", "BaseProfile", "BaseListScriptable", "Constants"),

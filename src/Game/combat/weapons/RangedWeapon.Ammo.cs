@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
+using Game.Character.CharacterController;
 using Game.GlobalComponent.HelpfulAds;
 
 namespace Game.Weapons;
@@ -30,12 +31,44 @@ public partial class RangedWeapon
         set => ammoInCartridgeCount = value;
     }
 
+    /// <summary>
+    /// Rounds outside the cartridge: a player's weapon without stamina cost draws on the player's container of its
+    /// ammunition type; other weapons, and types without a container, use <see cref="AmmoOutOfCartridgeCount"/>.
+    /// </summary>
+    public int Reserve
+    {
+        get => PlayerContainer is { } container ? container.AmmoCount : AmmoOutOfCartridgeCount;
+        set
+        {
+            if (PlayerContainer is { } container)
+            {
+                container.AmmoCount = value;
+            }
+            else
+            {
+                AmmoOutOfCartridgeCount = value;
+            }
+        }
+    }
+
+    private JointAmmoContainer? PlayerContainer =>
+        player != null && EnergyCost == 0f && AmmoManager.InstanceOrNull is { } ammo ? ammo.GetContainer(AmmoType) : null;
+
+    /// <summary>The default player's reserve reaches the shop's table after a reload and when the weapon leaves the hand.</summary>
+    private void SaveReserve()
+    {
+        if (PlayerContainer is { } container && ReferenceEquals(PlayerManager.InstanceOrNull?.DefaulPlayer, player))
+        {
+            container.SaveAmmo();
+        }
+    }
+
     /// <summary>The cartridge field plus the reserve.</summary>
-    public virtual int AmmoCount => ammoInCartridgeCount + AmmoOutOfCartridgeCount;
+    public virtual int AmmoCount => ammoInCartridgeCount + Reserve;
 
     /// <summary>"7 / 120"; a weapon that never runs out shows the cartridge alone.</summary>
     public virtual string AmmoCountText => IsFiniteAmmo
-        ? ammoInCartridgeCount.ToString(CultureInfo.InvariantCulture) + " / " + AmmoOutOfCartridgeCount.ToString(CultureInfo.InvariantCulture)
+        ? ammoInCartridgeCount.ToString(CultureInfo.InvariantCulture) + " / " + Reserve.ToString(CultureInfo.InvariantCulture)
         : ammoInCartridgeCount.ToString(CultureInfo.InvariantCulture);
 
     public bool IsCartridgeEmpty => AmmoInCartridgeCount <= 0;
@@ -49,7 +82,7 @@ public partial class RangedWeapon
     /// </summary>
     public void CheckRecharge()
     {
-        var reserve = AmmoOutOfCartridgeCount;
+        var reserve = Reserve;
         if (!IsRecharging && ammoInCartridgeCount < AmmoCartridgeCapacity && (reserve > 0 || !IsFiniteAmmo))
         {
             RechargeCall();
@@ -105,9 +138,10 @@ public partial class RangedWeapon
         IsRecharging = false;
         if (IsFiniteAmmo)
         {
-            var moved = Math.Clamp(AmmoOutOfCartridgeCount, 0, Math.Max(0, AmmoCartridgeCapacity - ammoInCartridgeCount));
+            var moved = Math.Clamp(Reserve, 0, Math.Max(0, AmmoCartridgeCapacity - ammoInCartridgeCount));
             ammoInCartridgeCount += moved;
-            AmmoOutOfCartridgeCount -= moved;
+            Reserve -= moved;
+            SaveReserve();
         }
         else
         {
@@ -135,7 +169,8 @@ public partial class RangedWeapon
     {
         if (IsFiniteAmmo)
         {
-            AmmoOutOfCartridgeCount += ammoInCartridgeCount;
+            Reserve += ammoInCartridgeCount;
+            SaveReserve();
         }
 
         ammoInCartridgeCount = 0;
@@ -157,7 +192,7 @@ public partial class RangedWeapon
         }
         else
         {
-            AmmoOutOfCartridgeCount += amount;
+            Reserve += amount;
         }
 
         AmmoChangedEvent?.Invoke(this);

@@ -4,6 +4,8 @@ using Engine.Physics;
 using Game.Character;
 using Game.Factions;
 using Game.Frame;
+using Game.PickUps;
+using Game.Weapons;
 
 namespace Game.Enemy;
 
@@ -73,7 +75,7 @@ public class HumanoidStatusNPC : BaseStatusNPC
         }
     }
 
-    /// <summary>Every kill by the player is a crime; the body stays as a ragdoll and the NPC goes back to the pool.</summary>
+    /// <summary>Every kill by the player is a crime; the body drops its pick-ups and stays as a ragdoll and the NPC goes back to the pool.</summary>
     public override void OnDie()
     {
         if (Dead)
@@ -85,6 +87,8 @@ public class HumanoidStatusNPC : BaseStatusNPC
         {
             FactionsManager.Instance.CommitedACrime();
         }
+
+        PickUpDrops.DropOrLog(Transform, GetComponentInParent<WeaponController>()?.CurrentWeapon);
 
         if (currentRagdoll != null)
         {

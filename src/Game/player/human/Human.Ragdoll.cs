@@ -192,6 +192,7 @@ public partial class Human
         base.OnDie();
         if (!IsInPool())
         {
+            DropPickup();
             OnDieSpecific();
         }
     }

@@ -22,6 +22,11 @@ public sealed partial class Player
         base.ReplaceOnRagdoll(canWakeUp, out initRagdoll, isDrowning);
     }
 
+    /// <summary>The player drops nothing.</summary>
+    public override void DropPickup()
+    {
+    }
+
     /// <summary>Dying while knocked down leaves that ragdoll as the corpse; otherwise the player falls for good. The player never goes back to the pool.</summary>
     public override void OnDieSpecific()
     {

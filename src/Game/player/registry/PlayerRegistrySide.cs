@@ -1,9 +1,12 @@
+using Game.PickUps;
+using Game.Weapons;
+
 namespace Game.Character.CharacterController;
 
 /// <summary>
 /// The player side of the damage path, answered by the player registry: the current player, its healing, its
-/// line of sight and its experience (through the level manager). The game has no body armour or health-kit
-/// service yet, so the player has no armour and no stocked kit.
+/// line of sight and its experience (through the level manager), its body armour and its stocked health kits.
+/// A scene without the armour service gives the player no armour.
 /// </summary>
 public sealed class PlayerRegistrySide : IPlayerSide
 {
@@ -13,7 +16,7 @@ public sealed class PlayerRegistrySide : IPlayerSide
 
     public HitEntity? CurrentPlayer => registry.Player is { IsDestroyed: false } player ? player : null;
 
-    public float BodyArmor => 0f;
+    public float BodyArmor => BodyArmorManager.InstanceOrNull?.BodyArmor.Current ?? 0f;
 
     /// <summary>Plugs <paramref name="registry"/> in as the player side.</summary>
     public static void Attach(PlayerManager registry) => PlayerSide.Services = new PlayerRegistrySide(registry);
@@ -27,11 +30,9 @@ public sealed class PlayerRegistrySide : IPlayerSide
         }
     }
 
-    public void ChangeBodyArmor(float amount)
-    {
-    }
+    public void ChangeBodyArmor(float amount) => BodyArmorManager.InstanceOrNull?.Change(amount);
 
-    public bool TakeHealthKit() => false;
+    public bool TakeHealthKit() => ConsumableStock.TakeOne(PickUpManager.Instance.HealthKitGameItem);
 
     public void AddHealth(float amount) => registry.Player?.AddHealth(amount);
 

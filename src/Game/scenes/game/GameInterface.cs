@@ -13,7 +13,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
-/// the HUD "Main" (danger overlay, corner map, event log, radio panel), the pause panel and the shared yes/no panel.
+/// the HUD "Main" (danger overlay, corner map, event log, radio panel, armour bar and kit buttons), the pause panel and the shared yes/no panel.
 /// </summary>
 public static class GameInterface
 {
@@ -40,6 +40,7 @@ public static class GameInterface
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
         PlayerValuesHud.Build(main.Transform);
+        ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
         PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Items;
+using Game.PickUps;
+using Game.Weapons;
+using static Game.Scenes.InterfaceElements;
+
+namespace Game.Scenes;
+
+/// <summary>The armour bar at the top left, shown while there is armour, and the two kit buttons with their stock under it.</summary>
+public static class ConsumablesHud
+{
+    private static readonly Color BackColor = new(0.1f, 0.12f, 0.16f, 0.8f);
+    private static readonly Color ArmorColor = new(0.35f, 0.55f, 1f);
+    private static readonly Color HealthKitColor = new(0.85f, 0.25f, 0.25f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    public static void Build(Transform parent)
+    {
+        var bar = Element(parent, "BodyArmorBar", TopLeft, TopLeft, TopLeft, new Vector2(20f, -20f), new Vector2(260f, 22f));
+        Panel(bar, BackColor);
+        var fill = Element(bar.Transform, "Fill", Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(-6f, -6f));
+        Picture(fill, ArmorColor, SpriteShape.Square, false);
+        bar.GameObject.AddComponent<BodyArmorBar>().Fill = fill;
+        bar.GameObject.SetActive(false);
+        var armor = BodyArmorManager.Instance;
+        armor.Slider = bar.GameObject;
+
+        var pickUps = PickUpManager.Instance;
+        Kit(parent, "BodyArmorKitButton", new Vector2(60f, -90f), ArmorColor, pickUps.BodyArmorGameItem, "ARMOR");
+        Kit(parent, "HealthKitButton", new Vector2(150f, -90f), HealthKitColor, pickUps.HealthKitGameItem, "HEAL");
+    }
+
+    private static void Kit(Transform parent, string name, Vector2 centre, Color color, GameItem? item, string caption)
+    {
+        var button = RoundButton(parent, name, TopLeft, centre, 70f, null, color, caption);
+        var count = Label(button.Transform, "Amount", "0", 20f, TextAnchor.LowerCenter);
+        var display = button.AddComponent<PlayerEquipmentItemDisplay>();
+        display.gameItem = item;
+        display.amountText = count;
+        button.AddComponent<Button>().OnClick.AddListener(display.UseEquipmentItem);
+    }
+}
