@@ -38,7 +38,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls, the help offers, the cheats and the city's sound.
+/// registry, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
 {

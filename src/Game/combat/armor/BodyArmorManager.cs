@@ -25,8 +25,6 @@ public sealed class BodyArmorManager : Component
     /// <summary>The armour bar's display object; shown while there is armour.</summary>
     public GameObject? Slider;
 
-    private float current;
-
     /// <summary>Whether the armour bar shows.</summary>
     public bool IsSliderShown { get; private set; }
 
@@ -36,12 +34,13 @@ public sealed class BodyArmorManager : Component
 
     protected override void Awake() => slot.Claim(this);
 
-    protected override void OnEnable() => current = BaseProfile.ResolveFiniteValue(BodyArmorKey, 0f);
+    protected override void OnEnable() => BodyArmor.Set(BaseProfile.ResolveFiniteValue(BodyArmorKey, 0f));
 
+    /// <summary>The armour's maximum is the player's maximum health.</summary>
     protected override void Start()
     {
         var max = PlayerManager.InstanceOrNull?.Player is { } player ? player.Health.Max : BodyArmor.Max;
-        BodyArmor.Setup(current, max);
+        BodyArmor.Setup(BaseProfile.ResolveFiniteValue(BodyArmorKey, 0f), max);
         SetSliderShown(BodyArmor.Current > 0f);
     }
 

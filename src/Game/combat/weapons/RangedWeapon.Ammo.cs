@@ -54,7 +54,7 @@ public partial class RangedWeapon
     private JointAmmoContainer? PlayerContainer =>
         player != null && EnergyCost == 0f && AmmoManager.InstanceOrNull is { } ammo ? ammo.GetContainer(AmmoType) : null;
 
-    /// <summary>The default player's reserve reaches the shop's table after a reload and when the weapon leaves the hand.</summary>
+    /// <summary>The default player's reserve reaches the shop's table whenever it changes: reload, leaving the hand, rounds gained.</summary>
     private void SaveReserve()
     {
         if (PlayerContainer is { } container && ReferenceEquals(PlayerManager.InstanceOrNull?.DefaulPlayer, player))
@@ -193,6 +193,7 @@ public partial class RangedWeapon
         else
         {
             Reserve += amount;
+            SaveReserve();
         }
 
         AmmoChangedEvent?.Invoke(this);

@@ -9,7 +9,7 @@ using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
 
-/// <summary>The armour bar at the top left, shown while there is armour, and the two kit buttons with their stock under it.</summary>
+/// <summary>The two kit buttons with their stock at the top left, and under them the armour bar, shown while there is armour.</summary>
 public static class ConsumablesHud
 {
     private static readonly Color BackColor = new(0.1f, 0.12f, 0.16f, 0.8f);
@@ -19,7 +19,7 @@ public static class ConsumablesHud
 
     public static void Build(Transform parent)
     {
-        var bar = Element(parent, "BodyArmorBar", TopLeft, TopLeft, TopLeft, new Vector2(20f, -20f), new Vector2(260f, 22f));
+        var bar = Element(parent, "BodyArmorBar", TopLeft, TopLeft, TopLeft, new Vector2(20f, -150f), new Vector2(200f, 18f));
         Panel(bar, BackColor);
         var fill = Element(bar.Transform, "Fill", Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(-6f, -6f));
         Picture(fill, ArmorColor, SpriteShape.Square, false);
@@ -29,8 +29,8 @@ public static class ConsumablesHud
         armor.Slider = bar.GameObject;
 
         var pickUps = PickUpManager.Instance;
-        Kit(parent, "BodyArmorKitButton", new Vector2(60f, -90f), ArmorColor, pickUps.BodyArmorGameItem, "ARMOR");
-        Kit(parent, "HealthKitButton", new Vector2(150f, -90f), HealthKitColor, pickUps.HealthKitGameItem, "HEAL");
+        Kit(parent, "BodyArmorKitButton", new Vector2(60f, -95f), ArmorColor, pickUps.BodyArmorGameItem, "ARMOR");
+        Kit(parent, "HealthKitButton", new Vector2(150f, -95f), HealthKitColor, pickUps.HealthKitGameItem, "HEAL");
     }
 
     private static void Kit(Transform parent, string name, Vector2 centre, Color color, GameItem? item, string caption)
