@@ -116,13 +116,16 @@ public sealed class RangedWeaponTests : BodyFixture
         Assert.Equal(RangedAttackState.Shoot, minigun.GetRangedAttackState());
     }
 
-    [Fact]
-    public void ALauncherThrowsAPooledProjectileThatHurtsWhatItHitsAndGoesBack()
+    /// <summary>The thin, fast case moves the projectile farther in one step than the victim is thick.</summary>
+    [Theory]
+    [InlineData(1f, 20f)]
+    [InlineData(0.2f, 60f)]
+    public void ALauncherThrowsAPooledProjectileThatHurtsWhatItHitsAndGoesBack(float victimThickness, float speed)
     {
         new GameObject("Pools").AddComponent<PoolManager>();
         var victim = Entity<HitEntity>("Victim", Faction.Gangster);
         victim.Transform.Position = new Vector3(8f, 1f, 0f);
-        victim.GameObject.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 3f);
+        victim.GameObject.AddComponent<BoxCollider>().Size = new Vector3(victimThickness, 3f, 3f);
         var rocket = GameObject.CreateTemplate("Rocket");
         rocket.AddComponent<SphereCollider>().Radius = 0.1f;
         rocket.AddComponent<Rigidbody>().UseGravity = false;
@@ -131,7 +134,7 @@ public sealed class RangedWeaponTests : BodyFixture
         launcher.Transform.Position = new Vector3(0f, 1f, 0f);
         launcher.Projectile = rocket;
         launcher.Damage = 40f;
-        launcher.ProjectileSpeedRate = 20f;
+        launcher.ProjectileSpeedRate = speed;
         launcher.AmmoInCartridgeCount = 1;
 
         launcher.Attack(owner, Vector3.UnitX);

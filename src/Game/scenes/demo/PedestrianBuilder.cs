@@ -19,6 +19,9 @@ public static class PedestrianBuilder
     private const float BodyHeight = 1.8f;
     private const float BodyRadius = 0.3f;
 
+    /// <summary>Where shots and the auto-aim go, above the feet: the chest.</summary>
+    private const float ChestHeight = 1.25f;
+
     /// <summary>The body template; its status refers to the ragdoll and wake-up templates built with it.</summary>
     public static GameObject BuildTemplate(string name, HumanoidOutfit outfit, Faction faction, float ragdollDestroyTime)
     {
@@ -36,6 +39,7 @@ public static class PedestrianBuilder
 
         var status = body.AddComponent<HumanoidStatusNPC>();
         status.Faction = faction;
+        status.NpcShootVectorOffset = new Vector3(0f, ChestHeight, 0f);
         status.Ragdoll = BuildRagdoll(name + " Ragdoll", outfit);
         status.RagdollWakeUper = BuildWakeUper(name + " WakeUper");
         status.RagdollDestroyTime = ragdollDestroyTime;

@@ -73,13 +73,17 @@ public static class GameWeapons
         var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
         arms.Holder = holder;
         arms.DummyTemplate = TargetDummy("Target Dummy");
-        arms.DummyPosition = player.Transform.Position + Vector3.Transform(TargetDummyOffset, player.Transform.Rotation);
+        arms.DummyPositions = [.. TargetDummyOffsets.Select(offset => player.Transform.Position + Vector3.Transform(offset, player.Transform.Rotation))];
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
         return holder;
     }
 
-    /// <summary>Where the standing gangster waits, relative to the player's start: ahead, beside the walking line.</summary>
-    public static readonly Vector3 TargetDummyOffset = new(1.8f, 0.1f, 6f);
+    /// <summary>
+    /// Where the standing gangsters wait, relative to the player's start: three ahead beside the walking line, one
+    /// behind the other along the same line of fire, so the next one is the target once the nearer is down; and one
+    /// just ahead, within reach of a blow.
+    /// </summary>
+    public static readonly Vector3[] TargetDummyOffsets = [new(1.8f, 0.1f, 6f), new(1.95f, 0.1f, 9f), new(2.1f, 0.1f, 12f), new(-1f, 0.1f, 0.8f)];
 
     /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
     public static GameObject TargetDummy(string name)
@@ -137,7 +141,7 @@ public static class GameWeapons
     private static void BuildHud(WeaponController holder)
     {
         var root = new GameObject(HudName);
-        root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>().SortingOrder = 1;
         var hud = Stretched(root.Transform, "Hud");
 
         var start = Anchored(hud.Transform, "CrosshairStart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize));

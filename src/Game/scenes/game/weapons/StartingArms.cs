@@ -7,13 +7,13 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Once the scene's pool is up: hangs the copies of the slot templates in the holder's placeholders, takes the
-/// bare hands in hand, and places the standing target from its template.
+/// bare hands in hand, and places the standing targets from their template.
 /// </summary>
 public sealed class StartingArms : Component
 {
     public WeaponController? Holder;
     public GameObject? DummyTemplate;
-    public Vector3 DummyPosition;
+    public Vector3[] DummyPositions = [];
     public Quaternion DummyRotation = Quaternion.Identity;
 
     protected override void Awake()
@@ -28,9 +28,14 @@ public sealed class StartingArms : Component
             Holder.ActivateFists();
         }
 
-        if (DummyTemplate != null)
+        if (DummyTemplate == null)
         {
-            PoolManager.Instance.GetFromPool(DummyTemplate, DummyPosition, DummyRotation);
+            return;
+        }
+
+        foreach (var position in DummyPositions)
+        {
+            PoolManager.Instance.GetFromPool(DummyTemplate, position, DummyRotation);
         }
     }
 }
