@@ -11,7 +11,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene's blasts: the one scene object that sounds and shows them, and the explosion templates of
-/// rockets, grenades and the superhero landing, each with its flash and smoke.
+/// rockets and the superhero landing, each with its flash and smoke.
 /// </summary>
 public static class BlastTemplates
 {
@@ -26,9 +26,6 @@ public static class BlastTemplates
 
     /// <summary>A rocket's blast: it throws people into ragdolls and pushes bodies.</summary>
     public static GameObject Rocket() => Template("RocketExplosion", FxTemplate("RocketBlastFx", Flash, Smoke, 1.2f), 4f, 60f, 500f);
-
-    /// <summary>A grenade's blast: wider and weaker than a rocket's.</summary>
-    public static GameObject Grenade() => Template("GrenadeExplosion", FxTemplate("GrenadeBlastFx", Flash, Smoke, 1f), 5f, 45f, 400f);
 
     /// <summary>The superhero landing: a ring of dust that knocks the bystanders down.</summary>
     public static GameObject Landing() => Template("LandingExplosion", FxTemplate("LandingBlastFx", Dust, Dust, 0.8f), 4f, 20f, 300f);
