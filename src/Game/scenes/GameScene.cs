@@ -14,6 +14,7 @@ using Game.Character.CharacterController;
 using Game.Character.Cheats;
 using Game.Character.CollisionSystem;
 using Game.Character.Config;
+using Game.Character.Extras;
 using Game.Character.Humanoid;
 using Game.Character.Modes;
 using Game.Character.Utils;
@@ -94,6 +95,8 @@ public static class GameScene
                 + " ammunition packs and kits join the catalogue, whose owned counts are the reserve and the stock; pick-ups are pooled",
                 GamePickups.Build),
             new(nameof(PointSoundManager), "after the pool its one-shot sounds come from", () => GameSounds.BuildPointSounds()),
+            new(nameof(ExplosionSFX), "after the point sounds and the pool: every blast sounds through the one and shows its effect copy from the other",
+                () => BlastTemplates.BuildSound()),
             new(nameof(BackgroundMusic), "before the radio, which plays through its source",
                 () => GameServices.Add<BackgroundMusic>()),
             new($"{nameof(AdsController)} and {nameof(RewardManager)}", "after the main-thread queue their replies go through",

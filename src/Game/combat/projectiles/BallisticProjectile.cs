@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Effects;
 using Engine.Physics;
-using Engine.Rendering;
 using Game.Character;
-using Game.Character.CharacterController;
+using Game.Character.Stats;
 using Game.Factions;
 using Game.Frame;
 
@@ -11,15 +11,17 @@ namespace Game.Weapons;
 
 /// <summary>
 /// A physics-driven projectile: it damages the entity it touches (never a player's own side when the owner
-/// is on it), sets off its explosion template there and goes back to the pool. Each physics step it also casts
-/// along the way it moved, so a fast one cannot pass through a body thinner than one step.
+/// is on it), sets off its explosion there and goes back to the pool; a detached smoke trail lingers after it.
 /// </summary>
 public class BallisticProjectile : Projectile, ICollisionHandler
 {
-    private readonly RaycastHit[] sweepHits = new RaycastHit[8];
-    private Rigidbody? rigidBody;
-    private HitEntity? currentOwner;
-    private Vector3 lastPosition;
+    public GameObject? DetachedTrail;
+    public float DetachedTrailLifeTime = 2f;
+
+    protected Rigidbody? rigidBody;
+    protected HitEntity? currentOwner;
+    protected float finalExplosionDamage;
+    protected float finalExplosionForce;
 
     public override void Init(HitEntity? projectileOwner, float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction)
     {
@@ -36,55 +38,44 @@ public class BallisticProjectile : Projectile, ICollisionHandler
             ProjectileDamage = projectileDamage;
         }
 
+        finalExplosionDamage = ExplosionDamage;
+        finalExplosionForce = ExplosionForce;
+        if (projectileOwner is Player { stats: { } stats })
+        {
+            finalExplosionDamage *= stats.GetPlayerStat(StatsList.ExplosionDamageMult);
+            finalExplosionForce *= stats.GetPlayerStat(StatsList.ExplosionForceMult);
+        }
+
         rigidBody ??= GetComponent<Rigidbody>();
-        lastPosition = Transform.Position;
         SetTrailActive(true);
+        AttachDetachedTrail();
+        Arm();
     }
 
-    protected override void FixedUpdate()
-    {
-        var position = Transform.Position;
-        var step = position - lastPosition;
-        var length = step.Length();
-        lastPosition = position;
-        if (length <= 0f)
-        {
-            return;
-        }
+    public void OnCollisionEnter(Collision collision) => Touch(collision);
 
-        var mask = TargetManager.HasInstance ? TargetManager.Instance.ShootingLayerMask : Physics.DefaultRaycastLayers;
-        var count = Physics.RaycastNonAlloc(new Ray(position - step, step / length), sweepHits, length, mask, QueryTriggerInteraction.Ignore);
-        for (var i = 0; i < count; i++)
-        {
-            var hit = sweepHits[i];
-            if (IsOwnOrOwners(hit.Collider))
-            {
-                continue;
-            }
-
-            Strike(hit.Collider, hit.Point, hit.Normal);
-            return;
-        }
-    }
-
-    public void OnCollisionEnter(Collision collision)
-    {
-        var contact = collision.ContactCount > 0 ? collision.GetContact(0) : default;
-        Strike(collision.Collider, collision.ContactCount > 0 ? contact.Point : Transform.Position, contact.Normal);
-    }
-
-    public void OnCollisionStay(Collision collision)
-    {
-    }
+    public void OnCollisionStay(Collision collision) => Touch(collision);
 
     public void OnCollisionExit(Collision collision)
     {
     }
 
-    /// <summary>Hurts the entity of <paramref name="collider"/>, if any and not on the player's side with a player owner, then goes off.</summary>
-    private void Strike(Collider collider, Vector3 point, Vector3 normal)
+    private void Touch(Collision collision)
     {
-        var victim = collider.GetComponentInParent<HitEntity>();
+        if (IsArmed && IsTouch(collision))
+        {
+            var contact = collision.ContactCount > 0 ? collision.GetContact(0) : default;
+            OnTouch(collision.Collider, collision.ContactCount > 0 ? contact.Point : Transform.Position, contact.Normal);
+        }
+    }
+
+    protected override void OnSwept(Collider other, Vector3 point, Vector3 normal) => OnTouch(other, point, normal);
+
+    protected override HitEntity? SweepOwner => currentOwner;
+
+    protected virtual void OnTouch(Collider other, Vector3 point, Vector3 normal)
+    {
+        var victim = other.GetComponentInParent<HitEntity>();
         if (victim != null)
         {
             if (victim.Faction == Faction.Player && currentOwner?.Faction == Faction.Player)
@@ -98,33 +89,51 @@ public class BallisticProjectile : Projectile, ICollisionHandler
         onHit();
     }
 
-    private bool IsOwnOrOwners(Collider collider) =>
-        collider.Transform == Transform || collider.Transform.IsChildOf(Transform)
-        || currentOwner != null && (collider.Transform == currentOwner.Transform || collider.Transform.IsChildOf(currentOwner.Transform));
-
     public override void onHit()
     {
-        if (ExplosionTemplate != null && PoolManager.HasInstance)
-        {
-            PoolManager.Instance.GetFromPool(ExplosionTemplate, Transform.Position, Quaternion.Identity);
-        }
-
+        TakeExplosion(Transform.Position)?.Init(currentOwner, finalExplosionDamage, ExplosionRange, finalExplosionForce, null);
         DeInit();
     }
 
     public override void DeInit()
     {
+        Disarm();
         SetTrailActive(false);
+        StopBody();
+        currentOwner = null;
+        ReturnSelf(this);
+    }
+
+    protected void StopBody()
+    {
         if (rigidBody != null)
         {
             rigidBody.Velocity = Vector3.Zero;
             rigidBody.AngularVelocity = Vector3.Zero;
         }
+    }
 
-        currentOwner = null;
-        if (PoolManager.HasInstance)
+    /// <summary>The smoke copy rides along; when the projectile is pooled it stays behind, stops and is pooled later.</summary>
+    private void AttachDetachedTrail()
+    {
+        if (DetachedTrail == null || !PoolManager.HasInstance)
         {
-            PoolManager.Instance.ReturnToPool(this);
+            return;
         }
+
+        var pool = PoolManager.Instance;
+        var trail = pool.GetFromPool(DetachedTrail, Transform.Position, Transform.Rotation);
+        trail.Transform.SetParent(Transform, false);
+        trail.Transform.LocalPosition = Vector3.Zero;
+        trail.Transform.LocalRotation = Quaternion.Identity;
+        var emitter = trail.GetComponent<ParticleSystem>();
+        emitter?.Play();
+        pool.AddBeforeReturnEvent(this, _ =>
+        {
+            trail.Transform.SetParent(null, true);
+            emitter?.Stop();
+            pool.AddBeforeReturnEvent(trail, static copy => copy.GetComponent<ParticleSystem>()?.Clear());
+            pool.ReturnToPoolWithDelay(trail, DetachedTrailLifeTime);
+        });
     }
 }

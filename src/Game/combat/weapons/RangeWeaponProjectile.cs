@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
+using Game.Effects;
 using Game.Frame;
 
 namespace Game.Weapons;
@@ -77,8 +78,44 @@ public sealed class RangeWeaponProjectile : RangedWeapon
 
         if (template.ExplosionTemplate != null && PoolManager.HasInstance)
         {
-            PoolManager.Instance.GetFromPool(template.ExplosionTemplate, aimPoint, Quaternion.Identity);
+            PoolManager.Instance.GetFromPool(template.ExplosionTemplate, aimPoint, Quaternion.Identity).GetComponent<Explosion>()
+                ?.Init(WeaponOwner, template.ExplosionDamage, template.ExplosionRange, template.ExplosionForce, null);
         }
+    }
+
+    /// <summary>A guided missile toward a point.</summary>
+    public void HomingAttack(HitEntity? owner, Vector3 targetPosition)
+    {
+        if (!PrepareAttack() || TakeHoming() is not { } homing)
+        {
+            return;
+        }
+
+        homing.Init(targetPosition, WeaponOwner, -1f, Damage, WeaponDamageType, DefenceIgnorence);
+        OnShootAlarm(owner, null);
+    }
+
+    /// <summary>A guided missile that follows an entity; never at the owner itself.</summary>
+    public void HomingAttack(HitEntity? owner, HitEntity target)
+    {
+        if (!PrepareAttack() || ReferenceEquals(target, owner) || TakeHoming() is not { } homing)
+        {
+            return;
+        }
+
+        homing.Init(target, WeaponOwner, -1f, Damage, WeaponDamageType, DefenceIgnorence);
+        OnShootAlarm(owner, target);
+    }
+
+    private HomingProjectile? TakeHoming()
+    {
+        if (Projectile == null || !PoolManager.HasInstance)
+        {
+            return null;
+        }
+
+        var muzzle = Muzzle ?? Transform;
+        return PoolManager.Instance.GetFromPool(Projectile, muzzle.Position, muzzle.Rotation).GetComponent<HomingProjectile>();
     }
 
     private void Launch(Vector3 direction)

@@ -83,6 +83,8 @@ public static class PlayerCharacter
         player.stats.upgradeValues = PlayerUpgrades.Create();
         player.stats.TimeForFullStaminaRegeneration = PlayerUpgrades.TimeForFullStaminaRegeneration;
         player.Faction = Faction.Player;
+        player.UseSuperLandingExplosion = true;
+        player.LandingExplosionTemplate = BlastTemplates.Landing();
         sensor.player = player;
         player.Ragdoll = BuildRagdoll(name, bodyOutfit);
         player.RagdollWakeUper = PedestrianBuilder.BuildWakeUper(name + " WakeUper").GameObject;

@@ -146,7 +146,7 @@ public static class WeaponTemplates
         return eyes;
     }
 
-    /// <summary>A ballistic rocket: a small body that hurts what it touches.</summary>
+    /// <summary>A ballistic rocket: a small body that hurts what it touches and blows up there.</summary>
     private static GameObject RocketTemplate()
     {
         var rocket = GameObject.CreateTemplate("Rocket");
@@ -160,6 +160,7 @@ public static class WeaponTemplates
         projectile.ExplosionDamage = 60f;
         projectile.ExplosionRange = 4f;
         projectile.ExplosionForce = 500f;
+        projectile.ExplosionTemplate = BlastTemplates.Rocket();
         return rocket;
     }
 
