@@ -26,17 +26,7 @@ public class BallisticProjectile : Projectile, ICollisionHandler
     public override void Init(HitEntity? projectileOwner, float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction)
     {
         currentOwner = projectileOwner;
-        HitDamageType = damageType;
-        DefenceIgnorance = damageReduction;
-        if (explosionMaxDamage != -1f)
-        {
-            ExplosionDamage = explosionMaxDamage;
-        }
-
-        if (projectileDamage != -1f)
-        {
-            ProjectileDamage = projectileDamage;
-        }
+        TakeShotValues(explosionMaxDamage, projectileDamage, damageType, damageReduction);
 
         finalExplosionDamage = ExplosionDamage;
         finalExplosionForce = ExplosionForce;

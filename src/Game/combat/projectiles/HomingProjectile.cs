@@ -53,17 +53,7 @@ public sealed class HomingProjectile : Projectile, ICollisionHandler
     {
         LookUp();
         currentOwner = projectileOwner;
-        HitDamageType = damageType;
-        DefenceIgnorance = damageReduction;
-        if (explosionMaxDamage != -1f)
-        {
-            ExplosionDamage = explosionMaxDamage;
-        }
-
-        if (projectileDamage != -1f)
-        {
-            ProjectileDamage = projectileDamage;
-        }
+        TakeShotValues(explosionMaxDamage, projectileDamage, damageType, damageReduction);
 
         SetTrailActive(true);
         startPosition = Transform.Position;

@@ -38,6 +38,22 @@ public abstract class Projectile : Component
     /// <summary>Arms the projectile; a damage argument of -1 keeps the template's value.</summary>
     public abstract void Init(HitEntity? projectileOwner, float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction);
 
+    /// <summary>Takes a shot's damage kind and defence reduction; a damage argument of -1 keeps the template's value.</summary>
+    protected void TakeShotValues(float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction)
+    {
+        HitDamageType = damageType;
+        DefenceIgnorance = damageReduction;
+        if (explosionMaxDamage != -1f)
+        {
+            ExplosionDamage = explosionMaxDamage;
+        }
+
+        if (projectileDamage != -1f)
+        {
+            ProjectileDamage = projectileDamage;
+        }
+    }
+
     /// <summary>Disarms and goes back to the pool.</summary>
     public abstract void DeInit();
 
