@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             SubstepCount = 2,
             SolverIterations = (8, 4),
             Gravity = new JVector(0f, -9.81f, 0f),
-            SolveMode = SolveMode.Regular,
+            SolveMode = SolveMode.Deterministic,
         };
         World.BroadPhaseFilter = new LayerFilter(ignoredBodyPairs);
         World.PreSubStep += ApplyMaterials;
@@ -67,15 +67,11 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal World World { get; }
 
     /// <summary>
-    /// Steps run on several threads. Off by default: one thread in regular mode is repeatable and
-    /// measured cheaper than several threads in the deterministic mode they need to stay repeatable.
+    /// Steps run on several threads. Off by default. The world always solves in the deterministic mode: the regular
+    /// one lets contacts settle differently from run to run even on one thread, which breaks replays.
     /// Main thread only, between steps.
     /// </summary>
-    public bool MultiThreaded
-    {
-        get => World.SolveMode == SolveMode.Deterministic;
-        set => World.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
-    }
+    public bool MultiThreaded { get; set; }
 
     /// <summary>Number of bodies simulated now (awake or asleep).</summary>
     public int BodyCount => bodies.Count;
