@@ -33,7 +33,7 @@ public static class GameWeapons
     public static WeaponController Build(GameObject player)
     {
         var clips = HumanoidClips.Shared;
-        var tracer = SharedEffects();
+        var tracer = ShotEffects.Build();
         var slots = new (WeaponSlotTypes Type, Weapon Template, string Bone)[]
         {
             (WeaponSlotTypes.None, WeaponTemplates.Fists(clips), HumanoidBones.Hips),
@@ -55,7 +55,7 @@ public static class GameWeapons
         holder.WeaponSet.Slots = new WeaponSlot[slots.Length];
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i].Template is RangedWeapon ranged)
+            if (slots[i].Template is RangedWeapon ranged && ranged.GetComponent<LaserTracer>() == null)
             {
                 ranged.Tracer = tracer;
             }
@@ -111,30 +111,6 @@ public static class GameWeapons
         }
 
         return hold.Transform;
-    }
-
-    /// <summary>The shot effects manager with a flash per kind and the tracer; returns the tracer.</summary>
-    private static GameObject SharedEffects()
-    {
-        var manager = new GameObject(nameof(WeaponManager)).AddComponent<WeaponManager>();
-        manager.ShotFlashes =
-        [
-            Glowing(manager.Transform, "GunFlash", Mesh.Sphere(0.08f, 8), new Color(1f, 0.8f, 0.3f)),
-            Glowing(manager.Transform, "LaserFlash", Mesh.Sphere(0.08f, 8), new Color(0.3f, 0.9f, 1f)),
-            Glowing(manager.Transform, "EyesFlash", Mesh.Sphere(0.06f, 8), new Color(1f, 0.3f, 0.2f)),
-        ];
-        return Glowing(manager.Transform, "Tracer", Mesh.Box(new Vector3(0.015f, 0.015f, 1f)), new Color(1f, 0.95f, 0.6f));
-    }
-
-    private static GameObject Glowing(Transform parent, string name, Mesh mesh, Color color)
-    {
-        var effect = new GameObject(name);
-        effect.Transform.SetParent(parent, false);
-        var renderer = effect.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, name) { Emission = color };
-        effect.SetActive(false);
-        return effect;
     }
 
     /// <summary>The crosshair and the shot service, the ammunition text, the weapon picture and the slot buttons on their own canvas.</summary>

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Rendering;
+using Game.Character.CharacterController;
+using Game.Character.Extras;
+using Game.Weapons;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The shared combat visuals of the game scene: a muzzle flash per shot kind and the bullet tracer under the
+/// weapon effects manager, the blood and sparks of hits, and the pooled beams of the energy gun and the fire eyes.
+/// </summary>
+public static class ShotEffects
+{
+    private static readonly Color GunFlash = new(1f, 0.85f, 0.4f);
+    private static readonly Color LaserFlash = new(0.45f, 0.95f, 1f);
+    private static readonly Color EyesFlash = new(1f, 0.4f, 0.15f);
+    private static readonly Color Tracer = new(1f, 0.95f, 0.65f);
+    private static readonly Color Blood = new(0.75f, 0.03f, 0.03f, 0.95f);
+    private static readonly Color Sparks = new(1f, 0.75f, 0.25f);
+    private static readonly Gradient FadeOut = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+    private static readonly Lazy<GameObject> LaserBeam = new(() => Beam("LaserBeam", new Color(0.55f, 1f, 1f), new Color(0.2f, 0.75f, 1f, 0.8f), 0.08f));
+    private static readonly Lazy<GameObject> EyeBeam = new(() => Beam("EyeBeam", new Color(1f, 0.55f, 0.2f), new Color(1f, 0.2f, 0.05f, 0.8f), 0.06f));
+
+    /// <summary>The weapon effects manager with its flashes and tracer, and the hit effects; returns the tracer object.</summary>
+    public static GameObject Build()
+    {
+        var manager = new GameObject(nameof(WeaponManager)).AddComponent<WeaponManager>();
+        manager.GunShotSfx = Flash(manager.Transform, "GunShotSfx", GunFlash, 0.45f);
+        manager.LaserShotSfx = Flash(manager.Transform, "LaserShotSfx", LaserFlash, 0.5f);
+        manager.AlternativeLaserShotSfx = Flash(manager.Transform, "AlternativeLaserShotSfx", EyesFlash, 0.3f);
+
+        var tracer = new GameObject(nameof(TraceSFX));
+        tracer.Transform.SetParent(manager.Transform, false);
+        var streak = Emitter(tracer, "Streak", Tracer, new FloatRange(0.06f, 0.1f), new FloatRange(40f, 240f), new FloatRange(0.05f, 0.09f), 28, true);
+        streak.ConeAngle = 0.3f;
+        tracer.AddComponent<TraceSFX>();
+
+        var blood = new GameObject(nameof(BloodHitEffect));
+        Splash(Emitter(blood, "Drops", Blood, new FloatRange(0.35f, 0.7f), new FloatRange(1.5f, 4.5f), new FloatRange(0.07f, 0.16f), 0, false), 1.2f);
+        Splash(Emitter(blood, "Mist", Blood with { A = 0.6f }, new FloatRange(0.25f, 0.45f), new FloatRange(0.3f, 1.2f), new FloatRange(0.2f, 0.4f), 0, false), 0f);
+        blood.AddComponent<BloodHitEffect>().countEmit = 12;
+
+        var sparks = new GameObject(nameof(SparksHitEffect));
+        Splash(Emitter(sparks, "Sparks", Sparks, new FloatRange(0.2f, 0.45f), new FloatRange(3f, 9f), new FloatRange(0.04f, 0.09f), 0, true), 1.5f);
+        Splash(Emitter(sparks, "Glint", Color.White, new FloatRange(0.04f, 0.08f), 0f, new FloatRange(0.15f, 0.3f), 0, true), 0f);
+        sparks.AddComponent<SparksHitEffect>().countEmit = 14;
+        return tracer;
+    }
+
+    /// <summary>The energy gun's beam.</summary>
+    public static void AddLaser(RangedWeapon gun) => gun.GameObject.AddComponent<LaserTracer>().LaserTemplate = LaserBeam.Value;
+
+    /// <summary>The two eye beams.</summary>
+    public static void AddEyeBeams(FireEyes eyes)
+    {
+        var tracer = eyes.GameObject.AddComponent<FireEyesTracer>();
+        tracer.LaserTemplate = EyeBeam.Value;
+        tracer.SegmentLength = 3f;
+        tracer.LaserScatter = 0.08f;
+    }
+
+    private static GameObject Beam(string name, Color start, Color end, float width)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var line = template.AddComponent<LineRenderer>();
+        line.StartWidth = width;
+        line.EndWidth = width * 0.6f;
+        line.StartColor = start;
+        line.EndColor = end;
+        line.Additive = true;
+        return template;
+    }
+
+    /// <summary>A flash of a shot kind: a bright core and a short cone of fire along the muzzle.</summary>
+    private static GunSFX Flash(Transform parent, string name, Color color, float size)
+    {
+        var flash = new GameObject(name);
+        flash.Transform.SetParent(parent, false);
+        var core = Emitter(flash, "Core", color, new FloatRange(0.05f, 0.08f), 0f, new FloatRange(size * 0.8f, size), 2, true);
+        core.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.4f);
+        var cone = Emitter(flash, "Cone", color, new FloatRange(0.04f, 0.08f), new FloatRange(4f, 10f), new FloatRange(size * 0.2f, size * 0.4f), 10, true);
+        cone.ConeAngle = 12f;
+        return flash.AddComponent<GunSFX>();
+    }
+
+    private static void Splash(ParticleSystem particles, float gravity)
+    {
+        particles.Shape = ParticleShape.Sphere;
+        particles.GravityModifier = gravity;
+        particles.MaxParticles = 160;
+    }
+
+    /// <summary>A system that emits only when told to: once per play with <paramref name="burst"/> particles, or through Emit.</summary>
+    private static ParticleSystem Emitter(GameObject parent, string name, Color color, FloatRange lifetime, FloatRange speed, FloatRange size, int burst, bool additive)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        var particles = go.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.Duration = 0.1f;
+        particles.EmissionRate = 0f;
+        particles.Bursts = burst > 0 ? [new ParticleBurst(0f, burst)] : [];
+        particles.StartLifetime = lifetime;
+        particles.StartSpeed = speed;
+        particles.StartSize = size;
+        particles.StartColor = color;
+        particles.ColorOverLifetime = FadeOut;
+        particles.Additive = additive;
+        particles.MaxParticles = Math.Max(burst * 4, 16);
+        return particles;
+    }
+}
