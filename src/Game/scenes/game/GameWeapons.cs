@@ -55,7 +55,7 @@ public static class GameWeapons
         holder.WeaponSet.Slots = new WeaponSlot[slots.Length];
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i].Template is RangedWeapon ranged && ranged.GetComponent<LaserTracer>() == null)
+            if (slots[i].Template is RangedWeapon ranged)
             {
                 ranged.Tracer = tracer;
             }
@@ -75,6 +75,7 @@ public static class GameWeapons
         arms.DummyTemplate = TargetDummy("Target Dummy");
         arms.DummyPositions = [.. TargetDummyOffsets.Select(offset => player.Transform.Position + Vector3.Transform(offset, player.Transform.Rotation))];
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
+        ShotEffects.SteelTarget(player.Transform.Position + Vector3.Transform(SteelTargetOffset, player.Transform.Rotation), player.Transform.Rotation);
         return holder;
     }
 
@@ -84,6 +85,9 @@ public static class GameWeapons
     /// just ahead, within reach of a blow.
     /// </summary>
     public static readonly Vector3[] TargetDummyOffsets = [new(1.8f, 0.1f, 6f), new(1.95f, 0.1f, 9f), new(2.1f, 0.1f, 12f), new(-1f, 0.1f, 0.8f)];
+
+    /// <summary>Where the steel target stands, relative to the player's start: ahead on the left, off the walking line.</summary>
+    public static readonly Vector3 SteelTargetOffset = new(-3f, 0f, 3.5f);
 
     /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
     public static GameObject TargetDummy(string name)
