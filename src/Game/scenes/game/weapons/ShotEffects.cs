@@ -21,13 +21,13 @@ public static class ShotEffects
     private static readonly Color GunFlash = new(1f, 0.85f, 0.4f);
     private static readonly Color LaserFlash = new(0.45f, 0.95f, 1f);
     private static readonly Color EyesFlash = new(1f, 0.4f, 0.15f);
-    private static readonly Color Tracer = new(1f, 0.95f, 0.65f);
+    private static readonly Color Tracer = new(1f, 0.78f, 0.3f);
     private static readonly Color Blood = new(0.75f, 0.03f, 0.03f, 0.95f);
     private static readonly Color Sparks = new(1f, 0.75f, 0.25f);
     private static readonly Material Steel = new(new Color(0.55f, 0.58f, 0.62f), "Steel");
     private static readonly Gradient FadeOut = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
-    private static readonly Lazy<GameObject> LaserBeam = new(() => Beam("LaserBeam", new Color(0.55f, 1f, 1f), new Color(0.2f, 0.75f, 1f, 0.8f), 0.08f));
-    private static readonly Lazy<GameObject> EyeBeam = new(() => Beam("EyeBeam", new Color(1f, 0.55f, 0.2f), new Color(1f, 0.2f, 0.05f, 0.8f), 0.06f));
+    private static readonly Lazy<GameObject> LaserBeam = new(() => Beam("LaserBeam", new Color(0.1f, 0.95f, 1f), new Color(0.15f, 0.55f, 1f, 0.85f), 0.1f));
+    private static readonly Lazy<GameObject> EyeBeam = new(() => Beam("EyeBeam", new Color(1f, 0.45f, 0.1f), new Color(1f, 0.15f, 0.05f, 0.85f), 0.07f));
 
     /// <summary>The weapon effects manager with its flashes and tracer, and the hit effects; returns the tracer object.</summary>
     public static GameObject Build()
@@ -39,7 +39,7 @@ public static class ShotEffects
 
         var tracer = new GameObject(nameof(TraceSFX));
         tracer.Transform.SetParent(manager.Transform, false);
-        var streak = Emitter(tracer, "Streak", Tracer, new FloatRange(0.08f, 0.12f), new FloatRange(30f, 200f), new FloatRange(0.09f, 0.15f), 40, true);
+        var streak = Emitter(tracer, "Streak", Tracer, new FloatRange(0.1f, 0.16f), new FloatRange(20f, 120f), new FloatRange(0.12f, 0.2f), 40, true);
         streak.ConeAngle = 0.3f;
         tracer.AddComponent<TraceSFX>();
 
@@ -101,7 +101,6 @@ public static class ShotEffects
         line.EndWidth = width * 0.6f;
         line.StartColor = start;
         line.EndColor = end;
-        line.Additive = true;
         return template;
     }
 
