@@ -3,7 +3,10 @@ using Engine.Core;
 using Engine.Effects;
 using Game.Character;
 using Game.Character.Extras;
+using Game.Effects;
+using Game.Frame;
 using Game.Particles;
+using Game.Scenes;
 using Game.Tests.Frame;
 
 namespace Game.Tests.Combat;
@@ -99,6 +102,27 @@ public sealed class HitAndParticleEffectTests : EngineFixture
         particles.GameObject.SetActive(true);
         Assert.Equal(new FloatRange(30f, 50f), particles.EmissionRate);
         Assert.True(particles.IsEmitting);
+    }
+
+    [Fact]
+    public void ARocketBlastCopyBurnsThenFadesHidesItselfAndBurnsAgainWhenTakenAgain()
+    {
+        var pool = new GameObject("Pool").AddComponent<PoolManager>();
+        var fx = BlastTemplates.Rocket().GetComponent<Explosion>()!.ExplosionFxTemplate!;
+
+        var copy = pool.GetFromPool(fx);
+        var fire = copy.Transform.Find("Fire")!.GetComponent<ParticleSystem>()!;
+        Assert.True(fire.IsEmitting);
+        HeadlessHost.RunSeconds(BlastFire.FadeDelay + 1.05f);
+        Assert.False(fire.IsEmitting);
+        HeadlessHost.RunSeconds(BlastFire.HideAfter - BlastFire.FadeDelay - 1f);
+        Assert.False(copy.ActiveSelf);
+
+        pool.ReturnToPool(copy);
+        var again = pool.GetFromPool(fx);
+        Assert.Same(copy, again);
+        Assert.True(again.ActiveSelf);
+        Assert.True(fire.IsEmitting);
     }
 
     private static T Effect<T>(string name, int systems) where T : BaseHitEffect, new()

@@ -57,7 +57,7 @@ public sealed class ShotEffectsSceneTests : SceneFixture
     }
 
     [Fact]
-    public void APistolShotAtTheSteelTargetSparksAndLeavesItWhole()
+    public void APistolShotAtTheSteelTargetSparksAndLeavesItWholeAndAShotAtTheSkyIsAMiss()
     {
         LoadGame();
         var holder = Player.WeaponController!;
@@ -75,6 +75,10 @@ public sealed class ShotEffectsSceneTests : SceneFixture
         Assert.All(sparks.m_Particles, particles => Assert.Equal(sparks.countEmit, particles.ParticleCount));
         Assert.Equal(target.Health.Max, target.Health.Current);
         Assert.Equal(0, BloodHitEffect.Instance!.m_Particles[0].ParticleCount);
+
+        StepSeconds(0.4f);
+        pistol.Attack(Player, Vector3.UnitY);
+        Assert.True(pistol.LastShotMissed);
     }
 
     [Fact]

@@ -32,8 +32,6 @@ public sealed class WeaponManager : Component
 
     public bool IsFlashing => isFlashing;
 
-    public float FlashTimeout => flashTimeout;
-
     protected override void Awake() => slot.Claim(this);
 
     protected override void OnDestroy() => slot.Release(this);
