@@ -30,6 +30,8 @@ public sealed class ShotEffectsSceneTests : SceneFixture
             0.60 mouse down Right
             1.00 mouse down Left
             1.05 mouse up Left
+            2.00 mouse down Left
+            2.05 mouse up Left
             """);
         var holder = Player.WeaponController!;
         holder.ChooseSlot(EnergyGunSlot);
@@ -53,6 +55,10 @@ public sealed class ShotEffectsSceneTests : SceneFixture
 
         StepSeconds(0.55f);
         Assert.Equal(0, beam.PositionCount);
+
+        Assert.True(StepUntil(() => tracer.CurrentLaser is { PositionCount: > 0 }, 60));
+        SceneManager.LoadScene(MenuScene.Name);
+        Step(2);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 

@@ -16,8 +16,8 @@ using static Game.Scenes.InterfaceElements;
 namespace Game.Scenes;
 
 /// <summary>
-/// The player's arms in the game scene: the shared shot effects, the shot service with the HUD crosshair, the
-/// player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
+/// The player's arms in the game scene: the shared shot effects and a steel target, the shot service with the HUD
+/// crosshair, the player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
 /// launcher, hammer, fire eyes) hanging in the right hand, the weapon keys, the ammunition text, the picture of
 /// the weapon in hand and one on-screen button per slot.
 /// </summary>

@@ -26,8 +26,6 @@ public static class ShotEffects
     private static readonly Color Sparks = new(1f, 0.75f, 0.25f);
     private static readonly Material Steel = new(new Color(0.55f, 0.58f, 0.62f), "Steel");
     private static readonly Gradient FadeOut = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
-    private static readonly Lazy<GameObject> LaserBeam = new(() => Beam("LaserBeam", new Color(0.1f, 0.95f, 1f), new Color(0.15f, 0.55f, 1f, 0.85f), 0.1f));
-    private static readonly Lazy<GameObject> EyeBeam = new(() => Beam("EyeBeam", new Color(1f, 0.45f, 0.1f), new Color(1f, 0.15f, 0.05f, 0.85f), 0.07f));
 
     /// <summary>The weapon effects manager with its flashes and tracer, and the hit effects; returns the tracer object.</summary>
     public static GameObject Build()
@@ -72,13 +70,14 @@ public static class ShotEffects
     }
 
     /// <summary>The energy gun's beam.</summary>
-    public static void AddLaser(RangedWeapon gun) => gun.GameObject.AddComponent<LaserTracer>().LaserTemplate = LaserBeam.Value;
+    public static void AddLaser(RangedWeapon gun) => gun.GameObject.AddComponent<LaserTracer>().LaserTemplate =
+        Beam("LaserBeam", new Color(0.1f, 0.95f, 1f), new Color(0.15f, 0.55f, 1f, 0.85f), 0.1f);
 
     /// <summary>The two eye beams.</summary>
     public static void AddEyeBeams(FireEyes eyes)
     {
         var tracer = eyes.GameObject.AddComponent<FireEyesTracer>();
-        tracer.LaserTemplate = EyeBeam.Value;
+        tracer.LaserTemplate = Beam("EyeBeam", new Color(1f, 0.45f, 0.1f), new Color(1f, 0.15f, 0.05f, 0.85f), 0.07f);
         tracer.SegmentLength = 3f;
         tracer.LaserScatter = 0.08f;
     }
