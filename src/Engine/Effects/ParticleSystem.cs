@@ -29,8 +29,8 @@ public sealed class ParticleSystem : Component
 
     public bool PlayOnAwake { get; set; } = true;
 
-    /// <summary>Particles per second while emitting.</summary>
-    public float EmissionRate { get; set; } = 10f;
+    /// <summary>Particles per second while emitting, picked between its bounds at every step.</summary>
+    public FloatRange EmissionRate { get; set; } = 10f;
 
     public ParticleBurst[] Bursts { get; set; } = [];
 
@@ -152,7 +152,7 @@ public sealed class ParticleSystem : Component
         var previous = cycleTime;
         cycleTime += deltaTime;
         EmitBursts(previous, Math.Min(cycleTime, Duration));
-        emitDebt += EmissionRate * (Math.Min(cycleTime, Duration) - previous);
+        emitDebt += EmissionRate.Pick(random!) * (Math.Min(cycleTime, Duration) - previous);
         while (emitDebt >= 1f)
         {
             emitDebt -= 1f;

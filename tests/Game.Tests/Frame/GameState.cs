@@ -49,6 +49,8 @@ public static class GameState
         BaseTask.Dialogs = null;
         HostActivity.Current = null;
         PlayerSide.Services = null;
+        HitEffects.Blood = null;
+        HitEffects.Sparks = null;
         ViewCasts.Caster = new PhysicsViewCaster();
     }
 }

@@ -38,6 +38,8 @@ public static class GameFolderRules
         new("combat", "player", "the player's sensor takes pick-ups, money and stamina go to the player's values, the armour is a stat, drops read the player's health",
             "CharacterSensor", "CharacterStat", "PlayerInfoManager", "PlayerInfoType", "PlayerSide"),
         new("combat", "services", "an empty player's weapon offers the ammunition or stamina help", "HelpfullAdsManager", "HelpfullAdsType"),
+        new("combat", "player", "the blood and sparks effects serve as the damage base's shared hit effects", "IHitEffect", "HitEffects"),
+        new("combat", "frame", "closing the weapon choice panel resumes the paused game", "GameplayUtils"),
 
         new("scenes", "combat", "the game scene arms the player and builds the weapon templates", Any),
         new("scenes", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
@@ -80,6 +82,7 @@ public static class GameFolderRules
             "CameraCollision", "EffectManager", "Fall", "SprintShake", "Type"),
         new("player", "combat", "the attack record carries the weapon's attack states and kinds and is built from the weapon in the body's holder; a blow hides the crosshair; the stamina step refreshes an energy gun's text; the superhero landing sets off a blast",
             "MeleeAttackState", "MeleeWeaponType", "RangedAttackState", "RangedWeaponType", "WeaponController", "MeleeWeapon", "RangedWeapon", "EnergyAmmoRangedWeapon", "TargetManager", "Explosion"),
+        new("player", "combat", "a switched character gives the shared gun flash back before it goes", "WeaponManager"),
         new("player", "combat", "the player side answers the armour and the health-kit stock; a dying body drops its pick-ups",
             "BodyArmorManager", "ConsumableStock", "PickUpManager", "PickUpDrops"),
         new("player", "economy", "damage records the weapon or ability that killed", "WeaponNameList"),

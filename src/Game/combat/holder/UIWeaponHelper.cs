@@ -59,9 +59,15 @@ public sealed class UIWeaponHelper : Component
 
     public void OnClick()
     {
-        if (!SlotIsLocked)
+        if (SlotIsLocked)
         {
-            Holder?.ChooseSlot(RelatedSlotIndex);
+            return;
+        }
+
+        Holder?.ChooseSlot(RelatedSlotIndex);
+        if (WeaponManager.HasInstance)
+        {
+            WeaponManager.Instance.CloseWeaponPanel();
         }
     }
 }

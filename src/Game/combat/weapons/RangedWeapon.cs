@@ -36,6 +36,9 @@ public partial class RangedWeapon : Weapon
     public float RangedFireDistanceNPC = 15f;
     public Vector3 LastHitDirectionVector;
     public Vector3 LastHitPosition;
+
+    /// <summary>The last shot hit nothing; <see cref="LastHitPosition"/> is then the end of its ray.</summary>
+    public bool LastShotMissed;
     public float LastGetStateTime;
     public AttackEvent? AfterAttackEvent;
 
@@ -235,6 +238,7 @@ public partial class RangedWeapon : Weapon
         MakeShootTrace(direction, cast.RayLength);
         LastHitDirectionVector = direction;
         LastHitPosition = cast.HitPosition;
+        LastShotMissed = cast.TargetType == TargetType.None;
         AfterAttackEvent?.Invoke(this);
         OnShootAlarm(owner, cast.HitEntity);
     }

@@ -1,89 +1,87 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Character.CharacterController;
 using Game.Frame;
-using Engine.Maths;
 
 namespace Game.Weapons;
 
 /// <summary>
-/// The shared shot effects: one muzzle flash object per flash kind, moved to the muzzle and shown for a
-/// moment, and the tracer object stretched from the muzzle along the shot.
+/// The shared shot effects: one muzzle flash per shot kind and the one tracer, moved to the shooter and played;
+/// also closes the HUD's weapon choice panel and lets the paused game go on.
 /// </summary>
 public sealed class WeaponManager : Component
 {
-    public const float FlashTime = 0.06f;
-
     private static readonly SceneSingleton<WeaponManager> slot = new();
 
-    /// <summary>Flash objects by <see cref="ShotSFXType"/> value; a missing entry shows nothing.</summary>
-    public GameObject?[] ShotFlashes = [];
+    public GunSFX? GunShotSfx;
+    public GunSFX? LaserShotSfx;
+    public GunSFX? AlternativeLaserShotSfx;
+    public bool DoFlash = true;
 
-    private readonly Dictionary<GameObject, float> hideAt = [];
-    private readonly List<GameObject> expired = [];
+    /// <summary>Seconds a flash counts as showing.</summary>
+    public float FlashDuration = 0.1f;
+
+    public GameObject? chooseWeaponPanel;
+
+    private float flashTimeout;
+    private bool isFlashing;
 
     public static WeaponManager Instance => slot.Instance;
 
     public static bool HasInstance => slot.HasInstance;
 
-    protected override void Awake() => slot.ClaimIfFree(this);
+    public bool IsFlashing => isFlashing;
+
+    protected override void Awake() => slot.Claim(this);
 
     protected override void OnDestroy() => slot.Release(this);
 
+    public GunSFX? GetShotSFX(ShotSFXType type) => type switch
+    {
+        ShotSFXType.Laser => LaserShotSfx,
+        ShotSFXType.AlternativeLaser => AlternativeLaserShotSfx,
+        _ => GunShotSfx,
+    };
+
+    /// <summary>The flash of <paramref name="type"/> bursts at the muzzle <paramref name="parent"/>, along its forward direction.</summary>
     public void StartShootSFX(Transform parent, ShotSFXType type)
     {
-        var index = (int)type;
-        if (index < 0 || index >= ShotFlashes.Length || ShotFlashes[index] is not { } flash)
-        {
-            return;
-        }
-
-        flash.Transform.SetPositionAndRotation(parent.Position, parent.Rotation);
-        Show(flash);
+        isFlashing = true;
+        flashTimeout = FlashDuration;
+        GetShotSFX(type)?.Emit(parent.Position, parent.Forward);
     }
 
-    /// <summary>The tracer's local z axis is stretched to the shot's length.</summary>
-    public void StartTraceSfx(Transform muzzle, GameObject tracer, Vector3 direction, float length)
-    {
-        if (direction == Vector3.Zero || length <= 0f)
-        {
-            return;
-        }
+    public void StopShootSFX() => isFlashing = false;
 
-        var start = muzzle.Position;
-        var forward = Vector3.Normalize(direction);
-        tracer.Transform.SetPositionAndRotation(start + forward * (length * 0.5f), QuaternionMath.LookRotation(forward));
-        var scale = tracer.Transform.LocalScale;
-        tracer.Transform.LocalScale = new Vector3(scale.X, scale.Y, length);
-        Show(tracer);
+    /// <summary>Takes the gun flash back from a character that is going away.</summary>
+    public void ResetShootSFX()
+    {
+        isFlashing = false;
+        GunShotSfx?.Transform.SetParent(Transform, true);
     }
 
-    private void Show(GameObject effect)
+    /// <summary>The scene's one tracer runs from the muzzle along the shot; the weapon's tracer object and the length do not change it.</summary>
+    public void StartTraceSfx(Transform parent, GameObject? tracer, Vector3 shootDirection, float traceLength) =>
+        TraceSFX.Instance?.Emit(parent.Position, shootDirection);
+
+    /// <summary>Hides the weapon choice panel and resumes the game through the one pause service, which also unmutes it.</summary>
+    public void CloseWeaponPanel()
     {
-        effect.SetActive(true);
-        hideAt[effect] = Time.GameTime + FlashTime;
+        chooseWeaponPanel?.SetActive(false);
+        GameplayUtils.ResumeGame();
     }
 
     protected override void Update()
     {
-        if (hideAt.Count == 0)
+        if (!DoFlash || !isFlashing)
         {
             return;
         }
 
-        foreach (var pair in hideAt)
+        flashTimeout -= Time.DeltaTime;
+        if (flashTimeout < 0f)
         {
-            if (Time.GameTime >= pair.Value)
-            {
-                expired.Add(pair.Key);
-            }
+            isFlashing = false;
         }
-
-        foreach (var effect in expired)
-        {
-            hideAt.Remove(effect);
-            effect.SetActive(false);
-        }
-
-        expired.Clear();
     }
 }

@@ -115,6 +115,7 @@ public sealed class PlayerManager : Component
         }
         else
         {
+            ResetShootSFX();
             DestroyImmediate(currPlayerInstance);
         }
 
@@ -157,6 +158,7 @@ public sealed class PlayerManager : Component
                 body.Rotation = current.Rotation;
             }
 
+            ResetShootSFX();
             DestroyImmediate(currPlayerInstance);
         }
 
@@ -214,6 +216,14 @@ public sealed class PlayerManager : Component
     {
         SetDefualtPlayer();
         PlayerRegistrySide.Attach(this);
+    }
+
+    private static void ResetShootSFX()
+    {
+        if (WeaponManager.HasInstance)
+        {
+            WeaponManager.Instance.ResetShootSFX();
+        }
     }
 
     protected override void OnDestroy()

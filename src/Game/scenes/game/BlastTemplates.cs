@@ -49,6 +49,7 @@ public static class BlastTemplates
         var fx = GameObject.CreateTemplate(name);
         Burst(fx, "Flash", flashColor, new FloatRange(0.15f, 0.3f), new FloatRange(4f, 9f), new FloatRange(0.6f * size, 1.2f * size), 30, true);
         Burst(fx, "Smoke", smokeColor, new FloatRange(1.2f, 2.2f), new FloatRange(0.8f, 2.5f), new FloatRange(0.8f * size, 1.6f * size), 24, false);
+        BlastFire.Add(fx, flashColor, size);
         return fx;
     }
 

@@ -16,8 +16,8 @@ using static Game.Scenes.InterfaceElements;
 namespace Game.Scenes;
 
 /// <summary>
-/// The player's arms in the game scene: the shared shot effects, the shot service with the HUD crosshair, the
-/// player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
+/// The player's arms in the game scene: the shared shot effects and a steel target, the shot service with the HUD
+/// crosshair, the player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
 /// launcher, hammer, fire eyes) hanging in the right hand, the weapon keys, the ammunition text, the picture of
 /// the weapon in hand and one on-screen button per slot.
 /// </summary>
@@ -33,7 +33,7 @@ public static class GameWeapons
     public static WeaponController Build(GameObject player)
     {
         var clips = HumanoidClips.Shared;
-        var tracer = SharedEffects();
+        var tracer = ShotEffects.Build();
         var slots = new (WeaponSlotTypes Type, Weapon Template, string Bone)[]
         {
             (WeaponSlotTypes.None, WeaponTemplates.Fists(clips), HumanoidBones.Hips),
@@ -75,6 +75,7 @@ public static class GameWeapons
         arms.DummyTemplate = TargetDummy("Target Dummy");
         arms.DummyPositions = [.. TargetDummyOffsets.Select(offset => player.Transform.Position + Vector3.Transform(offset, player.Transform.Rotation))];
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
+        ShotEffects.SteelTarget(player.Transform.Position + Vector3.Transform(SteelTargetOffset, player.Transform.Rotation), player.Transform.Rotation);
         return holder;
     }
 
@@ -84,6 +85,9 @@ public static class GameWeapons
     /// just ahead, within reach of a blow.
     /// </summary>
     public static readonly Vector3[] TargetDummyOffsets = [new(1.8f, 0.1f, 6f), new(1.95f, 0.1f, 9f), new(2.1f, 0.1f, 12f), new(-1f, 0.1f, 0.8f)];
+
+    /// <summary>Where the steel target stands, relative to the player's start: ahead on the left, off the walking line.</summary>
+    public static readonly Vector3 SteelTargetOffset = new(-3f, 0f, 3.5f);
 
     /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
     public static GameObject TargetDummy(string name)
@@ -111,30 +115,6 @@ public static class GameWeapons
         }
 
         return hold.Transform;
-    }
-
-    /// <summary>The shot effects manager with a flash per kind and the tracer; returns the tracer.</summary>
-    private static GameObject SharedEffects()
-    {
-        var manager = new GameObject(nameof(WeaponManager)).AddComponent<WeaponManager>();
-        manager.ShotFlashes =
-        [
-            Glowing(manager.Transform, "GunFlash", Mesh.Sphere(0.08f, 8), new Color(1f, 0.8f, 0.3f)),
-            Glowing(manager.Transform, "LaserFlash", Mesh.Sphere(0.08f, 8), new Color(0.3f, 0.9f, 1f)),
-            Glowing(manager.Transform, "EyesFlash", Mesh.Sphere(0.06f, 8), new Color(1f, 0.3f, 0.2f)),
-        ];
-        return Glowing(manager.Transform, "Tracer", Mesh.Box(new Vector3(0.015f, 0.015f, 1f)), new Color(1f, 0.95f, 0.6f));
-    }
-
-    private static GameObject Glowing(Transform parent, string name, Mesh mesh, Color color)
-    {
-        var effect = new GameObject(name);
-        effect.Transform.SetParent(parent, false);
-        var renderer = effect.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, name) { Emission = color };
-        effect.SetActive(false);
-        return effect;
     }
 
     /// <summary>The crosshair and the shot service, the ammunition text, the weapon picture and the slot buttons on their own canvas.</summary>

@@ -94,6 +94,7 @@ public static class WeaponTemplates
         gun.ShotSfx = ShotSFXType.Laser;
         Gun(gun, 0.5f, Glow);
         Load(gun, 1, 0, 1f, 0f, 1f);
+        ShotEffects.AddLaser(gun);
         return gun;
     }
 
@@ -143,6 +144,7 @@ public static class WeaponTemplates
         eyes.SecondMuzzle = second.Transform;
         Load(eyes, 1, 0, 0.5f, 0f, 0f);
         eyes.IsFiniteAmmo = false;
+        ShotEffects.AddEyeBeams(eyes);
         return eyes;
     }
 
