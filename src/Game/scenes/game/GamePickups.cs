@@ -23,6 +23,7 @@ public static class GamePickups
     public static readonly (AmmoTypes Type, int Pack)[] AmmoPacks =
     [
         (AmmoTypes.mm9, 60), (AmmoTypes.cal12, 24), (AmmoTypes.NATO556mm, 90), (AmmoTypes.mm762, 200), (AmmoTypes.Rocket, 4),
+        (AmmoTypes.HomingRocket, 4), (AmmoTypes.Grenade, 8),
     ];
 
     private static readonly Material MoneyMaterial = new(new Color(0.3f, 0.85f, 0.35f), "Pickup Money") { Emission = new Color(0.1f, 0.35f, 0.1f) };

@@ -18,7 +18,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The player's arms in the game scene: the shared shot effects, the shot service with the HUD crosshair, the
 /// player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
-/// launcher, hammer, fire eyes) hanging in the right hand, the weapon keys, the ammunition text, the picture of
+/// launcher, hammer, fire eyes, grenade launcher, guided missiles, fire and poison shells) hanging in the right hand, the weapon keys, the ammunition text, the picture of
 /// the weapon in hand and one on-screen button per slot.
 /// </summary>
 public static class GameWeapons
@@ -26,6 +26,9 @@ public static class GameWeapons
     public const string HudName = "WeaponHud";
     public const float CrosshairSize = 40f;
     public const float SlotButtonSize = 64f;
+
+    /// <summary>Slot buttons per row at the top; the slots beyond go into rows below.</summary>
+    public const int SlotsPerRow = 10;
 
     private static readonly Color HudColor = new(0.1f, 0.12f, 0.16f, 0.75f);
 
@@ -46,6 +49,10 @@ public static class GameWeapons
             (WeaponSlotTypes.Universal, WeaponTemplates.Launcher(), HumanoidBones.HandR),
             (WeaponSlotTypes.Universal, WeaponTemplates.TwoHanded(clips), HumanoidBones.HandR),
             (WeaponSlotTypes.Universal, WeaponTemplates.FireEyes(), HumanoidBones.Head),
+            (WeaponSlotTypes.Universal, LauncherTemplates.GrenadeLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.HomingLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.FireLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.PoisonLauncher(), HumanoidBones.HandR),
         };
 
         var audio = player.AddComponent<AudioSource>();
@@ -165,11 +172,15 @@ public static class GameWeapons
         holder.AmmoText = Label(ammo.Transform, "Text", string.Empty, 30f, TextAnchor.MiddleCenter);
 
         var slotCount = holder.WeaponSet.Slots.Length;
-        var row = Element(hud.Transform, "WeaponSlots", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(slotCount * (SlotButtonSize + 6f), SlotButtonSize));
+        var pitch = SlotButtonSize + 6f;
+        var firstRow = Math.Min(slotCount, SlotsPerRow);
+        var row = Element(hud.Transform, "WeaponSlots", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(firstRow * pitch, SlotButtonSize));
         for (var i = 0; i < slotCount; i++)
         {
-            var x = (i - (slotCount - 1) * 0.5f) * (SlotButtonSize + 6f);
-            var buttonRect = Anchored(row.Transform, "Slot" + i, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(SlotButtonSize, SlotButtonSize));
+            var rowIndex = i / SlotsPerRow;
+            var inRow = Math.Min(SlotsPerRow, slotCount - rowIndex * SlotsPerRow);
+            var x = (i % SlotsPerRow - (inRow - 1) * 0.5f) * pitch;
+            var buttonRect = Anchored(row.Transform, "Slot" + i, new Vector2(0.5f, 0.5f), new Vector2(x, -rowIndex * pitch), new Vector2(SlotButtonSize, SlotButtonSize));
             var background = Panel(buttonRect, HudColor);
             background.RaycastTarget = true;
             var icon = Anchored(buttonRect.Transform, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotButtonSize - 8f, SlotButtonSize - 8f));
