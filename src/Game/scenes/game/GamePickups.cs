@@ -9,7 +9,8 @@ using Game.Weapons;
 namespace Game.Scenes;
 
 /// <summary>
-/// The ammunition packs and the two kits of the catalogue, the ammunition reserve, the body armour and the
+/// The ammunition packs and the two kits of the catalogue, the ammunition reserve (the batteries' reserve is the
+/// player's stamina), the body armour and the
 /// pick-up service with its templates: money, bullets per ammunition type, health in three sizes, energy and armour.
 /// </summary>
 public static class GamePickups
@@ -43,7 +44,14 @@ public static class GamePickups
             Item<GameItemAmmo>(registry, type + " Ammo", AmmoIdBase + (int)type, ItemsTypes.PatronContainer, pack).AmmoType = type;
         }
 
-        GameServices.Add<AmmoManager>();
+        var battery = Item<GameItemAmmo>(registry, "Battery Ammo", AmmoIdBase + (int)AmmoTypes.Battery, ItemsTypes.PatronContainer, 100);
+        battery.AmmoType = AmmoTypes.Battery;
+        var ammo = GameServices.Add<AmmoManager>();
+        var stamina = new GameObject(nameof(AmmoTypes.Battery));
+        stamina.Transform.SetParent(ammo.Transform, false);
+        var container = stamina.AddComponent<EnergyAmmoContainer>();
+        container.GameItemAmmo = battery;
+        container.IsPlayer = true;
         GameServices.Add<BodyArmorManager>();
         var pickUps = new GameObject(nameof(PickUpManager));
         pickUps.SetActive(false);
