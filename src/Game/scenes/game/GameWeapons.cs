@@ -10,6 +10,7 @@ using Game.Character;
 using Game.Character.CharacterController;
 using Game.Enemy;
 using Game.Factions;
+using Game.Items;
 using Game.Weapons;
 using static Game.Scenes.InterfaceElements;
 
@@ -29,6 +30,11 @@ public static class GameWeapons
 
     /// <summary>Slot buttons per row at the top; the slots beyond go into rows below.</summary>
     public const int SlotsPerRow = 10;
+
+    public const int WeaponItemIdBase = 1300;
+
+    /// <summary>The slots whose weapons are catalogue items that lie about as pick-ups: grenades, guided missiles, fire and poison.</summary>
+    public static readonly int[] PickUpSlots = [10, 11, 12, 13];
 
     private static readonly Color HudColor = new(0.1f, 0.12f, 0.16f, 0.75f);
 
@@ -75,6 +81,7 @@ public static class GameWeapons
             };
         }
 
+        CatalogueItems(holder);
         player.AddComponent<WeaponSlotKeys>().Holder = holder;
         BuildHud(holder);
         var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
@@ -82,7 +89,28 @@ public static class GameWeapons
         arms.DummyTemplate = TargetDummy("Target Dummy");
         arms.DummyPositions = [.. TargetDummyOffsets.Select(offset => player.Transform.Position + Vector3.Transform(offset, player.Transform.Rotation))];
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
+        StartingProps.Build(player.Transform, WeaponItemId(PickUpSlots[0]));
         return holder;
+    }
+
+    /// <summary>The id of the catalogue item of the weapon in <paramref name="slot"/>.</summary>
+    public static int WeaponItemId(int slot) => WeaponItemIdBase + slot;
+
+    /// <summary>The catalogue weapons of the launchers that lie about as pick-ups, under the item registry.</summary>
+    private static void CatalogueItems(WeaponController holder)
+    {
+        var registry = EngineObject.FindObjectOfType<ItemsManager>()!.Transform;
+        foreach (var slot in PickUpSlots)
+        {
+            var template = holder.WeaponSet.Slots[slot].WeaponTemplate!;
+            var item = new GameObject(template.DisplayName + " Item");
+            item.Transform.SetParent(registry, false);
+            var weapon = item.AddComponent<GameItemWeapon>();
+            weapon.ID = WeaponItemId(slot);
+            weapon.Type = ItemsTypes.Weapon;
+            weapon.Weapon = template;
+            weapon.ShopVariables.Name = template.DisplayName;
+        }
     }
 
     /// <summary>
