@@ -28,7 +28,7 @@ public static class BlastTemplates
     public static GameObject Rocket() => Template("RocketExplosion", FxTemplate("RocketBlastFx", Flash, Smoke, 1.2f), 4f, 60f, 500f);
 
     /// <summary>A grenade's blast: wider and harder than a rocket's.</summary>
-    public static GameObject Grenade() => Template("GrenadeExplosion", FxTemplate("GrenadeBlastFx", Flash, Smoke, 1.5f), 5f, 70f, 700f);
+    public static GameObject Grenade() => Template("GrenadeExplosion", FxTemplate("GrenadeBlastFx", Flash, Smoke, 1.5f), 5f, 70f, 150f);
 
     /// <summary>A guided missile's blast.</summary>
     public static GameObject HomingRocket() => Template("HomingRocketExplosion", FxTemplate("HomingRocketBlastFx", Flash, Smoke, 1.1f), 4f, 50f, 500f);

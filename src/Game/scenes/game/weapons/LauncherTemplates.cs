@@ -75,7 +75,7 @@ public static class LauncherTemplates
         projectile.ProjectileDamage = 40f;
         projectile.ExplosionDamage = 70f;
         projectile.ExplosionRange = 5f;
-        projectile.ExplosionForce = 700f;
+        projectile.ExplosionForce = 150f;
         projectile.ExplosionTemplate = BlastTemplates.Grenade();
         projectile.Trail = Trail(grenade, SmokeGrey, 0.4f, 0.08f);
         projectile.DetachedTrail = Smoke("GrenadeSmoke", SmokeGrey);

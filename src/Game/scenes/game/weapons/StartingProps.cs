@@ -15,7 +15,7 @@ namespace Game.Scenes;
 public static class StartingProps
 {
     public const float CrateEdge = 0.6f;
-    public const float CrateMass = 20f;
+    public const float CrateMass = 40f;
 
     private static readonly Material CrateWood = new(new Color(0.55f, 0.38f, 0.2f), "Crate");
 
