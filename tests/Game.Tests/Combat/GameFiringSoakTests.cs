@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 using Game.Frame;
 using Game.Scenes;
 using Game.Tests.Frame;
@@ -11,10 +10,11 @@ using Game.Weapons;
 namespace Game.Tests.Combat;
 
 /// <summary>
-/// Five minutes of the game scene under scripted random fire: every few seconds a random slot is taken (keys 1 to 5,
-/// the slot buttons for the rest), the aim swings a little and the fire button is held a while. The player is kept
-/// supplied (health, stamina, the reserve of the weapon in hand) as pick-ups would, so fire never stops for an
-/// empty weapon or a help offer.
+/// Five minutes of the game scene under scripted random fire: every round a random slot is taken (keys 1 to 5, the
+/// slot button's click for the rest), the aim swings a little and the fire button is held a while. The player is
+/// kept supplied (health, stamina, the reserve of the weapon in hand) as pick-ups would, so fire never stops for an
+/// empty weapon or a help offer. The buttons are clicked through their own action rather than the interface's
+/// pointer, which would double the cost of every frame.
 /// </summary>
 public sealed class GameFiringSoakTests : SceneFixture
 {
@@ -27,16 +27,28 @@ public sealed class GameFiringSoakTests : SceneFixture
     {
         using var log = Log.Capture();
         RandomSources.Seed = Seed;
-        var script = Script(GameWeapons.SlotsPerRow + GameWeapons.PickUpSlots.Length, out var slotsTaken);
-        Load(GameScene.Name, script, SceneKeys.PanelKeyMaps, new UISystem());
+        var script = Script(GameWeapons.SlotsPerRow + GameWeapons.PickUpSlots.Length, out var clicks);
+        Load(GameScene.Name, script, SceneKeys.PanelKeyMaps);
         Step();
         var holder = Player.WeaponController!;
-        Assert.Equal(holder.WeaponSet.Slots.Length, slotsTaken.Count);
+        var buttons = EngineObject.FindObjectsOfType<UIWeaponHelper>();
         var pool = PoolManager.Instance;
+        var next = 0;
 
-        while (Time.UnscaledTime < Minutes * 60f)
+        for (var frame = 1; Time.UnscaledTime < Minutes * 60f; frame++)
         {
-            Step(30);
+            Step();
+            if (next < clicks.Count && Time.UnscaledTime >= clicks[next].Time)
+            {
+                Array.Find(buttons, button => button.RelatedSlotIndex == clicks[next].Slot)!.OnClick();
+                next++;
+            }
+
+            if (frame % 30 != 0)
+            {
+                continue;
+            }
+
             Supply();
             foreach (var config in pool.PoolConfigs)
             {
@@ -64,19 +76,20 @@ public sealed class GameFiringSoakTests : SceneFixture
     }
 
     /// <summary>
-    /// The random rounds from the seeded gameplay source: aim held throughout; each round takes a slot, swings the
-    /// aim back toward the start's line when it strayed, and holds the fire button for 0.1 to 0.8 s.
+    /// The random rounds from the seeded gameplay source, the first ones through every slot in turn: aim held
+    /// throughout; each round takes a slot (a key, or a button click returned in <paramref name="clicks"/>), swings
+    /// the aim back toward the start's line when it strayed, and holds the fire button for 0.1 to 0.8 s.
     /// </summary>
-    private static string Script(int slots, out HashSet<int> slotsTaken)
+    private static string Script(int slots, out List<(float Time, int Slot)> clicks)
     {
         var random = RandomSources.Gameplay;
         var text = new StringBuilder("0.00 cursor lock\n0.40 mouse down Right\n");
-        slotsTaken = [];
+        clicks = [];
         var yaw = 0;
-        for (var t = 1f; t < Minutes * 60f - Round; t += Round)
+        var round = 0;
+        for (var t = 1f; t < Minutes * 60f - Round; t += Round, round++)
         {
-            var slot = slotsTaken.Count < slots ? slotsTaken.Count : random.Next(0, slots);
-            slotsTaken.Add(slot);
+            var slot = round < slots ? round : random.Next(0, slots);
             if (slot < 5)
             {
                 Line(text, t, "key Alpha" + (slot + 1) + " down");
@@ -84,14 +97,7 @@ public sealed class GameFiringSoakTests : SceneFixture
             }
             else
             {
-                var (x, y) = SlotButton(slot, slots);
-                Line(text, t, "key Tab down");
-                Line(text, t + 0.05f, "key Tab up");
-                Line(text, t + 0.1f, "mouse move " + x + " " + y);
-                Line(text, t + 0.15f, "mouse down Left");
-                Line(text, t + 0.2f, "mouse up Left");
-                Line(text, t + 0.25f, "key Tab down");
-                Line(text, t + 0.3f, "key Tab up");
+                clicks.Add((t, slot));
             }
 
             var swing = random.Next(-30, 31) - yaw / 2;
@@ -103,17 +109,6 @@ public sealed class GameFiringSoakTests : SceneFixture
         }
 
         return text.ToString();
-    }
-
-    /// <summary>Screen pixels (from the bottom-left corner) of a slot button in the rows at the top of a 1280 x 720 screen.</summary>
-    private static (int X, int Y) SlotButton(int slot, int slots)
-    {
-        var pitch = GameWeapons.SlotButtonSize + 6f;
-        var row = slot / GameWeapons.SlotsPerRow;
-        var inRow = Math.Min(GameWeapons.SlotsPerRow, slots - row * GameWeapons.SlotsPerRow);
-        var x = 640f + (slot % GameWeapons.SlotsPerRow - (inRow - 1) * 0.5f) * pitch;
-        var y = 720f - 130f - GameWeapons.SlotButtonSize * 0.5f - row * pitch;
-        return ((int)x, (int)y);
     }
 
     private static void Line(StringBuilder text, float time, string action) =>

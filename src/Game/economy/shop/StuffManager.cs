@@ -1,9 +1,9 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character.CharacterController;
-using Game.Weapons;
 using Game.Frame;
 using Game.Items;
+using Game.Weapons;
 
 namespace Game.Shop;
 
@@ -53,7 +53,7 @@ public sealed class StuffManager : Component
             case ItemsTypes.None:
             case ItemsTypes.Property:
                 Log.Error("Unknown item type");
-                return;
+                break;
         }
 
         PlayerStoreProfile.SaveLoadout();

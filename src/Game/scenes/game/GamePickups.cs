@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Items;
 using Game.GlobalComponent.Qwest;
+using Game.Items;
 using Game.PickUps;
 using Game.Weapons;
 
@@ -11,9 +11,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The ammunition packs and the two kits of the catalogue, the ammunition reserve (the batteries' reserve is the
-/// player's stamina), the body armour and the
-/// pick-up service with its templates: money, bullets per ammunition type, health in three sizes, energy, armour,
-/// the launchers beside the rocket launcher, the three kinds of collectibles and a quest item.
+/// player's stamina), the body armour and the pick-up service with its templates: money, bullets per ammunition
+/// type, health in three sizes, energy, armour, the launchers beside the rocket launcher, the three kinds of
+/// collectibles and a quest item.
 /// </summary>
 public static class GamePickups
 {
