@@ -91,6 +91,8 @@ public static class GameScene
                 () => GameServices.Add<GameEventManager>()),
             new($"{nameof(ShopManager)} and {nameof(ItemsManager)}", "the shop and the item registry it reads, together",
                 GameServices.Shop),
+            new(nameof(StuffManager), "after the shop, whose given and equipped items it puts into the loadout",
+                () => GameServices.Add<StuffManager>()),
             new($"{nameof(AmmoManager)}, {nameof(BodyArmorManager)} and {nameof(PickUpManager)}", "after the shop and the pool: the"
                 + " ammunition packs and kits join the catalogue, whose owned counts are the reserve and the stock; pick-ups are pooled",
                 GamePickups.Build),

@@ -112,6 +112,20 @@ public sealed class ProjectileTests : BodyFixture
         Assert.True(reused.IsActive);
     }
 
+    [Theory]
+    [InlineData(-1f, 33f)]
+    [InlineData(25f, 25f)]
+    public void AHomingShotWithoutATargetKeepsTheTemplatesDamageForMinusOneAndItsBlastDamageAlways(float projectileDamage, float expected)
+    {
+        var homing = Homing();
+        homing.ProjectileDamage = 33f;
+        homing.ExplosionDamage = 70f;
+
+        homing.Init(null, 10f, projectileDamage, DamageType.Bullet, 0f);
+
+        Assert.Equal((expected, 70f), (homing.ProjectileDamage, homing.ExplosionDamage));
+    }
+
     private BallisticProjectile Fire(GameObject template, Vector3 from, Vector3 velocity, HitEntity? owner)
     {
         var copy = pool.GetFromPool(template, from, QuaternionMath.LookRotation(Vector3.Normalize(velocity)));

@@ -40,6 +40,7 @@ public static class GameFolderRules
         new("combat", "services", "an empty player's weapon offers the ammunition or stamina help", "HelpfullAdsManager", "HelpfullAdsType"),
         new("combat", "player", "the blood and sparks effects serve as the damage base's shared hit effects", "IHitEffect", "HitEffects"),
         new("combat", "frame", "closing the weapon choice panel resumes the paused game", "GameplayUtils"),
+        new("combat", "quests", "a quest item pick-up raises the quest event of a picked item for its task", "BaseTask", "GameEventManager", "QwestPickupType"),
 
         new("scenes", "combat", "the game scene arms the player and builds the weapon templates", Any),
         new("scenes", "camera", "scenes assemble cameras, inputs and on-screen controls", Any),
@@ -55,6 +56,8 @@ public static class GameFolderRules
 
         new("economy", "combat", "a catalogue weapon item carries its weapon template", "Weapon"),
         new("economy", "combat", "an ammunition item opens its container of the reserve", "AmmoManager", "AmmoTypes"),
+        new("economy", "combat", "equipping a weapon puts it into an empty slot of the player's holder", "WeaponController"),
+        new("economy", "player", "equipping goes to the registry's default weapon holder", "PlayerManager"),
         new("economy", "frame", "properties store their purchase and collection times in the profile", "BaseProfile"),
 
         new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),

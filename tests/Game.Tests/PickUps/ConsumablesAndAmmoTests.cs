@@ -60,19 +60,35 @@ public sealed class ConsumablesAndAmmoTests : SceneFixture
     {
         LoadGame();
         Step();
-        AmmoManager.Instance.AddAmmo(AmmoTypes.Grenade);
-        Assert.Null(AmmoManager.Instance.GetContainer(AmmoTypes.Grenade));
+        AmmoManager.Instance.AddAmmo(AmmoTypes.HVBattery);
+        Assert.Null(AmmoManager.Instance.GetContainer(AmmoTypes.HVBattery));
 
-        var grenades = new GameObject("Grenades").AddComponent<GameItemAmmo>();
-        grenades.ID = 4321;
-        grenades.AmmoType = AmmoTypes.Grenade;
-        grenades.ShopVariables.PerStackAmount = 3;
-        Shop.SetBIValue(grenades.ID, 7, false);
-        AmmoManager.Instance.CreateContainer(grenades);
-        Assert.Equal(7, AmmoManager.Instance.GetContainer(AmmoTypes.Grenade)!.AmmoCount);
+        var batteries = new GameObject("Batteries").AddComponent<GameItemAmmo>();
+        batteries.ID = 4321;
+        batteries.AmmoType = AmmoTypes.HVBattery;
+        batteries.ShopVariables.PerStackAmount = 3;
+        Shop.SetBIValue(batteries.ID, 7, false);
+        AmmoManager.Instance.CreateContainer(batteries);
+        Assert.Equal(7, AmmoManager.Instance.GetContainer(AmmoTypes.HVBattery)!.AmmoCount);
 
-        AmmoManager.Instance.AddContainer(grenades);
-        Assert.Equal(10, AmmoManager.Instance.GetContainer(AmmoTypes.Grenade)!.AmmoCount);
+        AmmoManager.Instance.AddContainer(batteries);
+        Assert.Equal(10, AmmoManager.Instance.GetContainer(AmmoTypes.HVBattery)!.AmmoCount);
+    }
+
+    [Fact]
+    public void TheBatteriesReserveIsThePlayersStamina()
+    {
+        LoadGame();
+        Step();
+        var batteries = Assert.IsType<EnergyAmmoContainer>(AmmoManager.Instance.GetContainer(AmmoTypes.Battery));
+        var stamina = Player.stats.stamina;
+
+        stamina.SetAmount(-stamina.Current + 42.7f);
+
+        Assert.Equal(42, batteries.GetAmmoCount());
+        batteries.IsPlayer = false;
+        batteries.AmmoCount = 5;
+        Assert.Equal(5, batteries.GetAmmoCount());
     }
 
     [Theory]

@@ -170,11 +170,19 @@ public sealed class PickUpManager : Component
             MoneyPickup => MoneyPickupSound,
             BulletsPickup => BulletsPickupSound,
             HealthPickup => HealthPackPickupSound,
+            QuestPickUp => QuestItemPickupSound,
+            CollectionPickup => CollectionItemPickupSound,
             _ => null,
         };
+        PlaySound(clip, pickUp.Transform.Position);
+    }
+
+    /// <summary>A one-shot clip at a point; nothing without a clip or a point-sound service.</summary>
+    public void PlaySound(AudioClip? clip, Vector3 position)
+    {
         if (clip != null && PointSoundManager.Instance is { } sounds)
         {
-            sounds.PlaySoundAtPoint(pickUp.Transform.Position, clip, 1f);
+            sounds.PlaySoundAtPoint(position, clip, 1f);
         }
     }
 

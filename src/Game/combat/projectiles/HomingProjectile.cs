@@ -34,7 +34,7 @@ public sealed class HomingProjectile : Projectile, ICollisionHandler
     private bool isSimple;
     private SphereCollider? sphereCollider;
 
-    /// <summary>A shot without a target: it flies by its launch velocity and cannot touch its launcher.</summary>
+    /// <summary>A shot without a target: it flies by its launch velocity and cannot touch its launcher; the blast keeps its damage.</summary>
     public override void Init(HitEntity? projectileOwner, float explosionMaxDamage, float projectileDamage, DamageType damageType, float damageReduction)
     {
         LookUp();
@@ -43,7 +43,11 @@ public sealed class HomingProjectile : Projectile, ICollisionHandler
         currentOwner = projectileOwner;
         HitDamageType = damageType;
         DefenceIgnorance = damageReduction;
-        ProjectileDamage = projectileDamage;
+        if (projectileDamage != -1f)
+        {
+            ProjectileDamage = projectileDamage;
+        }
+
         isSimple = true;
         SetSphere(false);
         Arm();

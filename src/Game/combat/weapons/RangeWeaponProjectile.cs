@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CharacterController;
@@ -10,7 +11,8 @@ namespace Game.Weapons;
 
 /// <summary>
 /// A launcher: each shot takes a pooled projectile at the muzzle and throws it toward the crosshair's
-/// aim point; an aim point nearer than <see cref="MinDistanceForShoot"/> is hit directly.
+/// aim point; an aim point nearer than <see cref="MinDistanceForShoot"/> is hit directly. A launcher of guided
+/// missiles sends the player's shot after the enemy under the crosshair, else to the aim point.
 /// </summary>
 public sealed class RangeWeaponProjectile : RangedWeapon
 {
@@ -36,6 +38,11 @@ public sealed class RangeWeaponProjectile : RangedWeapon
         if (cast.RayLength < MinDistanceForShoot)
         {
             PointBlank(cast, aimPoint, direction);
+        }
+        else if (IsGuided)
+        {
+            Guide(owner, cast, aimPoint);
+            return;
         }
         else
         {
@@ -83,10 +90,34 @@ public sealed class RangeWeaponProjectile : RangedWeapon
         }
     }
 
+    /// <summary>Whether the projectile is a guided missile: the player's shot then homes on what the crosshair found.</summary>
+    private bool IsGuided => Projectile?.GetComponent<HomingProjectile>() != null;
+
+    /// <summary>A guided shot: at the enemy under the crosshair, else at the aim point.</summary>
+    private void Guide(HitEntity? owner, CastResult cast, Vector3 aimPoint)
+    {
+        if (cast.TargetType == TargetType.Enemy && cast.HitEntity is { } target && !ReferenceEquals(target, owner))
+        {
+            Homing(owner, target);
+        }
+        else
+        {
+            Homing(owner, aimPoint);
+        }
+    }
+
     /// <summary>A guided missile toward a point.</summary>
     public void HomingAttack(HitEntity? owner, Vector3 targetPosition)
     {
-        if (!PrepareAttack() || TakeHoming() is not { } homing)
+        if (PrepareAttack())
+        {
+            Homing(owner, targetPosition);
+        }
+    }
+
+    private void Homing(HitEntity? owner, Vector3 targetPosition)
+    {
+        if (TakeHoming(targetPosition) is not { } homing)
         {
             return;
         }
@@ -98,7 +129,15 @@ public sealed class RangeWeaponProjectile : RangedWeapon
     /// <summary>A guided missile that follows an entity; never at the owner itself.</summary>
     public void HomingAttack(HitEntity? owner, HitEntity target)
     {
-        if (!PrepareAttack() || ReferenceEquals(target, owner) || TakeHoming() is not { } homing)
+        if (!ReferenceEquals(target, owner) && PrepareAttack())
+        {
+            Homing(owner, target);
+        }
+    }
+
+    private void Homing(HitEntity? owner, HitEntity target)
+    {
+        if (TakeHoming(target.Transform.Position + target.NpcShootVectorOffset) is not { } homing)
         {
             return;
         }
@@ -107,7 +146,8 @@ public sealed class RangeWeaponProjectile : RangedWeapon
         OnShootAlarm(owner, target);
     }
 
-    private HomingProjectile? TakeHoming()
+    /// <summary>A missile at the muzzle, upright and facing its goal, so its first waypoint lies the same way however the launcher is held.</summary>
+    private HomingProjectile? TakeHoming(Vector3 goal)
     {
         if (Projectile == null || !PoolManager.HasInstance)
         {
@@ -115,7 +155,9 @@ public sealed class RangeWeaponProjectile : RangedWeapon
         }
 
         var muzzle = Muzzle ?? Transform;
-        return PoolManager.Instance.GetFromPool(Projectile, muzzle.Position, muzzle.Rotation).GetComponent<HomingProjectile>();
+        var facing = (goal - muzzle.Position) with { Y = 0f };
+        var rotation = facing.LengthSquared() > 1e-6f ? QuaternionMath.LookRotation(Vector3.Normalize(facing)) : muzzle.Rotation;
+        return PoolManager.Instance.GetFromPool(Projectile, muzzle.Position, rotation).GetComponent<HomingProjectile>();
     }
 
     private void Launch(Vector3 direction)

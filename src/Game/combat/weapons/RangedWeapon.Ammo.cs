@@ -37,7 +37,7 @@ public partial class RangedWeapon
     /// </summary>
     public int Reserve
     {
-        get => PlayerContainer is { } container ? container.AmmoCount : AmmoOutOfCartridgeCount;
+        get => PlayerContainer is { } container ? container.GetAmmoCount() : AmmoOutOfCartridgeCount;
         set
         {
             if (PlayerContainer is { } container)

@@ -53,6 +53,40 @@ public sealed class ShopManager : Component
         SaveBI();
     }
 
+    /// <summary>
+    /// One stack of the item into its owned count (an item of which one is the most is given once), equipped at once
+    /// when it says so or the loadout has room for it, then both tables are stored.
+    /// </summary>
+    public void Give(GameItem item, bool onBuy)
+    {
+        LoadBI();
+        var table = Table(item.ShopVariables.gemPrice);
+        if (table.TryGetValue(item.ID, out var owned))
+        {
+            if (item.ShopVariables.MaxAmount == 1)
+            {
+                return;
+            }
+
+            table[item.ID] = owned + item.ShopVariables.PerStackAmount;
+        }
+        else
+        {
+            table[item.ID] = item.ShopVariables.PerStackAmount;
+        }
+
+        if (item.ShopVariables.InstantEquip || StuffManager.CanEquipInstantly(item, onBuy))
+        {
+            Equip(item, true);
+        }
+
+        item.OnBuy();
+        SavePlayerInfo();
+    }
+
+    /// <summary>Equips the item through the loadout.</summary>
+    public void Equip(GameItem item, bool equipOnly) => StuffManager.Instance.EquipItem(item, equipOnly);
+
     public void DeleteFromBI(int id, bool fromGems)
     {
         Table(fromGems).Remove(id);

@@ -102,6 +102,9 @@ public sealed partial class PoolManager : Component
         poolConfigsByName.Add(template.Name, config);
     }
 
+    /// <summary>Every pool made so far, one per template name.</summary>
+    public IReadOnlyCollection<PoolConfig> PoolConfigs => poolConfigsByName.Values;
+
     public PoolConfig? GetConfig(GameObject template) => GetConfig(template.Name);
 
     public PoolConfig? GetConfig(string poolName) => poolConfigsByName.GetValueOrDefault(poolName);

@@ -11,7 +11,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene's blasts: the one scene object that sounds and shows them, and the explosion templates of
-/// rockets and the superhero landing, each with its flash and smoke.
+/// rockets, grenades, guided missiles, area shells and the superhero landing, each with its flash and smoke.
 /// </summary>
 public static class BlastTemplates
 {
@@ -26,6 +26,20 @@ public static class BlastTemplates
 
     /// <summary>A rocket's blast: it throws people into ragdolls and pushes bodies.</summary>
     public static GameObject Rocket() => Template("RocketExplosion", FxTemplate("RocketBlastFx", Flash, Smoke, 1.2f), 4f, 60f, 500f);
+
+    /// <summary>A grenade's blast: wider and harder than a rocket's.</summary>
+    public static GameObject Grenade() => Template("GrenadeExplosion", FxTemplate("GrenadeBlastFx", Flash, Smoke, 1.5f), 5f, 70f, 150f);
+
+    /// <summary>A guided missile's blast.</summary>
+    public static GameObject HomingRocket() => Template("HomingRocketExplosion", FxTemplate("HomingRocketBlastFx", Flash, Smoke, 1.1f), 4f, 50f, 500f);
+
+    /// <summary>The small pop of an area shell breaking open: it hurts a little and throws no one.</summary>
+    public static GameObject Pop()
+    {
+        var pop = Template("ShellPop", FxTemplate("ShellPopFx", Flash, Smoke, 0.5f), 2f, 10f, 100f);
+        pop.GetComponent<Explosion>()!.ChangeHumanOnRagdoll = false;
+        return pop;
+    }
 
     /// <summary>The superhero landing: a ring of dust that knocks the bystanders down.</summary>
     public static GameObject Landing() => Template("LandingExplosion", FxTemplate("LandingBlastFx", Dust, Dust, 0.8f), 4f, 20f, 300f);

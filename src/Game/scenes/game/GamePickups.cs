@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.GlobalComponent.Qwest;
 using Game.Items;
 using Game.PickUps;
 using Game.Weapons;
@@ -9,8 +10,10 @@ using Game.Weapons;
 namespace Game.Scenes;
 
 /// <summary>
-/// The ammunition packs and the two kits of the catalogue, the ammunition reserve, the body armour and the
-/// pick-up service with its templates: money, bullets per ammunition type, health in three sizes, energy and armour.
+/// The ammunition packs and the two kits of the catalogue, the ammunition reserve (the batteries' reserve is the
+/// player's stamina), the body armour and the pick-up service with its templates: money, bullets per ammunition
+/// type, health in three sizes, energy, armour, the launchers beside the rocket launcher, the three kinds of
+/// collectibles and a quest item.
 /// </summary>
 public static class GamePickups
 {
@@ -23,12 +26,16 @@ public static class GamePickups
     public static readonly (AmmoTypes Type, int Pack)[] AmmoPacks =
     [
         (AmmoTypes.mm9, 60), (AmmoTypes.cal12, 24), (AmmoTypes.NATO556mm, 90), (AmmoTypes.mm762, 200), (AmmoTypes.Rocket, 4),
+        (AmmoTypes.HomingRocket, 4), (AmmoTypes.Grenade, 8),
     ];
 
     private static readonly Material MoneyMaterial = new(new Color(0.3f, 0.85f, 0.35f), "Pickup Money") { Emission = new Color(0.1f, 0.35f, 0.1f) };
     private static readonly Material AmmoMaterial = new(new Color(0.85f, 0.7f, 0.2f), "Pickup Ammo") { Emission = new Color(0.3f, 0.25f, 0.05f) };
     private static readonly Material HealthMaterial = new(new Color(0.95f, 0.95f, 0.95f), "Pickup Health") { Emission = new Color(0.3f, 0.05f, 0.05f) };
     private static readonly Material EnergyMaterial = new(new Color(0.3f, 0.8f, 1f), "Pickup Energy") { Emission = new Color(0.1f, 0.3f, 0.45f) };
+    private static readonly Material WeaponMaterial = new(new Color(0.2f, 0.22f, 0.26f), "Pickup Weapon") { Emission = new Color(0.35f, 0.2f, 0.05f) };
+    private static readonly Material CollectionMaterial = new(new Color(0.95f, 0.8f, 0.2f), "Pickup Collection") { Emission = new Color(0.45f, 0.35f, 0.05f) };
+    private static readonly Material QuestMaterial = new(new Color(0.6f, 0.3f, 0.8f), "Pickup Quest") { Emission = new Color(0.25f, 0.1f, 0.35f) };
     private static readonly Material ArmorMaterial = new(new Color(0.25f, 0.35f, 0.8f), "Pickup Armor") { Emission = new Color(0.05f, 0.1f, 0.35f) };
 
     /// <summary>The catalogue items under the item registry, then the three services.</summary>
@@ -42,7 +49,14 @@ public static class GamePickups
             Item<GameItemAmmo>(registry, type + " Ammo", AmmoIdBase + (int)type, ItemsTypes.PatronContainer, pack).AmmoType = type;
         }
 
-        GameServices.Add<AmmoManager>();
+        var battery = Item<GameItemAmmo>(registry, "Battery Ammo", AmmoIdBase + (int)AmmoTypes.Battery, ItemsTypes.PatronContainer, 100);
+        battery.AmmoType = AmmoTypes.Battery;
+        var ammo = GameServices.Add<AmmoManager>();
+        var stamina = new GameObject(nameof(AmmoTypes.Battery));
+        stamina.Transform.SetParent(ammo.Transform, false);
+        var container = stamina.AddComponent<EnergyAmmoContainer>();
+        container.GameItemAmmo = battery;
+        container.IsPlayer = true;
         GameServices.Add<BodyArmorManager>();
         var pickUps = new GameObject(nameof(PickUpManager));
         pickUps.SetActive(false);
@@ -53,6 +67,9 @@ public static class GamePickups
         manager.MoneyPickupSound = PickUpSounds.Money.Value;
         manager.BulletsPickupSound = PickUpSounds.Bullets.Value;
         manager.HealthPackPickupSound = PickUpSounds.Health.Value;
+        manager.WeaponItemPickupSound = PickUpSounds.Weapon.Value;
+        manager.QuestItemPickupSound = PickUpSounds.QuestItem.Value;
+        manager.CollectionItemPickupSound = PickUpSounds.Collection.Value;
         pickUps.SetActive(true);
     }
 
@@ -71,6 +88,21 @@ public static class GamePickups
 
         Template<EnergyPickup>("Energy Pickup", EnergyMaterial, Mesh.Sphere(0.18f, 10), templates);
         Template<BodyArmorPickUp>("BodyArmor Pickup", ArmorMaterial, Mesh.Box(new Vector3(0.34f, 0.4f, 0.12f)), templates);
+        foreach (var slot in GameWeapons.PickUpSlots)
+        {
+            Template<WeaponPickup>("Weapon " + slot + " Pickup", WeaponMaterial, Mesh.Box(new Vector3(0.6f, 0.16f, 0.2f)), templates).GameItemWeaponId = GameWeapons.WeaponItemId(slot);
+        }
+
+        foreach (var kind in Enum.GetValues<CollectionTypes>())
+        {
+            var collectible = Template<CollectionPickup>(kind + " Pickup", CollectionMaterial, Mesh.Box(new Vector3(0.18f, 0.4f, 0.18f)), templates);
+            collectible.CollectionType = kind;
+            collectible.collectionPickupSound = PickUpSounds.Collection.Value;
+        }
+
+        var questItem = Template<QuestPickUp>("QuestItem Pickup", QuestMaterial, Mesh.Box(new Vector3(0.35f, 0.25f, 0.1f)), templates);
+        questItem.type = QwestPickupType.Case;
+        questItem.RotateCenter!.LocalPosition = new Vector3(0f, QuestPickUp.QuestItemSpawnY, 0f);
         return [.. templates];
     }
 

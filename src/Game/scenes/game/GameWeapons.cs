@@ -10,6 +10,7 @@ using Game.Character;
 using Game.Character.CharacterController;
 using Game.Enemy;
 using Game.Factions;
+using Game.Items;
 using Game.Weapons;
 using static Game.Scenes.InterfaceElements;
 
@@ -18,7 +19,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The player's arms in the game scene: the shared shot effects and a steel target, the shot service with the HUD
 /// crosshair, the player's weapon holder with its slots (bare hands, knife, pistol, shotgun, minigun, rifle, energy gun,
-/// launcher, hammer, fire eyes) hanging in the right hand, the weapon keys, the ammunition text, the picture of
+/// launcher, hammer, fire eyes, grenade launcher, guided missiles, fire and poison shells) hanging in the right hand,
+/// the weapon keys, the ammunition text, the picture of
 /// the weapon in hand and one on-screen button per slot.
 /// </summary>
 public static class GameWeapons
@@ -26,6 +28,14 @@ public static class GameWeapons
     public const string HudName = "WeaponHud";
     public const float CrosshairSize = 40f;
     public const float SlotButtonSize = 64f;
+
+    /// <summary>Slot buttons per row at the top; the slots beyond go into rows below.</summary>
+    public const int SlotsPerRow = 10;
+
+    public const int WeaponItemIdBase = 1300;
+
+    /// <summary>The slots whose weapons are catalogue items that lie about as pick-ups: grenades, guided missiles, fire and poison.</summary>
+    public static readonly int[] PickUpSlots = [10, 11, 12, 13];
 
     private static readonly Color HudColor = new(0.1f, 0.12f, 0.16f, 0.75f);
 
@@ -46,6 +56,10 @@ public static class GameWeapons
             (WeaponSlotTypes.Universal, WeaponTemplates.Launcher(), HumanoidBones.HandR),
             (WeaponSlotTypes.Universal, WeaponTemplates.TwoHanded(clips), HumanoidBones.HandR),
             (WeaponSlotTypes.Universal, WeaponTemplates.FireEyes(), HumanoidBones.Head),
+            (WeaponSlotTypes.Universal, LauncherTemplates.GrenadeLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.HomingLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.FireLauncher(), HumanoidBones.HandR),
+            (WeaponSlotTypes.Universal, LauncherTemplates.PoisonLauncher(), HumanoidBones.HandR),
         };
 
         var audio = player.AddComponent<AudioSource>();
@@ -68,6 +82,7 @@ public static class GameWeapons
             };
         }
 
+        CatalogueItems(holder);
         player.AddComponent<WeaponSlotKeys>().Holder = holder;
         BuildHud(holder);
         var arms = new GameObject(nameof(StartingArms)).AddComponent<StartingArms>();
@@ -76,7 +91,28 @@ public static class GameWeapons
         arms.DummyPositions = [.. TargetDummyOffsets.Select(offset => player.Transform.Position + Vector3.Transform(offset, player.Transform.Rotation))];
         arms.DummyRotation = QuaternionMath.LookRotation(Vector3.Transform(-Vector3.UnitX, player.Transform.Rotation));
         ShotEffects.SteelTarget(player.Transform.Position + Vector3.Transform(SteelTargetOffset, player.Transform.Rotation), player.Transform.Rotation);
+        StartingProps.Build(player.Transform, WeaponItemId(PickUpSlots[0]));
         return holder;
+    }
+
+    /// <summary>The id of the catalogue item of the weapon in <paramref name="slot"/>.</summary>
+    public static int WeaponItemId(int slot) => WeaponItemIdBase + slot;
+
+    /// <summary>The catalogue weapons of the launchers that lie about as pick-ups, under the item registry.</summary>
+    private static void CatalogueItems(WeaponController holder)
+    {
+        var registry = EngineObject.FindObjectOfType<ItemsManager>()!.Transform;
+        foreach (var slot in PickUpSlots)
+        {
+            var template = holder.WeaponSet.Slots[slot].WeaponTemplate!;
+            var item = new GameObject(template.DisplayName + " Item");
+            item.Transform.SetParent(registry, false);
+            var weapon = item.AddComponent<GameItemWeapon>();
+            weapon.ID = WeaponItemId(slot);
+            weapon.Type = ItemsTypes.Weapon;
+            weapon.Weapon = template;
+            weapon.ShopVariables.Name = template.DisplayName;
+        }
     }
 
     /// <summary>
@@ -87,7 +123,7 @@ public static class GameWeapons
     public static readonly Vector3[] TargetDummyOffsets = [new(1.8f, 0.1f, 6f), new(1.95f, 0.1f, 9f), new(2.1f, 0.1f, 12f), new(-1f, 0.1f, 0.8f)];
 
     /// <summary>Where the steel target stands, relative to the player's start: ahead on the left, off the walking line.</summary>
-    public static readonly Vector3 SteelTargetOffset = new(-3f, 0f, 3.5f);
+    public static readonly Vector3 SteelTargetOffset = new(-6.5f, 0f, 3.5f);
 
     /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
     public static GameObject TargetDummy(string name)
@@ -145,11 +181,15 @@ public static class GameWeapons
         holder.AmmoText = Label(ammo.Transform, "Text", string.Empty, 30f, TextAnchor.MiddleCenter);
 
         var slotCount = holder.WeaponSet.Slots.Length;
-        var row = Element(hud.Transform, "WeaponSlots", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(slotCount * (SlotButtonSize + 6f), SlotButtonSize));
+        var pitch = SlotButtonSize + 6f;
+        var firstRow = Math.Min(slotCount, SlotsPerRow);
+        var row = Element(hud.Transform, "WeaponSlots", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(firstRow * pitch, SlotButtonSize));
         for (var i = 0; i < slotCount; i++)
         {
-            var x = (i - (slotCount - 1) * 0.5f) * (SlotButtonSize + 6f);
-            var buttonRect = Anchored(row.Transform, "Slot" + i, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(SlotButtonSize, SlotButtonSize));
+            var rowIndex = i / SlotsPerRow;
+            var inRow = Math.Min(SlotsPerRow, slotCount - rowIndex * SlotsPerRow);
+            var x = (i % SlotsPerRow - (inRow - 1) * 0.5f) * pitch;
+            var buttonRect = Anchored(row.Transform, "Slot" + i, new Vector2(0.5f, 0.5f), new Vector2(x, -rowIndex * pitch), new Vector2(SlotButtonSize, SlotButtonSize));
             var background = Panel(buttonRect, HudColor);
             background.RaycastTarget = true;
             var icon = Anchored(buttonRect.Transform, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotButtonSize - 8f, SlotButtonSize - 8f));

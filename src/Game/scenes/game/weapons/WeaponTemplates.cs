@@ -166,7 +166,7 @@ public static class WeaponTemplates
         return rocket;
     }
 
-    private static T Ranged<T>(string name, RangedWeaponType kind, WeaponTypes type, AmmoTypes ammo, float damage, float delay) where T : RangedWeapon, new()
+    internal static T Ranged<T>(string name, RangedWeaponType kind, WeaponTypes type, AmmoTypes ammo, float damage, float delay) where T : RangedWeapon, new()
     {
         var weapon = GameObject.CreateTemplate(name).AddComponent<T>();
         weapon.RangedWeaponType = kind;
@@ -183,7 +183,7 @@ public static class WeaponTemplates
             RangedWeaponType.Minigun => WeaponSounds.Minigun.Value,
             RangedWeaponType.Lasergun => WeaponSounds.Energy.Value,
             RangedWeaponType.FireEyes => WeaponSounds.Eyes.Value,
-            RangedWeaponType.RocketLauncher => WeaponSounds.Launch.Value,
+            RangedWeaponType.RocketLauncher or RangedWeaponType.Launcher => WeaponSounds.Launch.Value,
             _ => WeaponSounds.Pistol.Value,
         };
         weapon.SoundHit = WeaponSounds.Hit.Value;
@@ -192,7 +192,7 @@ public static class WeaponTemplates
         return weapon;
     }
 
-    private static void Load(RangedWeapon weapon, int capacity, int reserve, float reloadSeconds, float scatterDegrees, float kick)
+    internal static void Load(RangedWeapon weapon, int capacity, int reserve, float reloadSeconds, float scatterDegrees, float kick)
     {
         weapon.AmmoCartridgeCapacity = capacity;
         weapon.AmmoOutOfCartridgeCount = reserve;
@@ -236,7 +236,7 @@ public static class WeaponTemplates
         return trigger.AddComponent<MeleeDamageTrigger>();
     }
 
-    private static void Gun(RangedWeapon weapon, float length, Material material)
+    internal static void Gun(RangedWeapon weapon, float length, Material material)
     {
         Part(weapon.GameObject, material, new Vector3(0f, 0f, length * 0.5f), new Vector3(0.05f, 0.07f, length));
         Muzzle(weapon, length);
@@ -250,7 +250,7 @@ public static class WeaponTemplates
         weapon.Muzzle = muzzle.Transform;
     }
 
-    private static void Part(GameObject parent, Material material, Vector3 position, Vector3 size)
+    internal static void Part(GameObject parent, Material material, Vector3 position, Vector3 size)
     {
         var part = new GameObject("Model");
         part.Transform.SetParent(parent.Transform, false);
