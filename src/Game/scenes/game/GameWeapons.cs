@@ -123,7 +123,7 @@ public static class GameWeapons
     public static readonly Vector3[] TargetDummyOffsets = [new(1.8f, 0.1f, 6f), new(1.95f, 0.1f, 9f), new(2.1f, 0.1f, 12f), new(-1f, 0.1f, 0.8f)];
 
     /// <summary>Where the steel target stands, relative to the player's start: ahead on the left, off the walking line.</summary>
-    public static readonly Vector3 SteelTargetOffset = new(-6.5f, 0f, 3.5f);
+    public static readonly Vector3 SteelTargetOffset = new(-3f, 0f, 3.5f);
 
     /// <summary>A gangster that keeps standing still when a shot alarms it: its fighting controller is the standing one.</summary>
     public static GameObject TargetDummy(string name)
