@@ -116,6 +116,8 @@ public static class GameScene
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
                 + " panel", () => GameInterface.Build(built.Player, built.Camera)),
+            new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
+                () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, ControlsPanelManager.Instance)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
                 () => UpgradeScreen.Build(built.Player.GetComponent<Player>()!)),
             new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
@@ -160,6 +162,7 @@ public static class GameScene
         thirdPerson.Transform.SetParent(root.Transform, false);
         thirdPerson.AddComponent<ThirdPersonConfig>().ResourceAsset = Resources.Load<TextAsset>(CameraConfigResource);
         var mode = thirdPerson.AddComponent<ThirdPersonCameraMode>();
+        FlyCamera.Add(root.Transform);
 
         manager.ViewCamera = view;
         manager.CameraTarget = target;

@@ -61,7 +61,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     public bool useRope;
     public bool UseRopeWhileFlying;
     public bool EnableClimbWalls;
-    public float ClimbingSpeed = 1f;
+    public float ClimbingSpeed = 2f;
     public LayerMask ObstaclesLayerMask;
     public bool DebugLog;
 
@@ -96,6 +96,8 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     private bool gliding;
     private bool ropeIsActive = false;
     private bool _hasWall;
+    private Vector3 velocity;
+    private Weapons.WeaponController? weaponController;
     private RayHitComparer rayHitComparer = null!;
     private float meleeWeaponAttackSpeedMultipler = 1f;
     private readonly GroundContact ground;
@@ -150,12 +152,6 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     public bool IsGettingInOrOut => isGetinOutState;
 
-    public bool hasWall
-    {
-        get => _hasWall;
-        set => _hasWall = value;
-    }
-
     public bool CanShootInCurrentState =>
         !ropeIsActive && animState != AnimState.WallClimb && (isSuperFlying || Swimming || AnimOnGround);
 
@@ -192,6 +188,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         }
 
         coll = GameObject.GetComponent<Collider>();
+        weaponController = GameObject.GetComponent<Weapons.WeaponController>();
         body = GameObject.GetComponentInParent<Human>();
         isPlayer = GameObject.CompareTag(PlayerTag);
         SurfaceSensor ??= GameObject.GetComponentInChildren<SurfaceSensor>(true);
@@ -229,15 +226,6 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         UpdatePlayerStats();
     }
 
-    /// <summary>Re-reads the player's stats: the melee attack speed.</summary>
-    public void UpdatePlayerStats()
-    {
-        if (body is Player player)
-        {
-            meleeWeaponAttackSpeedMultipler = player.stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
-        }
-    }
-
     /// <summary>The melee animation speed from the player's stat.</summary>
     public float MeleeWeaponAttackSpeedMultipler => meleeWeaponAttackSpeedMultipler;
 
@@ -273,10 +261,11 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         input.shootRope = false;
         AnimOnGround = true;
         animState = defAnimState;
-        _hasWall = false;
+        hasWall = false;
         forwardAmount = 0f;
         strafeAmount = 0f;
         turnAmount = 0f;
+        velocity = Vector3.Zero;
         ground.ForgetFallVelocity();
         if (SurfaceSensor != null)
         {
@@ -297,9 +286,19 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
         input = controllerInput;
         input.AttackState ??= new AttackState();
+        if (isPlayer && UseSuperFly)
+        {
+            ManageSuperFlying();
+        }
+
         UpdateAnimState();
+        if (!isSuperFlying)
+        {
+            CheckForObstacles();
+        }
+
         lookPos = input.lookPos;
-        var velocity = rbody?.Velocity ?? Vector3.Zero;
+        velocity = rbody?.Velocity ?? Vector3.Zero;
         ConvertMoveInput();
         TurnTowardsLookPoint();
         ScaleCapsule();
@@ -315,6 +314,19 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         else if (!isSuperFlying)
         {
             air.ApplyAirborne(ref velocity, input);
+        }
+
+        if (isPlayer)
+        {
+            if (EnableClimbWalls && !isSuperFlying)
+            {
+                CheckWallClimb();
+            }
+
+            if ((useRope || (isSuperFlying && UseRopeWhileFlying)) && !(animState == AnimState.Fly && input.sprint))
+            {
+                HandleRopeStage();
+            }
         }
 
         animatorWriter.WriteLocomotion(MainAnimator, input, velocity.Y);
@@ -363,6 +375,9 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     internal bool ShouldStickToGround =>
         animState is not (AnimState.Jump or AnimState.WallClimb or AnimState.Fly or AnimState.FlyAim) && !ropeIsActive && !Swimming;
+
+    /// <summary>The rope launches or pulls: the animator's "Flying".</summary>
+    internal bool IsRopePulling => ropeState is RopeShootState.FlyStarting or RopeShootState.Flying;
 
     internal void SetGravity(bool on)
     {

@@ -108,7 +108,9 @@ public sealed partial class Player
         }
 
         controller.Enabled = true;
+        controller.rope?.Disable();
         controller.Reset();
+        controller.ClimbEnd();
     }
 
     private void FollowWithCamera()

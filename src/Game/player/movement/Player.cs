@@ -169,7 +169,11 @@ public sealed partial class Player : Human
         WeaponController?.UpdatePlayerStats();
     }
 
-    public void ResetMoveState() => defMoveState = MoveState.Default;
+    public void ResetMoveState()
+    {
+        defMoveState = MoveState.Default;
+        AnimController?.ResetDrag();
+    }
 
     /// <summary>Keeps only the yaw of the body's rotation.</summary>
     public void ResetRotation()
