@@ -90,11 +90,15 @@ public sealed class PowersSceneTests : SceneFixture
             1.50 axis Vertical_R 0.002
             3.00 axis Vertical_R -0.4
             3.35 axis Vertical_R 0.002
-            12.0 key W up
-            12.0 key LeftShift up
-            13.5 key X down
-            13.6 key X up
-            13.6 axis Vertical_R 0
+            10.0 axis Vertical_R -0.4
+            10.35 axis Vertical_R 0.002
+            11.10 axis Vertical_R 0.4
+            11.45 axis Vertical_R 0.002
+            12.1 key W up
+            12.1 key LeftShift up
+            13.6 key X down
+            13.7 key X up
+            13.7 axis Vertical_R 0
             """);
         Step();
         var player = Player;

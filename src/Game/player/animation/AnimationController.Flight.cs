@@ -46,9 +46,6 @@ public sealed partial class AnimationController
     public float fallToGlideSpeed = 10f;
     public float MinHeightForGlide = 5f;
 
-    /// <summary>Fastest descent of a glide, metres per second: a little past <see cref="fallToGlideSpeed"/>, so the glide holds.</summary>
-    public float glideSinkSpeed = 11f;
-
     private static readonly RaycastHit[] s_GlideHits = new RaycastHit[MaxGlideHits];
 
     private Vector3 collisionNormal;
@@ -392,10 +389,9 @@ public sealed partial class AnimationController
         resetNearWalls = true;
     }
 
-    /// <summary>A glide's working velocity: forward at the glide speed, steered by the move input, sinking no faster than <see cref="glideSinkSpeed"/>.</summary>
+    /// <summary>A glide's working velocity: forward at the glide speed, steered by the move input.</summary>
     internal void Glide(ref Vector3 velocity, Vector3 camMove)
     {
-        velocity.Y = MathF.Max(velocity.Y, -glideSinkSpeed);
         var forward = Transform.Forward;
         forward.Y = 0f;
         velocity.X = 0f;
