@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.Humanoid;
-using Game.PlayerControls;
+using Game.UI;
 
 namespace Game.Scenes;
 
@@ -17,12 +17,12 @@ namespace Game.Scenes;
 public static class PlayerPowers
 {
     public const string RopeName = "Rope";
-    public const float RopeWidth = 0.035f;
+    public const float RopeWidth = 0.06f;
 
     /// <summary>Stamina taken by each rope flight or drag.</summary>
     public const float RopeStaminaCost = 5f;
 
-    private static readonly Color RopeColor = new(0.85f, 0.85f, 0.8f);
+    private static readonly Color RopeColor = new(0.3f, 0.22f, 0.12f);
 
     public static void Attach(GameObject hero)
     {
@@ -43,10 +43,10 @@ public static class PlayerPowers
         controller.rope = BuildRope(hero);
     }
 
-    /// <summary>The rope buttons of both character panels, the flight toggles and the sprint button on foot.</summary>
-    public static void WireButtons(AnimationController controller, ControlsPanelManager controls)
+    /// <summary>The rope buttons of both character panels of <paramref name="ui"/>, the flight toggles and the sprint button on foot.</summary>
+    public static void WireButtons(AnimationController controller, UIGame ui)
     {
-        var panels = controls.Transform;
+        var panels = ui.Transform.Find("Canvas/Game/" + GameControlsLayout.ObjectName)!;
         controller.ShootRopeButtons = [Button(panels, "Character/OnGroundControls/Rope"), Button(panels, "Character/FlyControls/Rope")];
         controller.FlyInputs = [Button(panels, "Character/OnGroundControls/Fly"), Button(panels, "Character/FlyControls/Land")];
         controller.SprintButton = Button(panels, "Character/OnGroundControls/Sprint");
