@@ -147,12 +147,12 @@ public sealed class PowersSceneTests : SceneFixture
         var rope = controller.rope!;
         var camera = CameraManager.Instance;
 
-        Assert.True(StepUntil(() => controller.RopeState == AnimationController.RopeShootState.FlyStarting, 150));
+        Assert.True(StepUntil(() => controller.RopeShotState == AnimationController.RopeShootState.FlyStarting, 150));
         var target = controller.RopeTargetPoint;
         Assert.InRange(target.Z, TallFaceZ - 0.1f, TallFaceZ + 0.1f);
         Assert.InRange(target.Y, 12f, TallRoofY - 1f);
         Assert.True(rope.RopeEnabled);
-        Assert.True(StepUntil(() => controller.RopeState == AnimationController.RopeShootState.Flying, 60));
+        Assert.True(StepUntil(() => controller.RopeShotState == AnimationController.RopeShootState.Flying, 60));
         Assert.Equal(Game.Character.Modes.Type.Fly, camera.GetCurrentCameraMode()!.Type);
         Step(5);
         Assert.Equal(RopeState.decreasing, rope.State);
@@ -190,7 +190,7 @@ public sealed class PowersSceneTests : SceneFixture
         var civilian = PoolManager.Instance.GetFromPool(template, start + new Vector3(5f, 0f, -0.45f), QuaternionMath.LookRotation(-Vector3.UnitX))
             .GetComponent<HumanoidStatusNPC>()!;
 
-        Assert.True(StepUntil(() => controller.RopeState == AnimationController.RopeShootState.DragStarting, 120));
+        Assert.True(StepUntil(() => controller.RopeShotState == AnimationController.RopeShootState.DragStarting, 120));
         Assert.True(StepUntil(() => civilian.CurrentRagdoll != null, 60));
         var hips = Human.GetHipsTransform(civilian.CurrentRagdoll)!.GameObject.GetComponent<Rigidbody>()!;
         Step(2);
@@ -199,7 +199,7 @@ public sealed class PowersSceneTests : SceneFixture
         var crate = Box("Crate", start + new Vector3(5f, 0.5f, -0.45f), Vector3.One, PhysicsLayers.SmallDynamic);
         var crateBody = crate.AddComponent<Rigidbody>();
         crateBody.Mass = 30f;
-        Assert.True(StepUntil(() => controller.RopeState == AnimationController.RopeShootState.DragStarting, 150));
+        Assert.True(StepUntil(() => controller.RopeShotState == AnimationController.RopeShootState.DragStarting, 150));
         Assert.True(StepUntil(() => crateBody.Velocity.X < -5f, 60), $"the crate moves at {crateBody.Velocity}");
         Assert.True(crateBody.Velocity.Y > 5f, $"the crate moves at {crateBody.Velocity}");
         Assert.False(controller.IsRopeFlying);

@@ -209,7 +209,7 @@ public sealed class PowersTests : PlayerFixture
         Hold(InputType.ShootRope);
         Steps(2);
 
-        Assert.Equal(expected, Controller.RopeState);
+        Assert.Equal(expected, Controller.RopeShotState);
         if (expected == AnimationController.RopeShootState.FlyStarting)
         {
             Assert.Equal(20f, Controller.RopeTargetPoint.Z, 0.01f);
@@ -224,16 +224,16 @@ public sealed class PowersTests : PlayerFixture
         Settle();
         Steps(50);
         Controller.ShootRope();
-        Assert.Equal(AnimationController.RopeShootState.FlyStarting, Controller.RopeState);
+        Assert.Equal(AnimationController.RopeShootState.FlyStarting, Controller.RopeShotState);
         Controller.RopeFlyCancel();
 
         Steps(40);
         Controller.ShootRope();
-        Assert.Equal(AnimationController.RopeShootState.Default, Controller.RopeState);
+        Assert.Equal(AnimationController.RopeShootState.Default, Controller.RopeShotState);
 
         Steps(15);
         Controller.ShootRope();
-        Assert.Equal(AnimationController.RopeShootState.FlyStarting, Controller.RopeState);
+        Assert.Equal(AnimationController.RopeShootState.FlyStarting, Controller.RopeShotState);
     }
 
     private static void Wall(float faceZ, float height) =>

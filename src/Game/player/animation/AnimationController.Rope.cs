@@ -72,7 +72,7 @@ public sealed partial class AnimationController
     private float cooldownStartTime;
     private float activateTimer;
 
-    public RopeShootState RopeState => ropeState;
+    public RopeShootState RopeShotState => ropeState;
 
     /// <summary>From the body to the rope's target point, unit length.</summary>
     public Vector3 targetDirection => Vector3Math.Normalized(targetPoint - BodyPosition);

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Physics;
-using Game.Character.Stats;
+using Game.Weapons;
 
 namespace Game.Character.CharacterController;
 
@@ -13,7 +13,8 @@ namespace Game.Character.CharacterController;
 /// physics step picks the animation state, keeps the body on the ground or lets it jump and fall,
 /// writes the animator parameters and the body's velocity; the animation's root motion moves the
 /// body on the ground and in water. The ground contact, the jump and air velocities and the
-/// animator writes are helpers it owns.
+/// animator writes are helpers it owns; vaults and wall climbing, the rope, and flight and gliding live in
+/// its partial files Climb, Rope and Flight.
 /// </summary>
 public sealed partial class AnimationController : Component, IAnimatorMoveHandler, IAnimatorIKHandler
 {
@@ -97,7 +98,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     private bool ropeIsActive = false;
     private bool _hasWall;
     private Vector3 velocity;
-    private Weapons.WeaponController? weaponController;
+    private WeaponController? weaponController;
     private RayHitComparer rayHitComparer = null!;
     private float meleeWeaponAttackSpeedMultipler = 1f;
     private readonly GroundContact ground;
@@ -188,7 +189,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         }
 
         coll = GameObject.GetComponent<Collider>();
-        weaponController = GameObject.GetComponent<Weapons.WeaponController>();
+        weaponController = GameObject.GetComponent<WeaponController>();
         body = GameObject.GetComponentInParent<Human>();
         isPlayer = GameObject.CompareTag(PlayerTag);
         SurfaceSensor ??= GameObject.GetComponentInChildren<SurfaceSensor>(true);
