@@ -117,7 +117,9 @@ public static class GameScene
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
-                + " panel", () => GameInterface.Build(built.Player, built.Camera)),
+                + " panel", () => built.Interface = GameInterface.Build(built.Player, built.Camera)),
+            new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
+                () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
                 () => UpgradeScreen.Build(built.Player.GetComponent<Player>()!)),
             new(nameof(HelpfullAdsManager), "after the interface: an offer asks in its yes/no panel", GameServices.HelpOffers),
@@ -162,6 +164,7 @@ public static class GameScene
         thirdPerson.Transform.SetParent(root.Transform, false);
         thirdPerson.AddComponent<ThirdPersonConfig>().ResourceAsset = Resources.Load<TextAsset>(CameraConfigResource);
         var mode = thirdPerson.AddComponent<ThirdPersonCameraMode>();
+        FlyCamera.Add(root.Transform);
 
         manager.ViewCamera = view;
         manager.CameraTarget = target;
@@ -177,5 +180,7 @@ public static class GameScene
         public GameObject Player { get; set; } = null!;
 
         public GameObject Camera { get; set; } = null!;
+
+        public UIGame Interface { get; set; } = null!;
     }
 }

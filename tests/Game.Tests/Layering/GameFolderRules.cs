@@ -97,6 +97,10 @@ public static class GameFolderRules
         new("player", "npc", "entity registry and factions of every damageable object; the player's ragdoll, its drowning and wake-up; greetings of calm NPCs near the player",
             "EntityManager", "Faction", "RagdollStatus", "RagdollDrowning", "RagdollWakeUper", "PhraseType", "TalkingObject"),
         new("player", "quests", "events: a death raises the quest event of a kill", "GameEventManager"),
+        new("player", "camera", "the tweener is a camera-side singleton, created under the camera root", "CameraInstance"),
+        new("player", "interface", "the rope's shot sounds at the character", "PointSoundManager", "TypeOfSound"),
+        new("player", "npc", "the rope yanks NPCs into ragdolls, sets their combat controller on the player and keeps a dragged ragdoll down",
+            "BaseNPC", "HumanoidStatusNPC", "SmartHumanoidController", "RagdollState"),
         new("player", "services", "adverts: rewarded help offered when stamina runs out", "HelpfullAdsManager", "HelpfullAdsType"),
 
         new("quests", "economy", "the quest event of a bought item", "GameItem"),

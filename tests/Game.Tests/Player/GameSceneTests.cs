@@ -67,7 +67,8 @@ public sealed class GameSceneTests : SceneFixture
         StepSeconds(1f);
         Assert.True(player.AnimController!.AnimOnGround);
         var stood = player.Transform.Position;
-        Assert.True(Vector2.Distance(new Vector2(ground.X, ground.Z), new Vector2(stood.X, stood.Z)) < 5f, $"fell at {ground}, stands at {stood}");
+        // The fall turns into a glide once it is fast enough, which carries the body a few metres forward.
+        Assert.True(Vector2.Distance(new Vector2(ground.X, ground.Z), new Vector2(stood.X, stood.Z)) < 8f, $"fell at {ground}, stands at {stood}");
         Assert.InRange(stood.Y, ground.Y - 0.3f, ground.Y + 0.3f);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }

@@ -21,7 +21,15 @@ public sealed partial class AnimationController
 
         var dt = Time.DeltaTime;
         var local = Transform.InverseTransformDirection(lookPos - Transform.Position);
-        if (animState == AnimState.MoveAim)
+        if (animState == AnimState.WallClimb)
+        {
+            MoveOnWall();
+        }
+        else if (animState == AnimState.Obstacle)
+        {
+            MoveOntoObstacle(dt);
+        }
+        else if (animState == AnimState.MoveAim)
         {
             turnAmountAnimation = MathF.Atan2(local.X, local.Z) * Mathf.Rad2Deg;
             if (input.smoothAimRotation)
@@ -30,7 +38,11 @@ public sealed partial class AnimationController
             }
         }
 
-        if (!isSuperFlying)
+        if (isSuperFlying)
+        {
+            SuperFlyMovement(local);
+        }
+        else
         {
             var rotation = MainAnimator.RootRotation;
             if (rbody != null)
@@ -42,7 +54,7 @@ public sealed partial class AnimationController
                 Transform.Rotation = rotation;
             }
 
-            if ((AnimOnGround || Swimming) && dt > 0f && rbody != null)
+            if ((AnimOnGround || Swimming) && dt > 0f && rbody != null && animState != AnimState.WallClimb)
             {
                 var moved = MainAnimator.DeltaPosition * moveSpeedMultiplier / dt;
                 rbody.Velocity = new Vector3(moved.X, 0f, moved.Z);
@@ -55,6 +67,11 @@ public sealed partial class AnimationController
     protected override void FixedUpdate()
     {
         ground.CountPhysicsStep();
+        if (UseSuperFly)
+        {
+            AutoResetButtonsState(FlyInputs, FlyInputsCDstart, FlyInputsCD);
+        }
+
         if (isGetinOutState)
         {
             return;

@@ -21,6 +21,10 @@ public sealed partial class AnimationController
         public float runCycleLegOffset = 0.2f;
         public LayerMask GroundLayerMask = PhysicsLayers.Ground;
         public float groundStickyEffect = 1f;
+
+        /// <summary>Smoothing factors of the low and medium vault's move onto the obstacle.</summary>
+        public float climbVelocityLow = 1f;
+        public float climbVelocityMedium = 1f;
         public LookAtWeights IdlelookAtWeights = new();
         public LookAtWeights AimlookAtWeights = new();
         public LookAtWeights FlyAimlookAtWeights = new();

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Physics;
-using Game.Character.Stats;
+using Game.Weapons;
 
 namespace Game.Character.CharacterController;
 
@@ -13,7 +13,8 @@ namespace Game.Character.CharacterController;
 /// physics step picks the animation state, keeps the body on the ground or lets it jump and fall,
 /// writes the animator parameters and the body's velocity; the animation's root motion moves the
 /// body on the ground and in water. The ground contact, the jump and air velocities and the
-/// animator writes are helpers it owns.
+/// animator writes are helpers it owns; vaults and wall climbing, the rope, and flight and gliding live in
+/// its partial files Climb, Rope and Flight.
 /// </summary>
 public sealed partial class AnimationController : Component, IAnimatorMoveHandler, IAnimatorIKHandler
 {
@@ -61,7 +62,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     public bool useRope;
     public bool UseRopeWhileFlying;
     public bool EnableClimbWalls;
-    public float ClimbingSpeed = 1f;
+    public float ClimbingSpeed = 2f;
     public LayerMask ObstaclesLayerMask;
     public bool DebugLog;
 
@@ -96,6 +97,8 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
     private bool gliding;
     private bool ropeIsActive = false;
     private bool _hasWall;
+    private Vector3 velocity;
+    private WeaponController? weaponController;
     private RayHitComparer rayHitComparer = null!;
     private float meleeWeaponAttackSpeedMultipler = 1f;
     private readonly GroundContact ground;
@@ -150,12 +153,6 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     public bool IsGettingInOrOut => isGetinOutState;
 
-    public bool hasWall
-    {
-        get => _hasWall;
-        set => _hasWall = value;
-    }
-
     public bool CanShootInCurrentState =>
         !ropeIsActive && animState != AnimState.WallClimb && (isSuperFlying || Swimming || AnimOnGround);
 
@@ -192,6 +189,7 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         }
 
         coll = GameObject.GetComponent<Collider>();
+        weaponController = GameObject.GetComponent<WeaponController>();
         body = GameObject.GetComponentInParent<Human>();
         isPlayer = GameObject.CompareTag(PlayerTag);
         SurfaceSensor ??= GameObject.GetComponentInChildren<SurfaceSensor>(true);
@@ -229,15 +227,6 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         UpdatePlayerStats();
     }
 
-    /// <summary>Re-reads the player's stats: the melee attack speed.</summary>
-    public void UpdatePlayerStats()
-    {
-        if (body is Player player)
-        {
-            meleeWeaponAttackSpeedMultipler = player.stats.GetPlayerStat(StatsList.MeleeWeaponAttackSpeed);
-        }
-    }
-
     /// <summary>The melee animation speed from the player's stat.</summary>
     public float MeleeWeaponAttackSpeedMultipler => meleeWeaponAttackSpeedMultipler;
 
@@ -273,10 +262,11 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         input.shootRope = false;
         AnimOnGround = true;
         animState = defAnimState;
-        _hasWall = false;
+        hasWall = false;
         forwardAmount = 0f;
         strafeAmount = 0f;
         turnAmount = 0f;
+        velocity = Vector3.Zero;
         ground.ForgetFallVelocity();
         if (SurfaceSensor != null)
         {
@@ -297,9 +287,19 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
         input = controllerInput;
         input.AttackState ??= new AttackState();
+        if (isPlayer && UseSuperFly)
+        {
+            ManageSuperFlying();
+        }
+
         UpdateAnimState();
+        if (!isSuperFlying)
+        {
+            CheckForObstacles();
+        }
+
         lookPos = input.lookPos;
-        var velocity = rbody?.Velocity ?? Vector3.Zero;
+        velocity = rbody?.Velocity ?? Vector3.Zero;
         ConvertMoveInput();
         TurnTowardsLookPoint();
         ScaleCapsule();
@@ -315,6 +315,19 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
         else if (!isSuperFlying)
         {
             air.ApplyAirborne(ref velocity, input);
+        }
+
+        if (isPlayer)
+        {
+            if (EnableClimbWalls && !isSuperFlying)
+            {
+                CheckWallClimb();
+            }
+
+            if ((useRope || (isSuperFlying && UseRopeWhileFlying)) && !(animState == AnimState.Fly && input.sprint))
+            {
+                HandleRopeStage();
+            }
         }
 
         animatorWriter.WriteLocomotion(MainAnimator, input, velocity.Y);
@@ -363,6 +376,9 @@ public sealed partial class AnimationController : Component, IAnimatorMoveHandle
 
     internal bool ShouldStickToGround =>
         animState is not (AnimState.Jump or AnimState.WallClimb or AnimState.Fly or AnimState.FlyAim) && !ropeIsActive && !Swimming;
+
+    /// <summary>The rope launches or pulls: the animator's "Flying".</summary>
+    internal bool IsRopePulling => ropeState is RopeShootState.FlyStarting or RopeShootState.Flying;
 
     internal void SetGravity(bool on)
     {

@@ -19,6 +19,13 @@ internal sealed class AnimatorWriter
 
     public AnimatorWriter(AnimationController controller) => this.controller = controller;
 
+    /// <summary>1, or -1 while flying along a wall: mirrors the turn animation.</summary>
+    public int TurnAnimMult
+    {
+        get => turnAnimMult;
+        set => turnAnimMult = value;
+    }
+
     /// <summary>The locomotion parameters of one step; nothing is written while the animator is not initialised.</summary>
     public void WriteLocomotion(Animator animator, in AnimationController.Input input, float verticalVelocity)
     {
@@ -34,7 +41,7 @@ internal sealed class AnimatorWriter
         var swimming = controller.Swimming;
         var forward = controller.GetForwardAmount();
         var strafe = controller.GetStrafeAmount();
-        animator.SetBool(AnimatorIds.Flying, false);
+        animator.SetBool(AnimatorIds.Flying, controller.IsRopePulling);
         animator.ApplyRootMotion = onGround || superFlying || swimming;
         animator.SetBool(AnimatorIds.NearWall, controller.hasWall);
         animator.SetBool(AnimatorIds.Gliding, controller.IsGliding);
@@ -82,6 +89,8 @@ internal sealed class AnimatorWriter
         {
             animator.SetFloat(AnimatorIds.Jump, verticalVelocity);
         }
+
+        controller.FireClimbTrigger(animator);
 
         if (onGround)
         {

@@ -50,7 +50,7 @@ internal sealed class GroundContact
         {
             controller.SetGravity(false);
             controller.State = AnimState.Move;
-            controller.IsGliding = false;
+            controller.SetGliding(false);
         }
 
         var wasGrounded = controller.AnimOnGround;
@@ -143,7 +143,7 @@ internal sealed class GroundContact
                 StickToGround(velocity);
             }
 
-            controller.IsGliding = false;
+            controller.SetGliding(false);
             controller.SetGravity(false);
         }
 

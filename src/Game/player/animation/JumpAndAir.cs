@@ -87,8 +87,18 @@ internal sealed class JumpAndAir
             controller.State = AnimState.Move;
         }
 
+        var fall = controller.Rigidbody?.Velocity.Y ?? 0f;
+        controller.SetGliding(fall < -controller.fallToGlideSpeed && controller.EnoughHeightForGlide());
+        if (controller.IsGliding)
+        {
+            controller.Glide(ref velocity, input.camMove);
+        }
+
         velocity.Y = MathF.Max(velocity.Y, -controller.MaxFallSpeed);
     }
+
+    /// <summary>A launch that counts as a jump (the rope's from the ground).</summary>
+    public void RaiseJumped() => jumped?.Invoke();
 
     private bool CanJump(float lastAirTime)
     {

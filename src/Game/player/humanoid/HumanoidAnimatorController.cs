@@ -59,8 +59,10 @@ public static class HumanoidAnimatorController
         var land = m.AddState("Land", clips.Land);
 
         var swim = m.AddState("Swim", clips.Swim);
-        var climb = m.AddState("WallClimb", clips.Climb);
-        var fly = m.AddState("Fly", clips.Fly);
+        var climb = m.AddState("WallClimb", new BlendTree("WallClimb", BlendTreeType.Simple1D, "Forward")
+            .AddChild(clips.ClimbDown, -1f).AddChild(clips.ClimbHang, 0f).AddChild(clips.Climb, 1f));
+        var fly = m.AddState("Fly", new BlendTree("Fly", BlendTreeType.Simple1D, "Forward")
+            .AddChild(clips.Hover, 0f).AddChild(clips.Fly, 1f));
         var glide = m.AddState("Glide", clips.Glide);
         var death = m.AddState("Death", clips.Die);
         var getUp = m.AddState("GetUpBack", clips.GetUpBack);
@@ -86,7 +88,7 @@ public static class HumanoidAnimatorController
         AnyTo(m, glide, "Gliding", 0.3f);
         glide.AddTransition(fall).WhenNot("Gliding").Fade(0.3f);
 
-        foreach (var (trigger, clip) in new[] { ("ClimbLow", clips.Vault), ("ClimbMedium", clips.Vault) })
+        foreach (var (trigger, clip) in new[] { ("ClimbLow", clips.Vault), ("ClimbMedium", clips.VaultMedium) })
         {
             var vault = m.AddState(trigger, clip);
             AnyTo(m, vault, trigger, 0.1f);
@@ -104,11 +106,14 @@ public static class HumanoidAnimatorController
 
         var rope = m.AddState("RopeShoot", clips.RopeShoot);
         AnyTo(m, rope, "ShootRopeFly", 0.1f);
+        var ropeFly = m.AddState("RopeFly", clips.RopeFly);
+        rope.AddTransition(ropeFly).When("Flying").AtExitTime(1f).Fade(0.15f);
         rope.AddTransition(fall).AtExitTime(1f).Fade(0.2f);
-        var drag = m.AddState("RopeDrag", clips.RopeShoot);
+        ropeFly.AddTransition(fall).WhenNot("Flying").Fade(0.2f);
+        var drag = m.AddState("RopeDrag", clips.RopeDrag);
         AnyTo(m, drag, "ShootRopeDrag", 0.1f);
         drag.AddTransition(grounded).AtExitTime(1f).Fade(0.2f);
-        var fail = m.AddState("Fail", clips.RopeShoot);
+        var fail = m.AddState("Fail", clips.RopeFail);
         AnyTo(m, fail, "RopeFail", 0.1f);
         fail.AddTransition(grounded).AtExitTime(1f).Fade(0.2f);
 

@@ -44,8 +44,11 @@ public sealed class HumanoidClips
             (0f, HumanoidPoses.Crouch.Copy().Bone(ArmL, -40f, 0f, -30f).Bone(ArmR, -40f, 0f, 30f)),
             (0.45f, stand));
         Swim = SwimClip();
-        Climb = ClimbClip();
+        Climb = ClimbClip("Climb", ClimbRise);
+        ClimbDown = ClimbClip("ClimbDown", -ClimbRise);
+        ClimbHang = HumanoidPose.Clip("ClimbHang", 2f, true, (0f, ClimbReach(0f)), (1f, ClimbReach(0.15f)), (2f, ClimbReach(0f)));
         Fly = HumanoidPose.Clip("Fly", 2f, true, (0f, FlyPose(0f)), (1f, FlyPose(1f)), (2f, FlyPose(0f)));
+        Hover = HumanoidPose.Clip("Hover", 2f, true, (0f, HoverPose(0f)), (1f, HoverPose(1f)), (2f, HoverPose(0f)));
         Glide = HumanoidPose.Clip("Glide", 1.6f, true, (0f, GlidePose(0f)), (0.8f, GlidePose(1f)), (1.6f, GlidePose(0f)));
         var guard = HumanoidPoses.Guard;
         Punch1 = HumanoidPose.Clip("Punch1", 0.45f, false, (0f, guard),
@@ -78,6 +81,16 @@ public sealed class HumanoidClips
             (0.6f, new HumanoidPose().Bone(HumanoidBones.Hips, 60f).Bone(HumanoidBones.ThighL, -20f).Bone(HumanoidBones.ShinL, 100f).Bone(HumanoidBones.ThighR, -30f).Bone(HumanoidBones.ShinR, 110f)
                 .Bone(ArmL, -70f).Bone(ArmR, -70f).Bone(HumanoidBones.Head, -40f).Hips(0f, -0.6f)),
             (1.2f, HumanoidPoses.Kneel), (1.8f, stand));
+        RopeFly = HumanoidPose.Clip("RopeFly", 1f, true, (0f, RopeFlyPose(0f)), (0.5f, RopeFlyPose(1f)), (1f, RopeFlyPose(0f)));
+        RopeDrag = HumanoidPose.Clip("RopeDrag", 0.8f, false, (0f, stand),
+            (0.15f, new HumanoidPose().Bone(ArmR, -95f, 0f, 5f).Bone(ForeR, -5f).Bone(ArmL, -60f, 0f, -10f).Bone(HumanoidBones.Spine, 5f)),
+            (0.45f, new HumanoidPose().Bone(ArmR, -40f, 0f, 15f).Bone(ForeR, -110f).Bone(ArmL, -30f, 0f, -15f).Bone(ForeL, -90f)
+                .Bone(HumanoidBones.Spine, -20f).Bone(HumanoidBones.ThighL, -25f).Bone(HumanoidBones.ShinL, 20f).Hips(0f, -0.05f, -0.08f)),
+            (0.8f, stand));
+        RopeFail = HumanoidPose.Clip("RopeFail", 0.7f, false, (0f, stand),
+            (0.15f, new HumanoidPose().Bone(ArmR, -150f, 0f, 10f).Bone(ForeR, -5f).Bone(HumanoidBones.Head, -20f)),
+            (0.4f, new HumanoidPose().Bone(ArmR, -70f, 0f, 20f).Bone(ForeR, -20f).Bone(HumanoidBones.Head, 15f).Bone(HumanoidBones.Spine, 10f)),
+            (0.7f, stand));
         RopeShoot = HumanoidPose.Clip("RopeShoot", 0.6f, false, (0f, stand),
             (0.15f, new HumanoidPose().Bone(ArmR, -160f, 0f, 10f).Bone(ForeR, -5f).Bone(ArmL, 30f, 0f, -20f).Bone(HumanoidBones.Spine, -10f).Bone(HumanoidBones.Head, -25f)),
             (0.6f, new HumanoidPose().Bone(ArmR, -150f, 0f, 10f).Bone(ForeR, -15f).Bone(ArmL, 20f, 0f, -20f).Bone(HumanoidBones.Spine, -8f).Bone(HumanoidBones.Head, -20f)));
@@ -85,6 +98,11 @@ public sealed class HumanoidClips
             (0.25f, new HumanoidPose().Bone(ArmL, -100f).Bone(ArmR, -100f).Bone(HumanoidBones.ThighL, -60f).Bone(HumanoidBones.ShinL, 70f).Bone(HumanoidBones.Spine, 20f).Hips(0f, -0.1f)),
             (0.6f, HumanoidPoses.Crouch), (1f, stand))
             .AddEvent(0.25f, "ClimbStart").AddEvent(0.95f, "ClimbEnd");
+        VaultMedium = HumanoidPose.Clip("VaultMedium", 1.2f, false, (0f, stand),
+            (0.3f, new HumanoidPose().Bone(ArmL, -150f).Bone(ArmR, -150f).Bone(HumanoidBones.ThighL, -85f).Bone(HumanoidBones.ShinL, 100f)
+                .Bone(HumanoidBones.ThighR, -40f).Bone(HumanoidBones.ShinR, 60f).Bone(HumanoidBones.Spine, 25f).Hips(0f, -0.15f)),
+            (0.75f, HumanoidPoses.Crouch.Copy().Bone(ArmL, -40f).Bone(ArmR, -40f)), (1.2f, stand))
+            .AddEvent(0.3f, "ClimbStart").AddEvent(1.15f, "ClimbEnd");
         Smash = HumanoidPose.Clip("Smash", 1.1f, false, (0f, stand),
             (0.35f, new HumanoidPose().Bone(ArmL, -170f, 0f, -10f).Bone(ArmR, -170f, 0f, 10f).Bone(HumanoidBones.Spine, -15f).Hips(0f, 0.05f)),
             (0.55f, HumanoidPoses.Kneel.Copy().Bone(ArmL, -60f).Bone(ArmR, -60f).Bone(ForeL, -10f).Bone(ForeR, -10f).Bone(HumanoidBones.Spine, 45f)),
@@ -108,7 +126,10 @@ public sealed class HumanoidClips
     public AnimationClip Land { get; }
     public AnimationClip Swim { get; }
     public AnimationClip Climb { get; }
+    public AnimationClip ClimbDown { get; }
+    public AnimationClip ClimbHang { get; }
     public AnimationClip Fly { get; }
+    public AnimationClip Hover { get; }
     public AnimationClip Glide { get; }
     public AnimationClip Punch1 { get; }
     public AnimationClip Punch2 { get; }
@@ -123,15 +144,19 @@ public sealed class HumanoidClips
     public AnimationClip GetUpFront { get; }
     public AnimationClip GetUpBack { get; }
     public AnimationClip RopeShoot { get; }
+    public AnimationClip RopeFly { get; }
+    public AnimationClip RopeDrag { get; }
+    public AnimationClip RopeFail { get; }
     public AnimationClip Vault { get; }
+    public AnimationClip VaultMedium { get; }
     public AnimationClip Smash { get; }
 
     /// <summary>Every clip of the library, in a fixed order.</summary>
     public IReadOnlyList<AnimationClip> All =>
     [
         Idle, Walk, Run, Sprint, WalkBack, StrafeLeft, StrafeRight, CrouchIdle, CrouchWalk, Jump, Fall, Land,
-        Swim, Climb, Fly, Glide, Punch1, Punch2, Punch3, Kick, Shoot, Reload, Sit, GetIn, GetOut, Die,
-        GetUpFront, GetUpBack, RopeShoot, Vault, Smash,
+        Swim, Climb, ClimbDown, ClimbHang, Fly, Hover, Glide, Punch1, Punch2, Punch3, Kick, Shoot, Reload, Sit, GetIn, GetOut, Die,
+        GetUpFront, GetUpBack, RopeShoot, RopeFly, RopeDrag, RopeFail, Vault, VaultMedium, Smash,
     ];
 
     private static AnimationClip IdleClip()
@@ -182,16 +207,34 @@ public sealed class HumanoidClips
         return clip;
     }
 
-    private static AnimationClip ClimbClip()
+    /// <summary>Rise of one climbing cycle, metres: 2.5 m/s at full stick.</summary>
+    private const float ClimbRise = 3f;
+
+    private static HumanoidPose ClimbReach(float s) => new HumanoidPose()
+        .Bone(ArmL, -150f - 25f * s, 0f, -15f).Bone(ForeL, -30f + 25f * s)
+        .Bone(ArmR, -150f + 25f * s, 0f, 15f).Bone(ForeR, -30f - 25f * s)
+        .Bone(HumanoidBones.ThighL, -45f + 25f * s, 0f, -10f).Bone(HumanoidBones.ShinL, 80f - 30f * s)
+        .Bone(HumanoidBones.ThighR, -45f - 25f * s, 0f, 10f).Bone(HumanoidBones.ShinR, 80f + 30f * s)
+        .Bone(HumanoidBones.Head, -20f).Hips(0f, 0.02f * s);
+
+    /// <summary>Hand over hand up (positive <paramref name="rise"/>) or down the wall, with the rise as root motion.</summary>
+    private static AnimationClip ClimbClip(string name, float rise)
     {
-        HumanoidPose Reach(float s) => new HumanoidPose()
-            .Bone(ArmL, -150f - 25f * s, 0f, -15f).Bone(ForeL, -30f + 25f * s)
-            .Bone(ArmR, -150f + 25f * s, 0f, 15f).Bone(ForeR, -30f - 25f * s)
-            .Bone(HumanoidBones.ThighL, -45f + 25f * s, 0f, -10f).Bone(HumanoidBones.ShinL, 80f - 30f * s)
-            .Bone(HumanoidBones.ThighR, -45f - 25f * s, 0f, 10f).Bone(HumanoidBones.ShinR, 80f + 30f * s)
-            .Bone(HumanoidBones.Head, -20f).Hips(0f, 0.02f * s);
-        var clip = HumanoidPose.Clip("Climb", 1.2f, true, (0f, Reach(-1f)), (0.6f, Reach(1f)), (1.2f, Reach(-1f)));
-        clip.AddTrack(new ProceduralBoneTrack(AnimationClip.RootPath, null, p => new Vector3(0f, 0.9f * p, 0f)));
+        var clip = HumanoidPose.Clip(name, 1.2f, true, (0f, ClimbReach(-1f)), (0.6f, ClimbReach(1f)), (1.2f, ClimbReach(-1f)));
+        clip.AddTrack(new ProceduralBoneTrack(AnimationClip.RootPath, null, p => new Vector3(0f, rise * p, 0f)));
         return clip;
     }
+
+    private static HumanoidPose HoverPose(float t) => new HumanoidPose()
+        .Bone(HumanoidBones.Hips, 8f)
+        .Bone(ArmL, -20f, 0f, -35f - 5f * t).Bone(ArmR, -20f, 0f, 35f + 5f * t).Bone(ForeL, -25f).Bone(ForeR, -25f)
+        .Bone(HumanoidBones.ThighL, -10f + 6f * t).Bone(HumanoidBones.ShinL, 25f).Bone(HumanoidBones.ThighR, -2f - 6f * t).Bone(HumanoidBones.ShinR, 15f)
+        .Bone(HumanoidBones.FootL, 35f).Bone(HumanoidBones.FootR, 35f)
+        .Hips(0f, 0.04f * t);
+
+    private static HumanoidPose RopeFlyPose(float t) => new HumanoidPose()
+        .Bone(HumanoidBones.Hips, 35f)
+        .Bone(ArmR, -165f, 0f, 8f).Bone(ForeR, -5f).Bone(ArmL, -30f, 0f, -40f).Bone(ForeL, -30f)
+        .Bone(HumanoidBones.ThighL, -35f + 10f * t).Bone(HumanoidBones.ShinL, 60f).Bone(HumanoidBones.ThighR, -5f - 10f * t).Bone(HumanoidBones.ShinR, 30f)
+        .Bone(HumanoidBones.Neck, -20f).Bone(HumanoidBones.Head, -15f);
 }

@@ -10,7 +10,7 @@ public sealed partial class Player
 {
     private const string DefaultCameraConfig = "Default";
 
-    /// <summary>A knock-down stops the sprint shake and ends flight before the body becomes its ragdoll.</summary>
+    /// <summary>A knock-down stops the sprint shake and, unless the controller keeps flight after a ragdoll, ends flight before the body becomes its ragdoll.</summary>
     public override void ReplaceOnRagdoll(bool canWakeUp, out GameObject? initRagdoll, bool isDrowning)
     {
         if (IsAlive(sprintShake))
@@ -18,7 +18,11 @@ public sealed partial class Player
             sprintShake!.Stop();
         }
 
-        ResetMoveState();
+        if (AnimController is not { KeepFlyingAfterRagdoll: true })
+        {
+            ResetMoveState();
+        }
+
         base.ReplaceOnRagdoll(canWakeUp, out initRagdoll, isDrowning);
     }
 
@@ -108,7 +112,9 @@ public sealed partial class Player
         }
 
         controller.Enabled = true;
+        controller.rope?.Disable();
         controller.Reset();
+        controller.ClimbEnd();
     }
 
     private void FollowWithCamera()

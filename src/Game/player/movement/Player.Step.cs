@@ -56,6 +56,7 @@ public sealed partial class Player
         var prev = state;
         ChooseMoveState(aim || record.Aim);
         SwitchControlsSubPanel(prev);
+        FollowWallsInFlight();
         if (state != prev)
         {
             ApplyCameraConfig(prev, record);
@@ -212,6 +213,19 @@ public sealed partial class Player
         {
             Controls.SetControlsSubPanel(ControlsType.Character, 0);
         }
+    }
+
+    /// <summary>Flying along a wall the camera takes its near-wall set, and the flight set again once clear.</summary>
+    private void FollowWallsInFlight()
+    {
+        var alongWall = AnimController!.FlyNearWalls;
+        if (alongWall == nearWalls)
+        {
+            return;
+        }
+
+        nearWalls = alongWall;
+        mode?.SetCameraConfigMode(alongWall ? "SuperFlyNearWalls" : state == MoveState.FlySprint ? "SuperFlySprint" : "SuperFly");
     }
 
     private void ApplyCameraConfig(MoveState prev, AttackState record)

@@ -78,6 +78,7 @@ public sealed partial class Player : Human
     private SprintShake? sprintShake;
     private float moveStateSwitchTime = float.NegativeInfinity;
     private bool needToSwitchDefMoveState;
+    private bool nearWalls;
     private bool FlyingSound;
 
     /// <summary>The player's vehicle side; null while it has none (always on foot).</summary>
@@ -169,7 +170,11 @@ public sealed partial class Player : Human
         WeaponController?.UpdatePlayerStats();
     }
 
-    public void ResetMoveState() => defMoveState = MoveState.Default;
+    public void ResetMoveState()
+    {
+        defMoveState = MoveState.Default;
+        AnimController?.ResetDrag();
+    }
 
     /// <summary>Keeps only the yaw of the body's rotation.</summary>
     public void ResetRotation()

@@ -77,6 +77,7 @@ public static class GameControlsLayout
         panel.ControlsType = ControlsType.Character;
         var (pad, aim) = LookAndFire(rect.Transform);
         RoundButton(rect.Transform, "Land", BottomRight, new Vector2(-250f, 90f), 90f, "Fly", ButtonColor);
+        RoundButton(rect.Transform, "Rope", BottomRight, new Vector2(-250f, 210f), 80f, "ShootRope", ButtonColor);
         RoundButton(rect.Transform, "Sprint", BottomLeft, new Vector2(340f, 80f), 80f, "Sprint", ButtonColor);
         panel.RotatePad = pad;
         panel.AimJoystick = aim;

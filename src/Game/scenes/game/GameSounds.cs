@@ -47,6 +47,7 @@ public static class GameSounds
             Clip(TypeOfSound.NormalLanding, GameSoundClips.Landings[1]),
             Clip(TypeOfSound.HardLanding, ClipSynth.Impact(0.3f, 18)),
             Clip(TypeOfSound.Klaxon, ClipSynth.Siren(0.6f, 0.3f)),
+            Clip(TypeOfSound.RopeShoot, ClipSynth.Jump(0.25f, 41)),
             new AudioClipConfig { name = FailedQuestSound, clip = ClipSynth.UiClick(0.2f) },
         ];
         return manager;

@@ -1,0 +1,72 @@
+using Engine.Core;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Character.Humanoid;
+using Game.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The hero's powers: vaulting and wall climbing on the city's static geometry, super flight with its
+/// knock-down immunities, and the rope drawn from the right hand, flying to building walls and dragging
+/// props, bodies and vehicles. <see cref="WireButtons"/> hands the controller its on-screen buttons.
+/// </summary>
+public static class PlayerPowers
+{
+    public const string RopeName = "Rope";
+    public const float RopeWidth = 0.06f;
+
+    /// <summary>Stamina taken by each rope flight or drag.</summary>
+    public const float RopeStaminaCost = 5f;
+
+    private static readonly Color RopeColor = new(0.3f, 0.22f, 0.12f);
+
+    public static void Attach(GameObject hero)
+    {
+        var controller = hero.GetComponent<AnimationController>()!;
+        controller.EnableClimbOverObstacles = true;
+        controller.ObstaclesLayerMask = PhysicsLayers.Ground;
+        controller.EnableClimbWalls = true;
+        controller.UseSuperFly = true;
+        controller.RDCollInvulOnFly = true;
+        controller.RDExpInvulOnFly = true;
+        controller.useRope = true;
+        controller.UseRopeWhileFlying = true;
+        controller.StaminaCost = RopeStaminaCost;
+        controller.WallsLayerMask = new LayerMask((1 << PhysicsLayers.SimpleStaticObject) | (1 << PhysicsLayers.ComplexStaticObject));
+        controller.DragLayerMask = new LayerMask((1 << PhysicsLayers.SmallDynamic) | (1 << PhysicsLayers.BigDynamic)
+            | (1 << PhysicsLayers.Ragdoll) | (1 << PhysicsLayers.Character));
+        controller.DoNotShootThroughThisLayerMask = new LayerMask((1 << PhysicsLayers.Terrain) | (1 << PhysicsLayers.Water));
+        controller.rope = BuildRope(hero);
+    }
+
+    /// <summary>The rope buttons of both character panels of <paramref name="ui"/>, the flight toggles and the sprint button on foot.</summary>
+    public static void WireButtons(AnimationController controller, UIGame ui)
+    {
+        var panels = ui.Transform.Find("Canvas/Game/" + GameControlsLayout.ObjectName)!;
+        controller.ShootRopeButtons = [Button(panels, "Character/OnGroundControls/Rope"), Button(panels, "Character/FlyControls/Rope")];
+        controller.FlyInputs = [Button(panels, "Character/OnGroundControls/Fly"), Button(panels, "Character/FlyControls/Land")];
+        controller.SprintButton = Button(panels, "Character/OnGroundControls/Sprint");
+    }
+
+    private static GameObject? Button(Transform panels, string path) => panels.Find(path)?.GameObject;
+
+    private static Rope BuildRope(GameObject hero)
+    {
+        var ropeObject = new GameObject(RopeName);
+        ropeObject.Transform.SetParent(hero.Transform, false);
+        var line = ropeObject.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.StartWidth = RopeWidth;
+        line.EndWidth = RopeWidth;
+        line.StartColor = RopeColor;
+        line.EndColor = RopeColor;
+        line.Enabled = false;
+        var rope = ropeObject.AddComponent<Rope>();
+        rope.HookPlaceholder = hero.Transform.Find(HumanoidBones.HookPlaceholder);
+        return rope;
+    }
+}
