@@ -16,9 +16,9 @@ namespace Game.Scenes;
 public sealed class GameNpcs : Component
 {
     /// <summary>Where the gang stands and the pedestrian walks, relative to the player's start (right, up, ahead).</summary>
-    public static readonly Vector3[] GangOffsets = [new(0f, 0.1f, 40f), new(1.2f, 0.1f, 42f), new(-0.8f, 0.1f, 43.5f)];
+    public static readonly Vector3[] GangOffsets = [new(0.6f, 0.1f, 40f), new(1.8f, 0.1f, 42f), new(-0.6f, 0.1f, 43.5f)];
 
-    public static readonly Vector3 PedestrianOffset = new(0.6f, 0.1f, 34f);
+    public static readonly Vector3 PedestrianOffset = new(-1.8f, 0.1f, 33f);
 
     public GameObject? GangsterTemplate;
     public GameObject? PedestrianTemplate;
