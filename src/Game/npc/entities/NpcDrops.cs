@@ -1,7 +1,7 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character;
+using Game.Character.Stats;
 using Game.PickUps;
 
 namespace Game.Enemy;
@@ -15,39 +15,27 @@ public static class NpcDrops
 {
     public const float ChanceDivisor = 50f;
 
-    /// <summary>Drops around <paramref name="body"/> with the two draws <paramref name="r1"/> (health) and <paramref name="r2"/> (armour) in [0, 1].</summary>
-    public static void Drop(Transform body, bool isTransformer, bool transformersGame, float r1, float r2)
+    /// <summary>
+    /// Drops around <paramref name="body"/> by the player's chance stats (in units of 1/50), whether the player is hurt
+    /// (at most a quarter of its health), and the two draws <paramref name="r1"/> (health) and <paramref name="r2"/> (armour) in [0, 1].
+    /// </summary>
+    public static void Drop(Transform body, float healthChance, float armourChance, bool playerHurt, bool isTransformer, bool transformersGame, float r1, float r2)
     {
-        var pHealth = 0f;
-        var pArmour = 0f;
-        var hurt = false;
-        if (PlayerSide.CurrentPlayer is { } current)
-        {
-            hurt = current.Health.Current <= current.Health.Max * BaseStatusNPC.MinPlayerHealthProcentForHealthPack;
-            if (current is Character.Player { stats: { } stats })
-            {
-                pHealth = stats.GetPlayerStat(Character.Stats.StatsList.HealthPickupChance) / ChanceDivisor;
-                pArmour = stats.GetPlayerStat(Character.Stats.StatsList.BodyArmorPickupChance) / ChanceDivisor;
-            }
-        }
-
         var pickUps = PickUpManager.Instance;
         var position = body.Position;
-        var healthDrawn = r1 > 1f - pHealth;
-        var armourDrawn = r2 > 1f - pArmour;
-        if (hurt || !transformersGame)
+        if (playerHurt || !transformersGame)
         {
-            if (healthDrawn)
+            if (r1 > 1f - healthChance / ChanceDivisor)
             {
                 pickUps.GenerateHealthPackOnPoint(position + body.Forward, PickUpManager.HealthPackType.Large);
             }
 
-            if (armourDrawn)
+            if (r2 > 1f - armourChance / ChanceDivisor)
             {
                 pickUps.GenerateBodyArmorOnPoint(position - body.Forward);
             }
 
-            if (!hurt)
+            if (!playerHurt)
             {
                 pickUps.GenerateMoneyOnPoint(position + body.Right);
             }
@@ -65,9 +53,22 @@ public static class NpcDrops
     public static void DropOrLog(Transform body, bool isTransformer, bool transformersGame)
     {
         var random = RandomSources.Gameplay;
+        var healthChance = 0f;
+        var armourChance = 0f;
+        var hurt = false;
+        if (PlayerSide.CurrentPlayer is { } player)
+        {
+            hurt = player.Health.Current <= player.Health.Max * BaseStatusNPC.MinPlayerHealthProcentForHealthPack;
+            if (player is Character.Player { stats: { } stats })
+            {
+                healthChance = stats.GetPlayerStat(StatsList.HealthPickupChance);
+                armourChance = stats.GetPlayerStat(StatsList.BodyArmorPickupChance);
+            }
+        }
+
         try
         {
-            Drop(body, isTransformer, transformersGame, (float)random.NextDouble(), (float)random.NextDouble());
+            Drop(body, healthChance, armourChance, hurt, isTransformer, transformersGame, (float)random.NextDouble(), (float)random.NextDouble());
         }
         catch (InvalidOperationException error)
         {
