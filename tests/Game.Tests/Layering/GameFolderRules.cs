@@ -77,6 +77,7 @@ public static class GameFolderRules
         new("npc", "frame", "a fleeing NPC gives up outside the active sectors; the debug switch and the transformer game", "GameManager", "SectorManager"),
         new("npc", "player", "the NPC's attack record is the player's; the player in a ragdoll or a vehicle is aimed at as the registry says (AnimationController: the combat controller's field of that name)",
             "AttackState", "Player", "AnimationController"),
+        new("npc", "world", "pedestrians stroll the city's sidewalk graph", "RoadGraph", "RoadGraphPoint", "CitySectors"),
         new("npc", "player", "drops follow the player's pick-up chance stats", "StatsList"),
         new("npc", "camera", "the player's wake-up puts the camera back on the standing player", "CameraManager"),
         new("npc", "player", "NPC bodies are damageable humans; the entity registry reaches the player through the player side; the wake-up knows the player",

@@ -17,7 +17,7 @@ public sealed class GameNpcSceneTests : SceneFixture
         LoadGame();
         var npcs = EngineObject.FindObjectsOfType<HumanoidStatusNPC>();
         var gang = npcs.Where(npc => npc.Faction == Faction.Gangster && npc.BaseNPC!.CurrentController is SimpleHumanoidController).ToArray();
-        var pedestrian = npcs.Single(npc => npc.Faction == Faction.Civilian);
+        var pedestrian = npcs.Single(npc => npc.Name.StartsWith("Pedestrian", StringComparison.Ordinal));
         Assert.Equal(3, gang.Length);
         var player = Player;
         var start = gang[0].Transform.Position;

@@ -26,7 +26,8 @@ public static class NpcTemplates
     private const float CorpseSeconds = 10f;
 
     /// <summary>A humanoid NPC of that look, side and temperament, carrying <paramref name="weapons"/> when it fights.</summary>
-    public static GameObject Body(string name, HumanoidOutfit outfit, Faction faction, ActionType temperament, WeaponForSmartHumanoidNPC? weapons)
+    public static GameObject Body(string name, HumanoidOutfit outfit, Faction faction, ActionType temperament, WeaponForSmartHumanoidNPC? weapons,
+        BaseNPC.NPCControllerType quietType = BaseNPC.NPCControllerType.Simple)
     {
         var body = HumanoidBuilder.BuildTemplate(name, outfit, NpcAnimatorController.Shared);
         body.Layer = PhysicsLayers.Character;
@@ -55,10 +56,11 @@ public static class NpcTemplates
         links.SmartActionType = temperament;
 
         var npc = body.AddComponent<HumanoidNPC>();
-        npc.QuietControllerType = BaseNPC.NPCControllerType.Simple;
+        npc.QuietControllerType = quietType;
         npc.Controllers =
         [
             new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Simple, Controller = Walker(name + " Walker") },
+            new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Pedestrian, Controller = Stroller(name + " Stroller") },
             new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Smart, Controller = Fighter(name + " Fighter") },
         ];
         npc.RootModel = body;
@@ -89,6 +91,22 @@ public static class NpcTemplates
 
     private static BaseControllerNPC Walker(string name) =>
         GameObject.CreateTemplate(name).AddComponent<SimpleHumanoidController>();
+
+    /// <summary>The sidewalk stroller with the trigger ahead that holds it while something stands in its way.</summary>
+    private static BaseControllerNPC Stroller(string name)
+    {
+        var root = GameObject.CreateTemplate(name);
+        var stroller = root.AddComponent<PedestrianHumanoidController>();
+        var ahead = GameObject.CreateTemplate("ObstacleSensor");
+        ahead.Layer = PhysicsLayers.CollisionSensor;
+        ahead.Transform.SetParent(root.Transform, false);
+        ahead.Transform.LocalPosition = new Vector3(0f, 1f, 0.6f);
+        var box = ahead.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.5f, 1f, 0.4f);
+        box.IsTrigger = true;
+        stroller.ObstacleSensor = ahead.AddComponent<DummyNPCSensor>();
+        return stroller;
+    }
 
     private static BaseControllerNPC Fighter(string name)
     {
