@@ -37,6 +37,20 @@ public sealed class GameNpcRulesTests : SceneFixture
     }
 
     [Fact]
+    public void LeavingTheGameSceneEmptiesTheRegistryOfItsBodies()
+    {
+        LoadGame();
+        var victim = EngineObject.FindObjectsOfType<HumanoidStatusNPC>().First(npc => npc.Faction == Factions.Faction.Gangster);
+        victim.OnHit(Character.DamageType.Bullet, Player, 1000f, victim.Transform.Position, Vector3.UnitX, 0f);
+        Assert.True(EntityManager.Instance.EntityWasKilled(victim));
+
+        SceneManager.LoadScene(MenuScene.Name);
+        Step();
+
+        Assert.False(EntityManager.Instance.EntityWasKilled(victim));
+    }
+
+    [Fact]
     public void AnNpcOutsideTheActiveSectorsGoesBackToThePoolAboutASecondAfterItsCheckIsArmed()
     {
         LoadGame();
