@@ -22,8 +22,14 @@ public sealed class GameNpcs : Component
 
     public static readonly Vector3 PedestrianOffset = new(-1.8f, 0.1f, 33f);
 
-    /// <summary>Spawn points nearer the start than this stay empty, so the player's first steps meet nobody.</summary>
+    /// <summary>Spawn points on the player's own sidewalk nearer the start than this stay empty, so the first steps meet nobody.</summary>
     public const float QuietRadius = 50f;
+
+    /// <summary>Spawn points elsewhere (across the street) nearer the start than this stay empty.</summary>
+    public const float AcrossRadius = 12f;
+
+    /// <summary>How far sideways from the start a point lies off the player's own sidewalk.</summary>
+    public const float OwnSidewalkHalfWidth = 6f;
 
     /// <summary>Spawn points farther from the start than this stay empty; so do those outside the active sectors.</summary>
     public const float PopulatedRadius = 200f;
@@ -70,8 +76,8 @@ public sealed class GameNpcs : Component
         npcs.Facing = player.Transform.Rotation;
         npcs.StrollerPoints = [.. layout.PlacesOf(PlaceKind.PedestrianSpawn).Select(place => place.Position)
             .Concat(layout.Sidewalks.Points.Where((_, i) => i % SidewalkPointStep == 0).Select(point => point.Point))
-            .Where(point => Around(start, point)).Take(MaxStrollers)];
-        npcs.GuardPosts = [.. layout.PlacesOf(PlaceKind.GuardSpawn).Where(place => Around(start, place.Position))];
+            .Where(point => Around(start, player.Transform.Right, point)).Take(MaxStrollers)];
+        npcs.GuardPosts = [.. layout.PlacesOf(PlaceKind.GuardSpawn).Where(place => Around(start, player.Transform.Right, place.Position))];
         return npcs;
     }
 
@@ -115,9 +121,10 @@ public sealed class GameNpcs : Component
         }
     }
 
-    private static bool Around(Vector3 start, Vector3 point)
+    private static bool Around(Vector3 start, Vector3 right, Vector3 point)
     {
         var distance = Vector3.Distance(start, point);
-        return distance >= QuietRadius && distance <= PopulatedRadius;
+        var ownSidewalk = MathF.Abs(Vector3.Dot(point - start, right)) < OwnSidewalkHalfWidth;
+        return distance >= (ownSidewalk ? QuietRadius : AcrossRadius) && distance <= PopulatedRadius;
     }
 }
