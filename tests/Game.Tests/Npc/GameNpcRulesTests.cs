@@ -10,30 +10,38 @@ namespace Game.Tests.Npc;
 /// <summary>Drops and the sector despawn of NPCs in the real game.</summary>
 public sealed class GameNpcRulesTests : SceneFixture
 {
-    [Theory]
-    [InlineData(false, false, 0f, 0f, 0.9f, 0.9f, "Money")]
-    [InlineData(false, false, 50f, 0f, 0.5f, 0.5f, "Health Money")]
-    [InlineData(false, false, 50f, 50f, 0.5f, 0.5f, "Health Armour Money")]
-    [InlineData(false, false, 25f, 25f, 0.4f, 0.6f, "Armour Money")]
-    [InlineData(true, false, 50f, 0f, 0.01f, 0.99f, "Health")]
-    [InlineData(true, false, 0f, 0f, 0.99f, 0.99f, "")]
-    [InlineData(false, true, 50f, 50f, 0.99f, 0.99f, "")]
-    public void DropsFollowThePlayersChancesAndHealth(bool hurt, bool transformersGame, float healthChance, float armourChance, float r1, float r2, string expected)
+    /// <summary>Player hurt, transformer game, health and armour chances (1/50), the two draws, and what drops.</summary>
+    private static readonly (bool Hurt, bool TransformersGame, float Health, float Armour, float R1, float R2, string Expected)[] DropCases =
+    [
+        (false, false, 0f, 0f, 0.9f, 0.9f, "Money"),
+        (false, false, 50f, 0f, 0.5f, 0.5f, "Health Money"),
+        (false, false, 50f, 50f, 0.5f, 0.5f, "Health Armour Money"),
+        (false, false, 25f, 25f, 0.4f, 0.6f, "Armour Money"),
+        (true, false, 50f, 0f, 0.01f, 0.99f, "Health"),
+        (true, false, 0f, 0f, 0.99f, 0.99f, ""),
+        (false, true, 50f, 50f, 0.99f, 0.99f, ""),
+    ];
+
+    [Fact]
+    public void DropsFollowThePlayersChancesAndHealth()
     {
         LoadGame();
         var body = new GameObject("Body").Transform;
-        var before = PickUpManager.Instance.DropedPickups.Count;
-
-        NpcDrops.Drop(body, healthChance, armourChance, hurt, false, transformersGame, r1, r2);
-
-        var kinds = PickUpManager.Instance.DropedPickups.Skip(before).Select(pickUp => pickUp switch
+        foreach (var (hurt, transformersGame, health, armour, r1, r2, expected) in DropCases)
         {
-            HealthPickup => "Health",
-            BodyArmorPickUp => "Armour",
-            MoneyPickup => "Money",
-            _ => pickUp.GetType().Name,
-        });
-        Assert.Equal(expected, string.Join(' ', kinds));
+            var before = PickUpManager.Instance.DropedPickups.Count;
+
+            NpcDrops.Drop(body, health, armour, hurt, false, transformersGame, r1, r2);
+
+            var kinds = PickUpManager.Instance.DropedPickups.Skip(before).Select(pickUp => pickUp switch
+            {
+                HealthPickup => "Health",
+                BodyArmorPickUp => "Armour",
+                MoneyPickup => "Money",
+                _ => pickUp.GetType().Name,
+            });
+            Assert.Equal(expected, string.Join(' ', kinds));
+        }
     }
 
     [Fact]

@@ -160,8 +160,9 @@ public sealed partial class NavigateAgent : Component, ITriggerHandler
     public bool IsOnNavMesh => true;
 
     /// <summary>
-    /// Reached with no corners; on an incomplete path (or an infinite remaining distance) only at exactly 0; otherwise
-    /// within the stopping distance.
+    /// Reached with no corners, or within the stopping distance of the path's end; a partial path counts as reached at
+    /// its end too (the nearest point the mesh allows), so an agent whose goal lies off the mesh still picks a new one.
+    /// Never reached on an invalid path.
     /// </summary>
     public bool HasReachedDestination
     {
@@ -173,12 +174,7 @@ public sealed partial class NavigateAgent : Component, ITriggerHandler
             }
 
             var remaining = RemainingDistance;
-            if (float.IsPositiveInfinity(remaining) || PathStatus != NavMeshPathStatus.PathComplete)
-            {
-                return remaining == 0f;
-            }
-
-            return remaining <= m_stoppingDistance;
+            return !float.IsPositiveInfinity(remaining) && remaining <= m_stoppingDistance;
         }
     }
 
