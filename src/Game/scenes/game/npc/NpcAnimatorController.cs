@@ -6,7 +6,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The NPCs' animator: the humanoid one with the quiet walker's "Walk" flag and state, a locomotion that runs up to
-/// the fleeing sprint at "Forward" 2.5, and the shooting and melee states that fire the NPC's weapon.
+/// the fleeing sprint at "Forward" 2.5, and the shooting and melee states that fire the NPC's weapon, and the get-out state that lets go of "ForceGet".
 /// </summary>
 public static class NpcAnimatorController
 {
@@ -35,6 +35,7 @@ public static class NpcAnimatorController
         }
 
         Find(controller.Layers[1].StateMachine, "Shoot").AddBehaviour<NPCShootingAssistant>();
+        Find(machine, "GetOut").AddBehaviour<ForceGetOutReset>();
         return controller;
     }
 
