@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
@@ -114,6 +115,9 @@ public static class NpcTemplates
         var fighter = root.AddComponent<SmartHumanoidController>();
         fighter.AnimationController = root.AddComponent<SmartHumanoidAnimationController>();
         fighter.WeaponController = root.AddComponent<SmartHumanoidWeaponController>();
+        var audio = root.AddComponent<AudioSource>();
+        audio.SpatialBlend = 1f;
+        fighter.WeaponController.WeaponAudio = audio;
         var agent = root.AddComponent<NavMeshAgent>();
         agent.UpdatePosition = false;
         agent.UpdateRotation = false;
