@@ -114,6 +114,8 @@ public static class GameScene
                 () => built.Camera = BuildCamera(built.Player.Transform)),
             new(nameof(TargetManager), "after the camera it casts through; the player's weapons and arms before the player manager sets the player up",
                 () => GameWeapons.Build(built.Player)),
+            new("NPCs", "after the weapons and pick-ups their guns and drops use; the gang, strollers and guards by the city's layout",
+                () => GameNpcs.Build(built.Player, built.Layout)),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"

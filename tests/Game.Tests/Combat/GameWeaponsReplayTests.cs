@@ -35,7 +35,7 @@ public sealed class GameWeaponsReplayTests : SceneFixture
         Load(GameScene.Name, script, SceneKeys.PanelKeyMaps, new UISystem());
         Step();
         var holder = Player.WeaponController!;
-        var gangsters = EngineObject.FindObjectsOfType<HumanoidStatusNPC>();
+        var gangsters = EngineObject.FindObjectsOfType<HumanoidStatusNPC>().Where(npc => npc.Name.StartsWith("Target Dummy", StringComparison.Ordinal)).ToArray();
         Assert.Equal(GameWeapons.TargetDummyOffsets.Length, gangsters.Length);
 
         foreach (var (kind, time) in Steps.Select(row => ((string)row[0], (float)row[1])))

@@ -30,6 +30,7 @@ public static class GameState
         Engine.Input.Input.Reset();
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
+        Engine.Navigation.NavMesh.Clear();
         Overlay.Clear();
         FontLibrary.Reset();
         LocalClock.Use(null);

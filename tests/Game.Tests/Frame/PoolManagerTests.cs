@@ -260,6 +260,19 @@ public sealed class PoolManagerTests : EngineFixture
     }
 
     [Fact]
+    public void AnEarlyReturnCancelsTheDelayedOneSoTheNextUserKeepsTheCopy()
+    {
+        var copy = pool.GetFromPool(bullet);
+        pool.ReturnToPoolWithDelay(copy, 1f);
+        pool.ReturnToPool(copy);
+
+        Assert.Same(copy, pool.GetFromPool(bullet));
+        HeadlessHost.RunSeconds(1.5f, Step);
+
+        Assert.True(copy.ActiveSelf);
+    }
+
+    [Fact]
     public void ItemsInUseAreListedInTakeOutOrder()
     {
         var rocket = GameObject.CreateTemplate("Rocket");

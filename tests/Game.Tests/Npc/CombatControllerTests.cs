@@ -115,7 +115,7 @@ public sealed class CombatControllerTests : DamageFixture
     }
 
     [Fact]
-    public void HitsRenewTheWaitAndMakeGrudgesOnlyWhileTheControllerDrivesTheNpc()
+    public void HitsRenewTheWaitAndMakeGrudgesOnlyWhileTheControllerDrivesTheNpcWhichForgetsThemOnReturn()
     {
         var fighter = Fighter();
         fighter.InitBackToDummyLogic();
@@ -135,7 +135,7 @@ public sealed class CombatControllerTests : DamageFixture
         Assert.False(fighter.BackToQuietArmed);
         Assert.Equal(0f, fighter.BackToTargetSearching);
         Assert.Empty(fighter.TargetsInSight);
-        Assert.Equal([thug], fighter.PersonalTargets);
+        Assert.Empty(fighter.PersonalTargets);
         Assert.Null(status.OnHitEvent);
     }
 

@@ -43,7 +43,10 @@ public sealed partial class PoolManager
 
     public bool ReturnToPoolWithDelay(Component pooledComponent, float seconds) => ReturnToPoolWithDelay(pooledComponent?.GameObject, seconds);
 
-    /// <summary>Returns a copy in use after <paramref name="seconds"/> of game time; false when it is not in use.</summary>
+    /// <summary>
+    /// Returns a copy in use after <paramref name="seconds"/> of game time; false when it is not in use. The wait belongs
+    /// to this use: a return before it ends cancels it, so the copy's next user keeps it.
+    /// </summary>
     public bool ReturnToPoolWithDelay(GameObject? pooledObject, float seconds)
     {
         if (pooledObject == null || !itemsInUse.ContainsKey(pooledObject))
@@ -51,7 +54,8 @@ public sealed partial class PoolManager
             return false;
         }
 
-        StartRoutine(ReturnAfter(pooledObject, seconds));
+        var wait = StartRoutine(ReturnAfter(pooledObject, seconds));
+        eventProcessor.AddBeforeReturnToPoolEvent(pooledObject, _ => StopRoutine(wait));
         return true;
     }
 

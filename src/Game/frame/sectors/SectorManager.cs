@@ -52,6 +52,9 @@ public sealed partial class SectorManager : Component
     /// <summary>The scene's sector grid; throws "SectorManager is not initialized" when there is none.</summary>
     public static SectorManager Instance => slot.Instance;
 
+    /// <summary>The scene's sector grid, or null when there is none.</summary>
+    public static SectorManager? InstanceOrNull => slot.Find();
+
     /// <summary>The viewer's position (the main camera, bound on first use); the grid's centre while there is no camera.</summary>
     public Vector3 DynamicWorldCenter => TryGetViewer(out var viewer) ? viewer.Position : Transform.Position;
 

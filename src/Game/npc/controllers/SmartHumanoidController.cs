@@ -1,22 +1,54 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Navigation;
+using Engine.Physics;
 using Game.Character;
+using Game.Character.CharacterController;
 using Game.Factions;
+using Game.Frame;
+using Game.PickUps;
+using Game.Weapons;
 
 namespace Game.Enemy;
 
 /// <summary>
-/// The combat controller of a humanoid NPC: keeps who it fights (personal grudges, what its sight
-/// sensor sees, what its secondary sensor sees) and, once armed, the wait before it hands the NPC
-/// back to its quiet controller; every hit renews that wait.
+/// The fighting brain of a humanoid NPC: every 0.5 s it picks the nearest valid target (grudges first, then what
+/// its sight sensor sees, then its secondary sensor), fights or flees by its temperament, plans a path and picks its
+/// weapon by distance; every frame it aims, attacks, steers and drives the animation. With no target left it searches
+/// for a while and hands the NPC back to its quiet controller.
 /// </summary>
-public sealed class SmartHumanoidController : BaseControllerNPC
+public sealed partial class SmartHumanoidController : BaseControllerNPC
 {
+    public const float TargetHeightOffset = 1.4f;
+    public const float LerpMult = 2f;
+    public const float RunOutSpeedCounter = 2.5f;
+    public const float TargetCornersError = 1f;
+    public const float AimDelay = 2f;
+    public const float StrafeTime = 1f;
     public const float BackToTargetSearchingTime = 0.5f;
+    public const float BackToDummyTime = 3f;
+    public const float EvadeTime = 1f;
+    public const float RunOutEvadeTime = 5f;
+    public const float AirAttackDistanceCounter = 2f;
+    public const float SlowUpdatePeriod = 0.5f;
+    public const float FlyingCheckHigh = 1f;
 
+    public bool DebugLog;
     public ActionType NPCActionType;
+    public float WalkSpeed = 0.5f;
+    public float RunSpeed = 1f;
     public float SprintDurationTime = 2f;
+    public float RangeAttackDistance = 15f;
+    public float MeleeWeaponDistance = 2f;
+    public float MeleeAttackDistance = 3.4f;
 
     /// <summary>Neutral entities are valid sensor targets too, not only hostile ones.</summary>
     public bool AttacksNeutrals;
+    public bool VehiclesAsTargets;
+    public SmartHumanoidAnimationController? AnimationController;
+    public SmartHumanoidWeaponController? WeaponController;
+    public Collider? AutoAimTrigger;
+    public NavMeshAgent? NavigationAgent;
 
     /// <summary>Seconds left before the search for a lost target begins.</summary>
     public float BackToTargetSearching;
@@ -24,9 +56,20 @@ public sealed class SmartHumanoidController : BaseControllerNPC
     private readonly List<HitEntity> personalTargets = [];
     private readonly List<HitEntity> targetInSightSensor = [];
     private readonly List<HitEntity> secondaryTargetInSightSensor = [];
+    private readonly List<HitEntity> personalTargetsToAttack = [];
+    private readonly List<HitEntity> targetsToAttack = [];
+    private readonly List<HitEntity> secondaryTargetsToAttack = [];
+    private readonly Dictionary<HitEntity, float> lastSeenTimes = [];
+    private readonly NavMeshPath path = new();
+    private SlowUpdateProc slowUpdateProc = null!;
+    private Func<HitEntity?, bool> personalTargetPredicate = null!;
+    private Func<HitEntity?, bool> sensorTargetPredicate = null!;
+    private HitEntity.AliveStateChagedEvent? dropGunOnDeath;
 
     private BaseStatusNPC? currentStatus;
+    private Transform? rootTransform;
     private bool changeOnDummy;
+    private ActionState currentActionState;
 
     public IReadOnlyList<HitEntity> PersonalTargets => personalTargets;
 
@@ -37,7 +80,15 @@ public sealed class SmartHumanoidController : BaseControllerNPC
     /// <summary>Whether the NPC goes back to its quiet controller once its targets are lost.</summary>
     public bool BackToQuietArmed => changeOnDummy;
 
-    /// <summary>Takes over the NPC: its temperament and sprint time from its links, its status's hits as grudges.</summary>
+    public ActionState CurrentActionState => currentActionState;
+
+    public HitEntity? EnemyTarget => enemyTarget;
+
+    public float AttackDistance => attackDistance;
+
+    public float FollowDistance => attackDistance - 2f;
+
+    /// <summary>Takes over the NPC: temperament and sprint time from its links, its status's hits as grudges, weapons and animation.</summary>
     public override void Init(BaseNPC controlledNPC)
     {
         base.Init(controlledNPC);
@@ -51,10 +102,46 @@ public sealed class SmartHumanoidController : BaseControllerNPC
         if (currentStatus != null)
         {
             currentStatus.OnHitEvent += AggroOnHitEvent;
+            currentStatus.DiedEvent += dropGunOnDeath;
         }
+
+        rootTransform = controlledNPC.Transform;
+        AnimationController?.Init(controlledNPC);
+        WeaponController?.Init(controlledNPC);
+        attackDistance = MeleeAttackDistance;
+        if (WeaponController != null)
+        {
+            for (var i = WeaponController.Weapons.Count - 1; i >= 0; i--)
+            {
+                if (WeaponController.Weapons[i] is RangedWeapon ranged)
+                {
+                    RangeAttackDistance = ranged.RangedFireDistanceNPC;
+                    break;
+                }
+            }
+        }
+
+        SwitchOnComfortWeapon(RangeAttackDistance);
+        if (AutoAimTrigger != null)
+        {
+            AutoAimTrigger.Enabled = true;
+        }
+
+        if (NavigationAgent != null)
+        {
+            NavigationAgent.Enabled = true;
+            NavigationAgent.UpdatePosition = false;
+            NavigationAgent.UpdateRotation = false;
+        }
+
+        bigDynamicLM = 1 << LayerMask.NameToLayer("BigDynamic");
+        smallDynamicLM = 1 << LayerMask.NameToLayer("SmallDynamic");
     }
 
-    /// <summary>Lets the NPC go: the back-to-quiet wait is disarmed and the sensor lists emptied; grudges are kept.</summary>
+    /// <summary>
+    /// Lets the NPC go: the back-to-quiet wait and every target list are cleared, grudges included, so a pooled copy
+    /// taken by another NPC starts without them.
+    /// </summary>
     public override void DeInit()
     {
         if (currentStatus != null)
@@ -65,13 +152,40 @@ public sealed class SmartHumanoidController : BaseControllerNPC
             }
 
             currentStatus.OnHitEvent -= AggroOnHitEvent;
+            currentStatus.DiedEvent -= dropGunOnDeath;
         }
 
         BackToTargetSearching = 0f;
         changeOnDummy = false;
+        SearchingStartTime = 0f;
+        previousAim = false;
+        smoothAim = false;
+        stashedMoveVector = Vector3.Zero;
+        evadeTimer = 0f;
+        strafeTimer = 0f;
+        smoothedSpeed = 0f;
+        enemyTarget = null;
+        personalTargets.Clear();
         targetInSightSensor.Clear();
         secondaryTargetInSightSensor.Clear();
+        lastSeenTimes.Clear();
+        currentActionState = ActionState.None;
+        AnimationController?.DeInit();
+        WeaponController?.DeInit();
+        if (AutoAimTrigger != null)
+        {
+            AutoAimTrigger.Enabled = false;
+        }
+
+        if (NavigationAgent != null)
+        {
+            NavigationAgent.ResetPath();
+            NavigationAgent.Enabled = false;
+        }
+
+        path.ClearCorners();
         currentStatus = null;
+        rootTransform = null;
         base.DeInit();
     }
 
@@ -105,6 +219,26 @@ public sealed class SmartHumanoidController : BaseControllerNPC
         {
             list.Add(newTarget);
         }
+
+        lastSeenTimes[newTarget] = Time.GameTime;
+    }
+
+    /// <summary>A sensor exit never lets the player go; a fleeing NPC keeps its sight list.</summary>
+    public void RemoveTarget(HitEntity oldTarget, bool fromSighnLine)
+    {
+        if (!IsInited || (fromSighnLine && oldTarget is Character.Player))
+        {
+            return;
+        }
+
+        if (targetInSightSensor.Contains(oldTarget) && currentActionState != ActionState.RunOut)
+        {
+            targetInSightSensor.Remove(oldTarget);
+        }
+        else
+        {
+            secondaryTargetInSightSensor.Remove(oldTarget);
+        }
     }
 
     /// <summary>Arms the return to the quiet controller, once per take-over.</summary>
@@ -126,10 +260,121 @@ public sealed class SmartHumanoidController : BaseControllerNPC
 
     public void ResetSearchTimer(HitEntity? disturber) => BackToTargetSearching = BackToTargetSearchingTime;
 
+    public void ChangeWeaponType(WeaponArchetype archetype, Action action)
+    {
+        if (WeaponController != null && WeaponController.ActivateWeaponByType(archetype))
+        {
+            action();
+        }
+    }
+
+    /// <summary>A gun between melee reach and firing range, the melee weapon within reach.</summary>
+    public void SwitchOnComfortWeapon(float rangeToClosestTarget)
+    {
+        var archetype = WeaponController?.CurrentArchetype;
+        if (MeleeWeaponDistance < rangeToClosestTarget && rangeToClosestTarget < RangeAttackDistance && archetype != WeaponArchetype.Ranged)
+        {
+            if (WeaponController!.ActivateWeaponByType(WeaponArchetype.Ranged))
+            {
+                attackDistance = RangeAttackDistance;
+            }
+        }
+        else if (rangeToClosestTarget < MeleeWeaponDistance && archetype != WeaponArchetype.Melee)
+        {
+            SwitchToMelee();
+        }
+    }
+
+    public void UpdateSensorInfo(HumanoidSensorType sensorType)
+    {
+        switch (sensorType)
+        {
+            case HumanoidSensorType.Front:
+                frontBlocked = true;
+                break;
+            case HumanoidSensorType.Right:
+                rightBlocked = true;
+                break;
+            default:
+                leftBlocked = true;
+                break;
+        }
+    }
+
+    public void DropSensorStatus()
+    {
+        frontBlocked = false;
+        rightBlocked = false;
+        leftBlocked = false;
+    }
+
+    /// <summary>A dead NPC with a gun in hand leaves that gun's ammunition one unit to its left (energy for a transformer in a transformer game).</summary>
+    public void DropGunOnDeath()
+    {
+        if (rootTransform == null)
+        {
+            return;
+        }
+
+        var place = rootTransform.Position - rootTransform.Right;
+        var transformersGame = GameManager.Instance is { IsTransformersGame: true };
+        try
+        {
+            if (transformersGame && currentStatus is HumanoidStatusNPC { IsTransformer: true })
+            {
+                PickUpManager.Instance.GenerateEnergyOnPoint(place);
+            }
+            else if (!transformersGame && WeaponController?.CurrentWeapon is RangedWeapon ranged)
+            {
+                PickUpManager.Instance.GenerateBulletsOnPoint(place, ranged.AmmoType);
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            Engine.Diagnostics.Log.Warning(Name + ": " + error.Message);
+        }
+    }
+
+    protected override void Awake()
+    {
+        slowUpdateProc = new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
+        personalTargetPredicate = target => target != null && IsNotFriendly(target);
+        sensorTargetPredicate = IsSensorTarget;
+        dropGunOnDeath = DropGunOnDeath;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (IsInited)
+        {
+            slowUpdateProc.ProceedOnFixedUpdate();
+        }
+    }
+
     private void AggroOnHitEvent(HitEntity? disturber) => AddPersonalTarget(disturber);
+
+    private void SwitchToMelee()
+    {
+        if (WeaponController != null && WeaponController.ActivateWeaponByType(WeaponArchetype.Melee))
+        {
+            attackDistance = MeleeAttackDistance;
+            previousAim = false;
+        }
+    }
 
     private bool IsNotFriendly(HitEntity target) =>
         currentStatus != null && FactionsManager.Instance.GetRelations(currentStatus.Faction, target.Faction) != Relations.Friendly;
+
+    private bool IsSensorTarget(HitEntity? target)
+    {
+        if (target == null || currentStatus == null)
+        {
+            return false;
+        }
+
+        var relation = FactionsManager.Instance.GetRelations(currentStatus.Faction, target.Faction);
+        return relation == Relations.Hostile || (AttacksNeutrals && relation != Relations.Friendly);
+    }
 
     private bool IsInOwnHierarchy(HitEntity target) =>
         CurrentControlledNpc != null && target.Transform.IsChildOf(CurrentControlledNpc.Transform);

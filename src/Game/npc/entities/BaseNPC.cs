@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Character;
 using Game.Factions;
 using Game.Frame;
@@ -26,8 +27,13 @@ public class BaseNPC : Component, IInitable
     public BaseStatusNPC? StatusNpc;
     public TalkingObject? NPCPhrases;
 
+    public const float ToCheckSectorTime = 1f;
+    private const float SlowUpdatePeriod = 1f;
+
     private NPCControllerType currentControllerType = NPCControllerType.None;
     private BaseControllerNPC? currentNpcController;
+    private SlowUpdateProc? slowUpdateProc;
+    private float toCheckSectorTimer;
 
     public BaseControllerNPC? CurrentController => currentNpcController;
 
@@ -37,7 +43,12 @@ public class BaseNPC : Component, IInitable
 
     void IInitable.DeInit() => DeInit();
 
-    public virtual void Init() => ChangeController(QuietControllerType);
+    /// <summary>Taken from the pool: the quiet controller drives, and the sector check is armed.</summary>
+    public virtual void Init()
+    {
+        ChangeController(QuietControllerType);
+        toCheckSectorTimer = ToCheckSectorTime;
+    }
 
     public virtual void DeInit() => DeInitCurrentController();
 
@@ -65,8 +76,11 @@ public class BaseNPC : Component, IInitable
 
     public virtual void ChangeController(NPCControllerType newControllerType) => ChangeController(newControllerType, out _);
 
-    /// <summary>Attaches a pooled copy of the controller template of that type; the current type keeps its controller.</summary>
-    /// <exception cref="InvalidOperationException">The table has no controller of that type.</exception>
+    /// <summary>
+    /// Attaches a pooled copy of the controller template of that type; the current type keeps its controller. A type
+    /// without a template is logged and the quiet controller drives instead, so the NPC is never left without one.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Neither that type nor the quiet type has a template.</exception>
     public virtual void ChangeController(NPCControllerType newControllerType, out BaseControllerNPC? controller)
     {
         if (currentControllerType == newControllerType)
@@ -75,9 +89,21 @@ public class BaseNPC : Component, IInitable
             return;
         }
 
+        var template = FindTemplate(newControllerType);
+        if (template == null)
+        {
+            var missing = "Controller type '" + newControllerType + "' for NPC '" + GameObject.Name + "' not assigned!";
+            if (newControllerType == QuietControllerType || FindTemplate(QuietControllerType) == null)
+            {
+                throw new InvalidOperationException(missing);
+            }
+
+            Log.Error(missing);
+            ChangeController(QuietControllerType, out controller);
+            return;
+        }
+
         DeInitCurrentController();
-        var template = FindTemplate(newControllerType)
-            ?? throw new InvalidOperationException("Controller type '" + newControllerType + "' for NPC '" + GameObject.Name + "' not assigned!");
         controller = InitController(template);
         currentControllerType = newControllerType;
     }
@@ -97,6 +123,27 @@ public class BaseNPC : Component, IInitable
 
         currentNpcController = null;
         currentControllerType = NPCControllerType.None;
+    }
+
+    protected override void Awake() => slowUpdateProc = new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
+
+    protected override void FixedUpdate() => slowUpdateProc?.ProceedOnFixedUpdate();
+
+    /// <summary>About a second after being taken out, and every second from then, an NPC outside the active sectors goes back to the pool.</summary>
+    private void SlowUpdate()
+    {
+        if (toCheckSectorTimer > 0f)
+        {
+            toCheckSectorTimer -= slowUpdateProc!.DeltaTime;
+            return;
+        }
+
+        if (SectorManager.InstanceOrNull is not { } sectors || sectors.IsInActiveSector(Transform.Position) || !PoolManager.HasInstance)
+        {
+            return;
+        }
+
+        PoolManager.Instance.ReturnToPool(GameObject);
     }
 
     private BaseControllerNPC? FindTemplate(NPCControllerType type)

@@ -61,6 +61,7 @@ public class BaseStatusNPC : HitEntity, IInitable, ICollisionHandler
         }
 
         base.OnDie();
+        DropPickup();
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.ReturnToPool(GameObject);
@@ -88,6 +89,12 @@ public class BaseStatusNPC : HitEntity, IInitable, ICollisionHandler
     public void OnCollisionExit(Collision collision)
     {
     }
+
+    /// <summary>The pick-ups the dying NPC leaves for the player.</summary>
+    public virtual void DropPickup() => NpcDrops.DropOrLog(Transform, IsTransformerBody, GameManager.Instance is { IsTransformersGame: true });
+
+    /// <summary>The body is a robot that turns into a car.</summary>
+    protected virtual bool IsTransformerBody => false;
 
     /// <summary>What a hard knock or a throw does to the body; null when it comes from the speed check.</summary>
     public virtual void CollisionSpecific(Collision? col)

@@ -32,7 +32,11 @@ public sealed class EntityManager
     private readonly List<HitEntity> callerBuffer = [];
     private readonly PoolEventProcessor.PoolEvent forgetCaller;
 
-    private EntityManager() => forgetCaller = ForgetCaller;
+    private EntityManager()
+    {
+        forgetCaller = ForgetCaller;
+        SceneManager.SceneUnloaded += ForgetScene;
+    }
 
     /// <summary>The registry, made on first use.</summary>
     public static EntityManager Instance => instance ??= new EntityManager();
@@ -257,6 +261,25 @@ public sealed class EntityManager
         walkBuffer.Clear();
         walkBuffer.AddRange(set);
         return walkBuffer;
+    }
+
+    /// <summary>An unloaded scene takes its entities out of every set, so no query meets a body of a scene that is gone.</summary>
+    private void ForgetScene(Scene scene)
+    {
+        bool Gone(HitEntity entity) => !EngineObject.IsAlive(entity) || !EngineObject.IsAlive(entity.GameObject) || entity.GameObject.Scene == scene;
+        enemies.RemoveWhere(Gone);
+        players.RemoveWhere(Gone);
+        killedEntities.RemoveWhere(Gone);
+        livingRagdolls.RemoveWhere(Gone);
+        callerBuffer.Clear();
+        callerBuffer.AddRange(overallCallers.Keys);
+        foreach (var caller in callerBuffer)
+        {
+            if (Gone(caller))
+            {
+                overallCallers.Remove(caller);
+            }
+        }
     }
 
     private void ForgetCaller(GameObject pooledObject)

@@ -4,8 +4,6 @@ using Engine.Physics;
 using Game.Character;
 using Game.Factions;
 using Game.Frame;
-using Game.PickUps;
-using Game.Weapons;
 
 namespace Game.Enemy;
 
@@ -36,6 +34,8 @@ public class HumanoidStatusNPC : BaseStatusNPC
     private PoolEventProcessor.PoolEvent forgetRagdoll = null!;
 
     public GameObject? CurrentRagdoll => currentRagdoll;
+
+    protected override bool IsTransformerBody => IsTransformer;
 
     public override void Init()
     {
@@ -87,8 +87,6 @@ public class HumanoidStatusNPC : BaseStatusNPC
         {
             FactionsManager.Instance.CommitedACrime();
         }
-
-        PickUpDrops.DropOrLog(Transform, GetComponentInParent<WeaponController>()?.CurrentWeapon);
 
         if (currentRagdoll != null)
         {

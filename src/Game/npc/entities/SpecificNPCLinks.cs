@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Physics;
 
 namespace Game.Enemy;
 
@@ -9,6 +10,8 @@ public sealed class SpecificNPCLinks : Component
     public GameObject? Head;
     public GameObject? LeftHand;
     public GameObject? RightHand;
+    public Collider[] ModelColliders = [];
+    public WeaponForSmartHumanoidNPC? UsingWeapons;
     public ActionType SmartActionType;
     public float SmartSprintTime = 2f;
 }

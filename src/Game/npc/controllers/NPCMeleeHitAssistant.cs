@@ -1,0 +1,31 @@
+using Engine.Animation;
+
+namespace Game.Enemy;
+
+/// <summary>On an NPC's melee states: one swing of the weapon per entry.</summary>
+public sealed class NPCMeleeHitAssistant : StateMachineBehaviour
+{
+    private static readonly int MeleeId = Animator.StringToHash("Melee");
+
+    private SmartHumanoidWeaponController? weaponController;
+    private int meleeAttackState;
+    private bool hitted;
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        weaponController ??= NpcWeapons.Find(animator, forget: () => weaponController = null);
+        meleeAttackState = animator.GetInteger(MeleeId);
+        hitted = false;
+    }
+
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (hitted || weaponController == null)
+        {
+            return;
+        }
+
+        weaponController.MeleeWeaponAttack(meleeAttackState);
+        hitted = true;
+    }
+}
