@@ -52,6 +52,8 @@ public sealed partial class SectorManager : Component
     /// <summary>The scene's sector grid; throws "SectorManager is not initialized" when there is none.</summary>
     public static SectorManager Instance => slot.Instance;
 
+    public static bool HasInstance => slot.HasInstance;
+
     /// <summary>The viewer's position (the main camera, bound on first use); the grid's centre while there is no camera.</summary>
     public Vector3 DynamicWorldCenter => TryGetViewer(out var viewer) ? viewer.Position : Transform.Position;
 
