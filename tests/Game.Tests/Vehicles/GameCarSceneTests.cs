@@ -5,55 +5,118 @@ using Game.Character;
 using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Vehicle;
-using Xunit.Abstractions;
+using Game.World;
+using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Tests.Vehicles;
 
-public sealed class GameCarSceneTests(ITestOutputHelper output) : SceneFixture
+/// <summary>
+/// A whole car ride in the real game: walk to the car parked ahead, get in with F, drive along the avenue, stop and get
+/// out, then shoot the car until it burns and blows up, throwing the player.
+/// </summary>
+public sealed class GameCarSceneTests : SceneFixture
 {
+    private const string Ride = """
+        0.00 cursor lock
+        0.20 key W down
+        3.20 key W up
+        3.40 key F down
+        3.50 key F up
+        9.50 key W down
+        19.00 key W up
+        19.10 key S down
+        20.80 key S up
+        21.50 key F down
+        21.60 key F up
+        22.50 key S down
+        23.10 key S up
+        23.50 key Alpha3 down
+        23.60 key Alpha3 up
+        24.00 mouse down Right
+        24.50 mouse down Left
+        28.00 mouse up Left
+        """;
+
     [Fact]
-    public void Explore()
+    public void ThePlayerDrivesAParkedCarAlongTheAvenueGetsOutAndShootsItUntilItBlowsUp()
     {
         using var log = Log.Capture();
-        LoadGame("""
-            0.00 cursor lock
-            1.00 key F down
-            1.10 key F up
-            3.50 key W down
-            15.50 key W up
-            15.60 key S down
-            19.00 key S up
-            20.00 key F down
-            20.10 key F up
-            """);
+        LoadGame(Ride);
+        var avenue = Avenue();
         var car = NearestCar();
-        output.WriteLine($"player {Player.Transform.Position} car {car.Transform.Position} {car.Name}");
-        var door = car.VehiclePoints.EnterPoint(0)!.Position;
-        var outward = door - car.Transform.Position; outward.Y = 0; Player.MainRigidbody()!.Position = door + Vector3.Normalize(outward) * 1.5f + new Vector3(0, 0.2f, 0);
-        for (var i = 0; i < 140; i++)
+        var status = car.GetVehicleStatus()!;
+        var interactions = PlayerInteractionsManager.Instance;
+        var camera = CameraManager.Instance;
+        Assert.InRange(Vector3.Distance(car.Transform.Position, Player.Transform.Position), 5f, 15f);
+
+        StepToTime(9.4f);
+        Assert.True(interactions.inVehicle);
+        Assert.True(interactions.sitInVehicle);
+        Assert.Same(car.Transform, Player.Transform.Parent);
+        Assert.NotNull(car.controller);
+        Assert.Equal(ModeType.ThirdPersonVehicle, camera.GetCurrentCameraMode()!.Type);
+        var start = car.Transform.Position;
+        var widest = 0f;
+        while (Time.UnscaledTime < 21.4f)
         {
-            Step(10);
-            var pim = PlayerInteractionsManager.Instance;
-            if (i % 5 == 0) output.WriteLine($"t{i} gear {(car.controller as CarController)?.CurrentGear} cam {CameraManager.Instance.GetCurrentCameraMode()?.Type} p {Player.Transform.Position} last {pim.LastDrivableVehicle?.Name} in {pim.inVehicle} sit {pim.sitInVehicle} move {Player.MoveToCar} st {Player.AnimController!.MainAnimator!.GetCurrentAnimatorStateInfo(0).IsName("GetIn")}/{Player.AnimController!.MainAnimator!.GetCurrentAnimatorStateInfo(0).IsName("InVehicle")} tw {Player.AnimController.tweakStart} en {Player.AnimController.MainAnimator.Enabled} near {pim.NearestVehicles.Count} car {car.Transform.Position} v {car.Speed()}");
+            Step();
+            widest = MathF.Max(widest, MathF.Abs(car.Transform.Position.Z - avenue.Line));
         }
 
-        foreach (var line in log.Lines)
+        Assert.True(car.Transform.Position.X - start.X >= 200f, $"drove from {start} to {car.Transform.Position}");
+        Assert.True(widest < avenue.HalfWidth - 1f, $"{widest} m off the avenue's centre line, half width {avenue.HalfWidth}");
+        Assert.InRange(car.Speed(), -14.9f, 14.9f);
+
+        StepToTime(23.4f);
+        Assert.False(interactions.inVehicle);
+        Assert.Null(Player.Transform.Parent);
+        Assert.Null(car.controller);
+        Assert.Null(Player.CurrentRagdoll);
+        Assert.Equal(ModeType.ThirdPerson, camera.GetCurrentCameraMode()!.Type);
+
+        var burned = false;
+        while (car.GameObject.ActiveSelf && Time.UnscaledTime < 28f)
         {
-            if (line.Level >= LogLevel.Warning) output.WriteLine(line.ToString());
+            camera.ViewCamera!.Transform.LookAt(car.Transform.Position + Vector3.UnitY * 0.8f);
+            Step();
+            burned |= status.Burned;
         }
+
+        Assert.True(burned);
+        Assert.False(car.GameObject.ActiveSelf);
+        Assert.True(status.DestroyedObject is { ActiveSelf: true });
+        Assert.NotNull(Player.CurrentRagdoll);
+        Assert.True(Player.Health.Current < Player.Health.Max);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
+
+    private static Street Avenue()
+    {
+        foreach (var street in CityLayoutOf().Streets)
+        {
+            if (street.Kind == StreetKind.Avenue)
+            {
+                return street;
+            }
+        }
+
+        throw new InvalidOperationException("The city has no avenue.");
+    }
+
+    private static CityLayout CityLayoutOf() => CityGenerator.Generate(CityGenerator.DefaultSeed);
 
     private static DrivableCar NearestCar()
     {
         DrivableCar? best = null;
+        var player = Player.Transform.Position;
         foreach (var car in EngineObject.FindObjectsOfType<DrivableCar>())
         {
-            if (best == null || Vector3.Distance(car.Transform.Position, Player.Transform.Position) < Vector3.Distance(best.Transform.Position, Player.Transform.Position))
+            if (best == null || Vector3.Distance(car.Transform.Position, player) < Vector3.Distance(best.Transform.Position, player))
             {
                 best = car;
             }
         }
 
-        return best!;
+        return best ?? throw new InvalidOperationException("No car is parked in the city.");
     }
 }

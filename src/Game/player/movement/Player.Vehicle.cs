@@ -37,6 +37,7 @@ public sealed partial class Player
     [NonSerialized] private DrivableVehicle? driverStatusVehicle;
     [NonSerialized] private HitEntity.ApplyDamage? vehicleDamageHandler;
     [NonSerialized] private Action? delayedDriverStatusActivator;
+    [NonSerialized] private Vector3 agentGoal;
 
     public DriverStatus? DriverStatus => InitiatedDriverStatus;
 
@@ -294,8 +295,13 @@ public sealed partial class Player
         var steering = goal;
         if (agent != null && NavMesh.SamplePosition(Transform.Position, out _, 1f, agent.AreaMask))
         {
-            SetAgent(true);
-            agent.SetDestination(goal);
+            if (!agent.Enabled || Vector3.DistanceSquared(agentGoal, goal) > 0.01f)
+            {
+                SetAgent(true);
+                agentGoal = goal;
+                agent.SetDestination(goal);
+            }
+
             if (agent.HasPath)
             {
                 steering = agent.SteeringTarget;
@@ -360,12 +366,17 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>The agent only plans the walk; the body moves by its own animation and physics.</summary>
     private void SetAgent(bool on)
     {
-        if (agent != null && agent.Enabled != on)
+        if (agent == null || agent.Enabled == on)
         {
-            agent.Enabled = on;
+            return;
         }
+
+        agent.UpdatePosition = false;
+        agent.UpdateRotation = false;
+        agent.Enabled = on;
     }
 
     private IEnumerator JumpOut(bool canWakeUp, float animationTimeLength, bool isReplaceOnRagdoll, bool jumpInAir, bool revertYRotateOnFinish)

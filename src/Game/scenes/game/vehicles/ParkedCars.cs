@@ -12,7 +12,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class ParkedCars
 {
-    public const float KerbClearance = 2f;
+    public const float KerbClearance = 1.3f;
     public const float FirstCarAhead = 10f;
     public const float FarKerbSpacing = 12f;
     public const int FarKerbCount = 4;
