@@ -55,7 +55,7 @@ public static class CarBuilder
         };
         var cabinY = bottom + size.Y + model.CabinSize.Y * 0.5f;
         Part(root.Transform, "Cabin", Mesh.Box(model.CabinSize), Material.CreateTransparent(Glass, 0.45f, "Car Glass"), new Vector3(0f, cabinY, model.CabinOffset));
-        Part(root.Transform, "Roof", Mesh.Box(new Vector3(model.CabinSize.X, 0.06f, model.CabinSize.Z)), paint, new Vector3(0f, cabinY + model.CabinSize.Y * 0.5f, model.CabinOffset));
+        renderers.Add(Part(root.Transform, "Roof", Mesh.Box(new Vector3(model.CabinSize.X, 0.06f, model.CabinSize.Z)), paint, new Vector3(0f, cabinY + model.CabinSize.Y * 0.5f, model.CabinOffset)));
         if (model.Stripe is { } stripe)
         {
             Part(root.Transform, "Stripe", Mesh.Box(new Vector3(size.X + 0.02f, 0.12f, size.Z * 0.8f)), new Material(stripe, "Stripe"), new Vector3(0f, bottom + size.Y * 0.6f, 0f));
@@ -75,7 +75,7 @@ public static class CarBuilder
 
         var simple = new GameObject("Doors");
         simple.Transform.SetParent(root.Transform, false);
-        Doors(simple.Transform, model, paint, bottom);
+        renderers.AddRange(Doors(simple.Transform, model, paint, bottom));
 
         var car = root.AddComponent<DrivableCar>();
         var status = root.AddComponent<VehicleStatus>();
@@ -154,14 +154,18 @@ public static class CarBuilder
         return steered.ToArray();
     }
 
-    private static void Doors(Transform parent, CarModel model, Material paint, float bottom)
+    private static MeshRenderer[] Doors(Transform parent, CarModel model, Material paint, float bottom)
     {
         var door = new Vector3(0.06f, model.BodySize.Y * 0.9f, model.CabinSize.Z * 0.5f);
-        foreach (var side in new[] { -1f, 1f })
+        var doors = new MeshRenderer[2];
+        for (var i = 0; i < 2; i++)
         {
-            Part(parent, side < 0f ? "LeftDoor" : "RightDoor", Mesh.Box(door), paint,
+            var side = i == 0 ? -1f : 1f;
+            doors[i] = Part(parent, side < 0f ? "LeftDoor" : "RightDoor", Mesh.Box(door), paint,
                 new Vector3(side * (model.BodySize.X * 0.5f + 0.03f), bottom + model.BodySize.Y * 0.5f, model.CabinOffset + door.Z * 0.5f));
         }
+
+        return doors;
     }
 
     /// <summary>Doors 0 and 1 left and right of the driver, 2 and 4 the rear doors, 3 the forced entry at the driver's door.</summary>
@@ -196,13 +200,14 @@ public static class CarBuilder
         var doors = new GameObject("DoorRig");
         doors.Transform.SetParent(rig.Transform, false);
         var door = new Vector3(0.06f, model.BodySize.Y * 0.9f, model.CabinSize.Z * 0.5f);
+        var doorRenderers = new MeshRenderer[2];
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;
             var hinge = new GameObject(i == 0 ? "LeftHinge" : "RightHinge");
             hinge.Transform.SetParent(doors.Transform, false);
             hinge.Transform.LocalPosition = new Vector3(side * (model.BodySize.X * 0.5f + 0.03f), bottom + model.BodySize.Y * 0.5f, model.CabinOffset + door.Z);
-            Part(hinge.Transform, "Door", Mesh.Box(door), paint, new Vector3(0f, 0f, -door.Z * 0.5f));
+            doorRenderers[i] = Part(hinge.Transform, "Door", Mesh.Box(door), paint, new Vector3(0f, 0f, -door.Z * 0.5f));
         }
 
         var animator = doors.AddComponent<Animator>();
@@ -237,6 +242,7 @@ public static class CarBuilder
         specific.MaxWidth = model.BodySize.X;
         specific.MaxHeight = bottom + model.BodySize.Y + model.CabinSize.Y;
         specific.Taillights = taillights.ToArray();
+        specific.m_Renderers = doorRenderers;
         specific.EngineSounds = sounds.Engine;
         specific.GearShiftSound = sounds.GearShift;
         specific.BrakeSound = sounds.Brake;

@@ -19,9 +19,9 @@ public static class CarEffects
     /// <summary>One smoke template per stage from Low on.</summary>
     public static Smoke[] Smokes() =>
     [
-        new() { SmokeState = SmokeState.Low, SmokeParticle = SmokeTemplate("CarSmokeLow", LightSmoke, 6f, false) },
-        new() { SmokeState = SmokeState.Medium, SmokeParticle = SmokeTemplate("CarSmokeMedium", DarkSmoke, 12f, false) },
-        new() { SmokeState = SmokeState.Critical, SmokeParticle = SmokeTemplate("CarFire", BlackSmoke, 18f, true) },
+        new() { SmokeState = SmokeState.Low, SmokeParticle = SmokeTemplate("CarSmokeLow", LightSmoke, 8f, false) },
+        new() { SmokeState = SmokeState.Medium, SmokeParticle = SmokeTemplate("CarSmokeMedium", DarkSmoke, 16f, false) },
+        new() { SmokeState = SmokeState.Critical, SmokeParticle = SmokeTemplate("CarFire", BlackSmoke, 24f, true) },
     ];
 
     public static GameObject Sparks()
@@ -44,10 +44,10 @@ public static class CarEffects
     private static GameObject SmokeTemplate(string name, Color color, float rate, bool fire)
     {
         var template = GameObject.CreateTemplate(name);
-        Emitter(template, "Smoke", color, rate, new FloatRange(1.2f, 2.2f), new FloatRange(0.4f, 0.8f), false);
+        Emitter(template, "Smoke", color, rate, new FloatRange(1.5f, 2.5f), new FloatRange(0.6f, 1.1f), false);
         if (fire)
         {
-            Emitter(template, "Fire", Fire, 25f, new FloatRange(0.3f, 0.6f), new FloatRange(0.3f, 0.6f), true);
+            Emitter(template, "Fire", Fire, 45f, new FloatRange(0.4f, 0.8f), new FloatRange(0.7f, 1.3f), true);
         }
 
         return template;
