@@ -33,6 +33,8 @@ public partial class DrivableVehicle
     /// <summary>Returned to the pool: an attached controller goes back too.</summary>
     public virtual void DeInit()
     {
+        oldController?.CompleteDeInit();
+        takeOutCount++;
         AnimateGetInOut = true;
         if (controller != null)
         {

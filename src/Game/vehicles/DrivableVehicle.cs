@@ -70,7 +70,7 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
     [NonSerialized] private Rigidbody? mainRigidbody;
     [NonSerialized] private Routine? deepWaterRoutine;
     [NonSerialized] private PoolEventProcessor.PoolEvent? showSimpleModel;
-    [NonSerialized] private Action? getOutDone;
+    [NonSerialized] private int takeOutCount;
 
     public Rigidbody? MainRigidbody => mainRigidbody ??= GetComponent<Rigidbody>();
 
@@ -262,10 +262,11 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
         CurrentDriver = null;
         if (controller != null)
         {
-            oldController = controller;
+            var handedBack = controller;
+            var takeOut = takeOutCount;
+            oldController = handedBack;
             controller = null;
-            getOutDone ??= OnControllerDone;
-            oldController.DeInit(getOutDone);
+            handedBack.DeInit(() => OnControllerDone(handedBack, takeOut));
         }
 
         var status = GetVehicleStatus();
@@ -367,15 +368,28 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
         }
     }
 
-    protected virtual void OnControllerDone()
+    /// <summary>
+    /// The controller handed back by one <see cref="GetOut"/> has finished: it goes back to the pool. The vehicle's own
+    /// steps run only while it is still the same take-out from the pool and nobody took the wheel again meanwhile.
+    /// </summary>
+    protected virtual void OnControllerDone(VehicleController handedBack, int takeOut)
     {
-        ChangeSubstrate(true);
-        if (oldController != null && PoolManager.HasInstance)
+        if (PoolManager.HasInstance)
         {
-            PoolManager.Instance.ReturnToPool(oldController.GameObject);
+            PoolManager.Instance.ReturnToPool(handedBack.GameObject);
         }
 
-        oldController = null;
+        if (ReferenceEquals(oldController, handedBack))
+        {
+            oldController = null;
+        }
+
+        if (takeOut != takeOutCount || controller != null)
+        {
+            return;
+        }
+
+        ChangeSubstrate(true);
         if (GameEventManager.HasInstance)
         {
             GameEventManager.Instance.Event.GetOutVehicleEvent(this);

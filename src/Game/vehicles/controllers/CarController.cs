@@ -184,6 +184,15 @@ public partial class CarController : VehicleController
         carSpecific = null;
     }
 
+    public override void CompleteDeInit()
+    {
+        if (delayedDeInit != null && IsInvoking(delayedDeInit))
+        {
+            CancelInvoke(delayedDeInit);
+            DelayedDeInit();
+        }
+    }
+
     public override void StopVehicle(bool inMoment)
     {
         if (inMoment && MainRigidbody is { } body)

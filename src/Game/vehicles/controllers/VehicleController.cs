@@ -97,6 +97,11 @@ public class VehicleController : Component
         callbackAfterDeInit?.Invoke();
     }
 
+    /// <summary>A hand-back still waiting (for a door animation) finishes now, before the vehicle goes back to the pool.</summary>
+    public virtual void CompleteDeInit()
+    {
+    }
+
     public virtual void StopVehicle(bool inMoment)
     {
     }
