@@ -23,7 +23,11 @@ public sealed partial class AnimationController : IAnimationEventReceiver
     /// <summary>The get-in animation has reached the seat; the vehicle interactions align the skeleton while it is set.</summary>
     public bool tweakStart;
 
-    public void RegisterAnimationEvents(AnimationEventTable table) => table.Add("StartTweak", StartTweak);
+    public void RegisterAnimationEvents(AnimationEventTable table)
+    {
+        table.Add("StartTweak", StartTweak);
+        table.Add("Smash", Smash);
+    }
 
     public void StartTweak() => tweakStart = true;
 

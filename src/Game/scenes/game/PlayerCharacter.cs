@@ -99,6 +99,7 @@ public static class PlayerCharacter
         AddClimbingSensors(hero);
         PlayerBodyEffects.Attach(hero, cape?.Color ?? outfit.Shirt);
         PlayerSounds.Attach(hero);
+        PlayerHandIk.Attach(hero);
         return hero;
     }
 
