@@ -109,9 +109,9 @@ public partial class DrivableVehicle
             }
         }
 
-        if (sound is { } type)
+        if (sound is { } type && PointSoundManager.HasInstance)
         {
-            PointSoundManager.Instance?.PlaySoundAtPoint(contact.Point, type);
+            PointSoundManager.Instance!.PlaySoundAtPoint(contact.Point, type);
         }
     }
 }

@@ -122,9 +122,9 @@ public partial class CarController
         var candidate = sounds.EngineSounds[Math.Clamp(id, 0, sounds.EngineSounds.Length - 1)];
         if (!ReferenceEquals(candidate, EngineAudioSource.Clip))
         {
-            if (sounds.GearShiftSound != null)
+            if (sounds.GearShiftSound != null && PointSoundManager.HasInstance)
             {
-                PointSoundManager.Instance?.PlaySoundAtPoint(Transform.Position, sounds.GearShiftSound, 1f);
+                PointSoundManager.Instance!.PlaySoundAtPoint(Transform.Position, sounds.GearShiftSound, 1f);
             }
 
             EngineAudioSource.Clip = candidate;

@@ -267,7 +267,10 @@ public partial class CarController : VehicleController
     /// <summary>A hit on the car's body: the "Hit" sound and sparks.</summary>
     public void OnHit(Vector3 point)
     {
-        PointSoundManager.Instance?.PlaySoundAtPoint(point, "Hit");
+        if (PointSoundManager.HasInstance)
+        {
+            PointSoundManager.Instance!.PlaySoundAtPoint(point, "Hit");
+        }
         Game.Character.HitEffects.Of(HitEffectType.Sparks)?.Emit(point);
     }
 
