@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character;
-using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Vehicle;
 using Game.World;
@@ -16,32 +15,13 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 public sealed class GameCarSceneTests : SceneFixture
 {
-    private const string Ride = """
-        0.00 cursor lock
-        0.20 key W down
-        3.20 key W up
-        3.40 key F down
-        3.50 key F up
-        9.50 key W down
-        19.00 key W up
-        19.10 key S down
-        20.80 key S up
-        21.50 key F down
-        21.60 key F up
-        22.50 key S down
-        23.10 key S up
-        23.50 key Alpha3 down
-        23.60 key Alpha3 up
-        24.00 mouse down Right
-        24.50 mouse down Left
-        28.00 mouse up Left
-        """;
+    private const string Ride = "GameCar.txt";
 
     [Fact]
     public void ThePlayerDrivesAParkedCarAlongTheAvenueGetsOutAndShootsItUntilItBlowsUp()
     {
         using var log = Log.Capture();
-        LoadGame(Ride);
+        LoadGame(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "input", Ride)));
         var avenue = Avenue();
         var car = NearestCar();
         var status = car.GetVehicleStatus()!;
@@ -67,7 +47,7 @@ public sealed class GameCarSceneTests : SceneFixture
         Assert.True(widest < avenue.HalfWidth - 1f, $"{widest} m off the avenue's centre line, half width {avenue.HalfWidth}");
         Assert.InRange(car.Speed(), -14.9f, 14.9f);
 
-        StepToTime(23.4f);
+        StepToTime(24.9f);
         Assert.False(interactions.inVehicle);
         Assert.Null(Player.Transform.Parent);
         Assert.Null(car.controller);
@@ -75,9 +55,8 @@ public sealed class GameCarSceneTests : SceneFixture
         Assert.Equal(ModeType.ThirdPerson, camera.GetCurrentCameraMode()!.Type);
 
         var burned = false;
-        while (car.GameObject.ActiveSelf && Time.UnscaledTime < 28f)
+        while (car.GameObject.ActiveSelf && Time.UnscaledTime < 29f)
         {
-            camera.ViewCamera!.Transform.LookAt(car.Transform.Position + Vector3.UnitY * 0.8f);
             Step();
             burned |= status.Burned;
         }
