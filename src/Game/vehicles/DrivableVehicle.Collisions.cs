@@ -49,9 +49,8 @@ public partial class DrivableVehicle
         CollisionSpecific(collision);
     }
 
-    public void OnCollisionStay(Collision collision)
-    {
-    }
+    /// <summary>While the body scrapes along something, the driving controller throws sparks.</summary>
+    public void OnCollisionStay(Collision collision) => controller?.Particles(collision);
 
     public void OnCollisionExit(Collision collision)
     {
