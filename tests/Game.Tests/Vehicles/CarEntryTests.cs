@@ -16,11 +16,19 @@ public sealed class CarEntryTests : CarFixture
     }
 
     [Fact]
-    public void ACarInDeepWaterCannotBeEntered()
+    public void ACarSunkInDeepWaterCannotBeEnteredAndItsEngineStops()
     {
-        Car.DeepInWater = true;
+        var controller = Pool.GetFromPool(Car.VehicleControllerTemplate!).GetComponent<Game.Vehicle.CarController>()!;
+        controller.Transform.SetParent(Car.Transform, false);
+        Car.controller = controller;
+        controller.Init(Car);
+        Water(3f, Car.Transform.Position);
 
+        Steps(40);
+
+        Assert.True(Car.DeepInWater);
         Assert.False(Car.IsAbleToEnter());
+        Assert.False(controller.engineEnabled);
     }
 
     [Theory]
