@@ -39,7 +39,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions and the parked cars, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -108,6 +108,8 @@ public static class GameScene
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
             new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
                 "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
+            new("player's vehicle parts", "after the player, before the player manager takes its action triggers",
+                () => GameVehicles.PlayerParts(built.Player)),
             new("camera sensitivity", "before the camera, whose look speed scales by it", () => CameraSensitivitySlider.SetSensitivityValue(
                 BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
@@ -120,6 +122,10 @@ public static class GameScene
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
                 + " panel", () => built.Interface = GameInterface.Build(built.Player, built.Camera)),
+            new(nameof(PlayerInteractionsManager), "after the interface, whose get-in and get-out buttons it shows",
+                () => GameVehicles.Interactions(built.Player)),
+            new("parked cars", "after the city and the pool, around the player's start",
+                () => GameVehicles.ParkCars(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
@@ -167,6 +173,7 @@ public static class GameScene
         thirdPerson.AddComponent<ThirdPersonConfig>().ResourceAsset = Resources.Load<TextAsset>(CameraConfigResource);
         var mode = thirdPerson.AddComponent<ThirdPersonCameraMode>();
         FlyCamera.Add(root.Transform);
+        GameVehicles.Camera(root.Transform);
 
         manager.ViewCamera = view;
         manager.CameraTarget = target;

@@ -168,4 +168,36 @@ public sealed class RadioManagerTests : SoundFixture
         Assert.False(radio.IsPlaying);
         Assert.Contains(log.Lines, line => line.Text == "RadioManager: no stations to play.");
     }
+
+    [Fact]
+    public void Switching_stations_without_any_is_not_a_fault()
+    {
+        radio.m_Stations = new MusicList();
+
+        radio.NextStation();
+        radio.PrevStation();
+
+        Assert.False(radio.IsPlaying);
+    }
+
+    [Fact]
+    public void A_time_quest_clip_blocks_the_radio_and_stopping_it_on_foot_leaves_it_off()
+    {
+        var music = BackgroundMusic.instance!;
+        music.TimeQuestClip = Clip("chase", 30f);
+        radio.EnableRadio();
+
+        music.PlayTimeQuestClip();
+
+        Assert.False(radio.IsPlaying);
+        Assert.True(radio.BlockRadio);
+        Assert.Same(music.TimeQuestClip, source.Clip);
+        Assert.True(source.Loop);
+
+        music.StopTimeQuestClip();
+
+        Assert.False(radio.BlockRadio);
+        Assert.False(radio.IsPlaying);
+        Assert.False(source.Loop);
+    }
 }

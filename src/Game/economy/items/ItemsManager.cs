@@ -17,6 +17,8 @@ public sealed class ItemsManager : Component
     /// <summary>The scene's registry, found on first use; throws "ItemsManager is not initialized" when there is none.</summary>
     public static ItemsManager Instance => slot.Instance;
 
+    public static bool HasInstance => slot.HasInstance;
+
     /// <summary>Builds the registry once.</summary>
     public void Init()
     {

@@ -55,6 +55,8 @@ public sealed partial class SectorManager : Component
     /// <summary>The scene's sector grid, or null when there is none.</summary>
     public static SectorManager? InstanceOrNull => slot.Find();
 
+    public static bool HasInstance => slot.HasInstance;
+
     /// <summary>The viewer's position (the main camera, bound on first use); the grid's centre while there is no camera.</summary>
     public Vector3 DynamicWorldCenter => TryGetViewer(out var viewer) ? viewer.Position : Transform.Position;
 

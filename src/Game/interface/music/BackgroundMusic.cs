@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Character;
 using Engine.Core;
 using Game.Frame;
 
@@ -20,6 +21,9 @@ public sealed class BackgroundMusic : Component
 
     /// <summary>Share of the music volume setting the source plays at, 0 to 1.</summary>
     public float MusicVolumeFactor = 0.5f;
+
+    /// <summary>The looping clip of a timed quest; it blocks the radio while it plays.</summary>
+    public AudioClip? TimeQuestClip;
 
     public Random Random = RandomSources.Cosmetic;
 
@@ -52,6 +56,49 @@ public sealed class BackgroundMusic : Component
         lastClip = Clips[index];
         _thisAudio.Clip = lastClip;
         _thisAudio.Play();
+    }
+
+    /// <summary>A timed quest starts: the radio stops and is blocked, and the quest's clip loops.</summary>
+    public void PlayTimeQuestClip()
+    {
+        if (RadioManager.Instance is { } radio)
+        {
+            radio.DisableRadio();
+            radio.BlockRadio = true;
+        }
+
+        if (_thisAudio is null)
+        {
+            return;
+        }
+
+        _thisAudio.Clip = TimeQuestClip;
+        _thisAudio.Loop = true;
+        if (!_thisAudio.IsPlaying && TimeQuestClip is not null)
+        {
+            _thisAudio.Play();
+        }
+    }
+
+    /// <summary>The timed quest is over: the quest's clip stops, and the radio comes back on in a vehicle that has one.</summary>
+    public void StopTimeQuestClip()
+    {
+        var radio = RadioManager.Instance;
+        if (radio is not null)
+        {
+            radio.BlockRadio = false;
+        }
+
+        if (_thisAudio is not null)
+        {
+            _thisAudio.Stop();
+            _thisAudio.Loop = false;
+        }
+
+        if (radio is not null && PlayerInteractionsManager.InstanceOrNull is { inVehicle: true, LastDrivableVehicle.Specific.HasRadio: true })
+        {
+            radio.EnableRadio();
+        }
     }
 
     protected override void Awake()

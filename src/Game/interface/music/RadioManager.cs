@@ -84,6 +84,11 @@ public sealed class RadioManager : Component
 
     public void NextStation()
     {
+        if (m_Stations is not { Count: > 0 })
+        {
+            return;
+        }
+
         DisableStation();
         currentRadioIndex = currentRadioIndex + 1 >= m_Stations!.Count ? 0 : currentRadioIndex + 1;
         EnableStation();
@@ -91,6 +96,11 @@ public sealed class RadioManager : Component
 
     public void PrevStation()
     {
+        if (m_Stations is not { Count: > 0 })
+        {
+            return;
+        }
+
         DisableStation();
         currentRadioIndex = currentRadioIndex - 1 < 0 ? m_Stations!.Count - 1 : currentRadioIndex - 1;
         EnableStation();

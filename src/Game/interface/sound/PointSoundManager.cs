@@ -49,6 +49,9 @@ public sealed class PointSoundManager : Component
         }
     }
 
+    /// <summary>Whether the scene has one, asked without the error line of <see cref="Instance"/>.</summary>
+    public static bool HasInstance => slot.HasInstance;
+
     /// <summary>The volume factor every sound it plays gets (0 while the game sound is muted).</summary>
     public float CurrentVolume => currentVolume;
 

@@ -6,7 +6,7 @@ using Engine.Physics;
 
 namespace Game.Character.CharacterController;
 
-public sealed partial class AnimationController : ICollisionHandler, IAnimationEventReceiver
+public sealed partial class AnimationController : ICollisionHandler
 {
     public const string WallClimbConfig = "WallClimb";
     public const string DefaultConfig = "Default";
@@ -96,12 +96,6 @@ public sealed partial class AnimationController : ICollisionHandler, IAnimationE
         animState = defAnimState;
         climbingSensors?.DisableSensorsForJumpOffTheWall();
         ApplyImpulse(WallNormal * JumpOffTheWallForce);
-    }
-
-    public void RegisterAnimationEvents(AnimationEventTable table)
-    {
-        table.Add(nameof(ClimbStart), ClimbStart);
-        table.Add(nameof(ClimbEnd), ClimbEnd);
     }
 
     public void OnCollisionEnter(Collision collision)

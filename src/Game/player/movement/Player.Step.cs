@@ -120,6 +120,7 @@ public sealed partial class Player
     {
         if (MoveToCar)
         {
+            move = MoveToCarFunction(inputs.moveInput);
             return;
         }
 

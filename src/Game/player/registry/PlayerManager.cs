@@ -42,6 +42,9 @@ public sealed class PlayerManager : Component
 
     public AnimationController? AnimationController { get; private set; }
 
+    /// <summary>The current character's action triggers for getting in and out of vehicles.</summary>
+    public PlayerActionController? CurrentActionController { get; private set; }
+
     public Player? DefaulPlayer { get; private set; }
 
     public AnimationController? DefaulAnimationController { get; private set; }
@@ -266,6 +269,11 @@ public sealed class PlayerManager : Component
         Player = helper.PlayerScript;
         WeaponController = helper.WeaponController;
         AnimationController = helper.AnimationController;
+        CurrentActionController = helper.GetComponent<PlayerActionController>();
+        if (Player != null && PlayerInteractionsManager.InstanceOrNull is { } interactions)
+        {
+            Player.Interactions = interactions;
+        }
     }
 
     private void LeaveVehicle()

@@ -8,4 +8,8 @@ public sealed class CharacterSensorLight : CharacterSensor
     public override void ProceedOnEnter(Collider other)
     {
     }
+
+    public override void ProceedOnStay(Collider other)
+    {
+    }
 }

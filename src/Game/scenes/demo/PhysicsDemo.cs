@@ -6,14 +6,16 @@ using Engine.Rendering;
 namespace Game.Scenes;
 
 /// <summary>
-/// Physics for the demo scene: the game's layers, a ground collider under the town plane, a ramp,
-/// towers of crates that fall when the scene starts and a drivable test car (W/S throttle and
-/// reverse-brake, A/D steer, Space handbrake).
+/// Physics for the demo scene: the game's layers, a ground collider under the town plane, a ramp and
+/// towers of crates that fall when the scene starts.
 /// </summary>
 public static class PhysicsDemo
 {
-    /// <summary>Adds the physics objects around <paramref name="origin"/> and returns the car's driver.</summary>
-    public static DemoCarDriver Populate(Vector3 origin, bool withGround = true)
+    /// <summary>Where the demo's test car stands, beside the crate towers.</summary>
+    public static readonly Vector3 TestCarOffset = new(6f, 0.2f, 12f);
+
+    /// <summary>Adds the physics objects around <paramref name="origin"/>.</summary>
+    public static void Populate(Vector3 origin, bool withGround = true)
     {
         PhysicsLayers.Define();
         if (withGround)
@@ -50,7 +52,5 @@ public static class PhysicsDemo
                 renderer.Material = wood;
             }
         }
-
-        return DemoCar.Build(origin + new Vector3(6f, 0.6f, 12f), Quaternion.Identity);
     }
 }

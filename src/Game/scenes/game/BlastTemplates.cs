@@ -11,7 +11,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene's blasts: the one scene object that sounds and shows them, and the explosion templates of
-/// rockets, grenades, guided missiles, area shells and the superhero landing, each with its flash and smoke.
+/// rockets, grenades, guided missiles, area shells, the superhero landing and exploding vehicles, each with its flash
+/// and smoke.
 /// </summary>
 public static class BlastTemplates
 {
@@ -43,6 +44,9 @@ public static class BlastTemplates
 
     /// <summary>The superhero landing: a ring of dust that knocks the bystanders down.</summary>
     public static GameObject Landing() => Template("LandingExplosion", FxTemplate("LandingBlastFx", Dust, Dust, 0.8f), 4f, 20f, 300f);
+
+    /// <summary>A vehicle blowing up: a big fireball that throws everyone near into ragdolls.</summary>
+    public static GameObject Vehicle() => Template("VehicleExplosion", FxTemplate("VehicleBlastFx", Flash, Smoke, 2f), 7f, 80f, 900f);
 
     private static GameObject Template(string name, GameObject fx, float range, float damage, float force)
     {

@@ -100,6 +100,7 @@ public static class PlayerCharacter
         PlayerBodyEffects.Attach(hero, cape?.Color ?? outfit.Shirt);
         PlayerSounds.Attach(hero);
         PlayerPowers.Attach(hero);
+        PlayerHandIk.Attach(hero);
         return hero;
     }
 

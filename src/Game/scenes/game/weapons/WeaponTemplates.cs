@@ -189,6 +189,7 @@ public static class WeaponTemplates
         weapon.SoundHit = WeaponSounds.Hit.Value;
         weapon.RechargeSound = WeaponSounds.Reload.Value;
         weapon.AimOffset = new Vector2(0.02f, 0f);
+        PlayerHandIk.AddGrip(weapon.GameObject);
         return weapon;
     }
 

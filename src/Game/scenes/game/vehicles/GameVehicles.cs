@@ -1,0 +1,89 @@
+using Engine.Core;
+using Engine.Physics;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Character.Config;
+using Game.Enemy;
+using Game.Frame;
+using Game.GlobalComponent;
+using Game.Vehicle;
+using Game.World;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The game scene's vehicles: the car templates and the cars parked around the start, the player's vehicle
+/// interactions with their buttons, its seat in a vehicle and its action triggers, and the vehicle camera mode.
+/// </summary>
+public static class GameVehicles
+{
+    public const string InteractionsObjectName = "PlayerInteractionsManager";
+    public const string InterfaceRootName = "UI";
+    public const string GetInButtonPath = "Canvas/Game/Controls/Character/OnGroundControls/GetInButton";
+    public const string GetOutButtonPath = "Canvas/Game/Controls/Car/GetOutButton";
+    public const string VehicleCameraObjectName = "ThirdPersonVehicle";
+    public const int TemplateCopiesAtStart = 2;
+
+    /// <summary>Builds every car model's template, pools them and parks cars at the spots near <paramref name="start"/>.</summary>
+    public static List<DrivableCar> ParkCars(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var shared = new CarBuilder.Shared();
+        var templates = new List<DrivableCar>(CarModel.All.Count);
+        foreach (var model in CarModel.All)
+        {
+            var template = CarBuilder.Build(model, shared);
+            PoolManager.Instance.InitPoolingTemplate(template.GameObject, TemplateCopiesAtStart);
+            templates.Add(template);
+        }
+
+        return ParkedCars.Place(templates, ParkedCars.Spots(layout, start));
+    }
+
+    /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
+    public static PlayerActionController PlayerParts(GameObject player)
+    {
+        player.GetComponent<Player>()!.DriverStatusTemplate = DriverSeat();
+        var actions = player.AddComponent<PlayerActionController>();
+        actions.triggers =
+        [
+            new PlayerActionTrigger { triggerType = PlayerActionTriggerTypes.OnVehicleEnterStart, actions = [player.AddComponent<HideAccessorys>()] },
+            new PlayerActionTrigger { triggerType = PlayerActionTriggerTypes.OnVehicleExitEnd, actions = [player.AddComponent<ShowAccessorys>()] },
+        ];
+        actions.Init(actions);
+        return actions;
+    }
+
+    /// <summary>The player's side of vehicles, with the interface's get-in and get-out buttons.</summary>
+    public static PlayerInteractionsManager Interactions(GameObject player)
+    {
+        var manager = new GameObject(InteractionsObjectName).AddComponent<PlayerInteractionsManager>();
+        var ui = GameObject.Find(InterfaceRootName)?.Transform;
+        manager.GetInVehicleButton = ui?.Find(GetInButtonPath)?.GameObject;
+        manager.GetOutVehicleButton = ui?.Find(GetOutButtonPath)?.GameObject;
+        manager.GetInVehicleButton?.SetActive(false);
+        manager.GetOutVehicleButton?.SetActive(false);
+        player.GetComponent<Player>()!.Interactions = manager;
+        return manager;
+    }
+
+    /// <summary>The chase camera of driven vehicles, beside the third-person mode on the camera rig.</summary>
+    public static VehicleCameraMode Camera(Transform rig)
+    {
+        var go = new GameObject(VehicleCameraObjectName);
+        go.Transform.SetParent(rig, false);
+        go.AddComponent<CarConfig>();
+        return go.AddComponent<VehicleCameraMode>();
+    }
+
+    /// <summary>The damageable seat of the player in a vehicle: a box over the driver's place that shots at the driver hit.</summary>
+    private static GameObject DriverSeat()
+    {
+        var template = GameObject.CreateTemplate("PlayerDriverStatus");
+        template.Layer = PhysicsLayers.Character;
+        var box = template.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new System.Numerics.Vector3(0.6f, 0.8f, 0.6f);
+        template.AddComponent<DriverStatus>();
+        return template;
+    }
+}
