@@ -21,7 +21,7 @@ public static class StartingProps
 
     public static readonly Vector3[] CrateOffsets =
     [
-        new(-4f, 0.3f, 9f), new(-4f, 0.3f, 9.7f), new(-4f, 0.9f, 9.35f), new(-4.7f, 0.3f, 10.4f), new(-4f, 0.3f, 11.2f),
+        new(-7f, 0.3f, 9f), new(-7f, 0.3f, 9.7f), new(-7f, 0.9f, 9.35f), new(-7.7f, 0.3f, 10.4f), new(-7f, 0.3f, 11.2f),
     ];
 
     public static readonly Vector3 WeaponPickupOffset = new(-4f, 0f, 3f);
