@@ -7,6 +7,7 @@ using Game.Character;
 using Game.Character.Utils;
 using Game.Frame;
 using Game.UI;
+using Managers.Localization;
 using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
@@ -35,6 +36,8 @@ public static class MenuScene
     public static SceneList List { get; } = new(Name, _ =>
     [
         new(nameof(GameManager), "first: the game settings the menu plays under", () => new GameObject(nameof(GameManager)).AddComponent<GameManager>()),
+        new(nameof(LocalizationManager), "before the yes/no panel, which translates its questions; kept across scene loads",
+            () => new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>()),
         new(nameof(PlayerInfoManager), "before the panels: the values are kept across scene loads, and stored when the menu unloads",
             () => new GameObject(nameof(PlayerInfoManager)).AddComponent<PlayerInfoManager>()),
         new(nameof(MenuPanelManager), "after the settings: the canvas with its panels, the level list and the loader", Panels),
@@ -59,10 +62,14 @@ public static class MenuScene
         var settings = MenuPanel(canvasObject.Transform, "Settings");
         var loading = MenuPanel(canvasObject.Transform, "Loading");
         var loader = BuildLoading(loading);
-        BuildMain(main, panels, levels, settings, loading, loader);
+        var menu = canvasObject.AddComponent<UIMenu>();
+        menu.PanelManager = panels;
+        menu.LoadingPanel = loading;
+        BuildMain(main, menu, levels, settings, loader);
         BuildLevels(levels, panels, main, loading);
         BuildSettings(settings, panels);
 
+        GameInterface.YesNoPanel(canvasObject.Transform);
         panels.FirstOpen = main;
         var preSetter = new GameObject(nameof(MenuPreSetter)).AddComponent<MenuPreSetter>();
         preSetter.MenuPanelManager = panels;
@@ -76,20 +83,24 @@ public static class MenuScene
         return rect.GameObject.AddComponent<PanelAnimator>();
     }
 
-    /// <summary>Play loads the level chosen last behind the loading panel's bar.</summary>
-    private static void BuildMain(PanelAnimator main, MenuPanelManager panels, PanelAnimator levels, PanelAnimator settings, PanelAnimator loading, AsyncSceneLoader loader)
+    /// <summary>Play loads the level chosen last behind the loading panel's bar; New game asks, wipes the progress and loads it too.</summary>
+    private static void BuildMain(PanelAnimator main, UIMenu menu, PanelAnimator levels, PanelAnimator settings, AsyncSceneLoader loader)
     {
+        var panels = menu.PanelManager!;
+        var loading = menu.LoadingPanel!;
         var play = main.GameObject.AddComponent<LoadSceneController>();
         play.SceneToLoad = Constants.Scenes.Game;
         play.Loader = loader;
+        menu.SceneController = play;
         MenuButton(main.Transform, "Play", new Vector2(0f, -300f)).OnClick.AddListener(() =>
         {
             panels.OpenPanel(loading);
             play.Load();
         });
+        MenuButton(main.Transform, "New game", new Vector2(0f, -210f)).OnClick.AddListener(menu.StartNewGame);
         MenuButton(main.Transform, "Levels", new Vector2(0f, -390f)).OnClick.AddListener(() => panels.OpenPanel(levels));
         MenuButton(main.Transform, "Settings", new Vector2(0f, -480f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
-        MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(panels.ExitApplication);
+        MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(menu.CloseApplication);
     }
 
     private static void BuildLevels(PanelAnimator levels, MenuPanelManager panels, PanelAnimator main, PanelAnimator loading)

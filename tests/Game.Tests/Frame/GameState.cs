@@ -42,6 +42,9 @@ public static class GameState
         SoundManager.Reset();
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
+        BackButton.Reset();
+        UIGame.ResetCompletion();
+        InteractivePanelContainer.TeleportState = false;
         AdsProfiler.Reset();
         TimeManager.ForgetDateOfTheFirstGame();
         PlayerStoreProfile.CurrentLoadout = new Loadout();

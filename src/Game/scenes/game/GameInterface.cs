@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Character.CharacterController;
+using Game.Frame;
 using Game.GlobalComponent;
 using Game.Managers;
 using Game.Map;
@@ -13,7 +14,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
-/// the HUD "Main" (danger overlay, corner map, event log, radio panel, armour bar and kit buttons), the pause panel and the shared yes/no panel.
+/// the HUD "Main" (danger overlay, corner map, health and stamina bars, player values, event log, radio panel, armour bar and
+/// kit buttons), the pause panel, the win and lose panels, the teleport's black screen and the shared yes/no panel.
 /// </summary>
 public static class GameInterface
 {
@@ -34,18 +36,26 @@ public static class GameInterface
         var canvasObject = new GameObject("Canvas");
         canvasObject.Transform.SetParent(root.Transform, false);
         canvasObject.AddComponent<Canvas>();
+        var panels = canvasObject.AddComponent<MenuPanelManager>();
         var game = Stretched(canvasObject.Transform, "Game");
         var main = Stretched(game.Transform, "Main");
         DangerOverlay(main.Transform);
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
+        var healthBar = PlayerBarsHud.Build(main.Transform);
         PlayerValuesHud.Build(main.Transform);
         ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
-        PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
+        var pausePanel = PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
+        var ui = root.AddComponent<UIGame>();
+        ui.PanelManager = panels;
+        ui.PausePanel = pausePanel;
+        ui.HpBar = healthBar;
+        GameEndPanels.Build(canvasObject.Transform, ui);
+        GameEndPanels.BuildBlackScreen(canvasObject.Transform);
         YesNoPanel(canvasObject.Transform);
-        return root.AddComponent<UIGame>();
+        return ui;
     }
 
     private static void DangerOverlay(Transform parent)
@@ -120,7 +130,8 @@ public static class GameInterface
         radio.m_Stations = stations;
     }
 
-    private static void YesNoPanel(Transform canvas)
+    /// <summary>The shared yes/no panel, closed; Escape answers no.</summary>
+    public static void YesNoPanel(Transform canvas)
     {
         var holder = Stretched(canvas, "UniversalYesNoPanel");
         var content = Stretched(holder.Transform, "Content");
@@ -138,6 +149,7 @@ public static class GameInterface
         var (no, noBackground) = Choice(box.Transform, "No", new Vector2(130f, 50f), "No");
         yes.OnClick.AddListener(panel.YesClick);
         no.OnClick.AddListener(panel.NoClick);
+        no.GameObject.AddComponent<BackButton>();
         panel.Content = content.GameObject;
         panel.HeaderContent = header.GameObject;
         panel.HeaderText = headerText;

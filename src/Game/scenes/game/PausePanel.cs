@@ -4,14 +4,15 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Character.CharacterController;
 using Game.Frame;
+using Game.UI;
 using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// The pause button at the top of the screen and the closed pause panel: Resume, Restart (loads the game again),
-/// Back (to the menu's level list) and the auto-aim setting of the shot service. Escape opens and closes it too;
-/// while it shows, the cursor is free.
+/// Back (to the menu's level list) and the auto-aim setting of the shot service. Escape opens it while no back button
+/// holds the key, and resumes through the Resume button's back button; while it shows, the cursor is free.
 /// </summary>
 public static class PausePanel
 {
@@ -21,7 +22,8 @@ public static class PausePanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Build(Transform canvas, TargetManager? targets)
+    /// <summary>Builds the panel under <paramref name="canvas"/>; returns its closed content.</summary>
+    public static PanelAnimator Build(Transform canvas, TargetManager? targets)
     {
         var holder = Stretched(canvas, "PausePanel");
         var key = holder.GameObject.AddComponent<PauseKey>();
@@ -37,7 +39,9 @@ public static class PausePanel
         Panel(box, PanelColor);
         Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
 
-        ChoiceButton(box.Transform, "Resume", new Vector2(0f, -125f)).AddComponent<Button>().OnClick.AddListener(key.Resume);
+        var resume = ChoiceButton(box.Transform, "Resume", new Vector2(0f, -125f));
+        resume.AddComponent<Button>().OnClick.AddListener(key.Resume);
+        resume.AddComponent<BackButton>();
         ChoiceButton(box.Transform, "Restart", new Vector2(0f, -215f)).AddComponent<LevelReset>();
         var back = ChoiceButton(box.Transform, "Back", new Vector2(0f, -305f));
         var toMenu = back.AddComponent<LoadSceneController>();
@@ -51,6 +55,7 @@ public static class PausePanel
 
         key.Panel = content.GameObject;
         content.GameObject.SetActive(false);
+        return content.GameObject.AddComponent<PanelAnimator>();
     }
 
     /// <summary>The settings toggle the shot service keeps equal to its auto-aim choice; a click changes the choice.</summary>
