@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
@@ -23,6 +24,7 @@ public static class MenuScene
     public const int LevelsCount = 6;
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
+    public const float SensitivityStep = 0.1f;
 
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.1f);
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.92f);
@@ -160,12 +162,14 @@ public static class MenuScene
         var sensitivity = slider.GameObject.AddComponent<CameraSensitivitySlider>();
         sensitivity.valueSlider = slider;
         slider.OnValueChanged.AddListener(value => sensitivity.SetValue = value);
+        StepButton(box.Transform, "Less", "-", 40f, () => sensitivity.ChangeSlider(-SensitivityStep));
+        StepButton(box.Transform, "More", "+", 400f, () => sensitivity.ChangeSlider(SensitivityStep));
         MenuButton(settings.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
     }
 
     private static Slider SensitivitySlider(Transform box)
     {
-        var rect = Element(box, "Sensitivity Slider", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -200f), new Vector2(400f, 22f));
+        var rect = Element(box, "Sensitivity Slider", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(75f, -200f), new Vector2(290f, 22f));
         Panel(rect, Unlit);
         var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         Panel(fill, Accent);
@@ -177,6 +181,21 @@ public static class MenuScene
         slider.MinValue = MinSensitivity;
         slider.MaxValue = MaxSensitivity;
         return slider;
+    }
+
+    /// <summary>A small button that steps the sensitivity, again and again while held.</summary>
+    private static void StepButton(Transform box, string name, string caption, float centreX, Action step)
+    {
+        var rect = Anchored(box, name, new Vector2(0f, 1f), new Vector2(centreX, -211f), new Vector2(44f, 44f));
+        var background = Picture(rect, Accent, SpriteShape.Circle, true);
+        Label(rect.Transform, "Label", caption, 30f, TextAnchor.MiddleCenter).Color = Light;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.OnClick.AddListener(step);
+        var repeat = rect.GameObject.AddComponent<ButtonRepeat>();
+        repeat.m_button = button;
+        repeat.m_repeatDelay = 0.5f;
+        repeat.m_RepeatRetriggerIntervalCurve = AnimationCurve.Linear(0f, 0.15f, 2f, 0.05f);
     }
 
     private static AsyncSceneLoader BuildLoading(PanelAnimator loading)

@@ -15,7 +15,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
 /// the HUD "Main" (danger overlay, corner map, health and stamina bars, player values, event log, radio panel, armour bar and
-/// kit buttons), the pause panel, the win and lose panels, the teleport's black screen and the shared yes/no panel.
+/// kit buttons; it fades out while a panel shows), the pause panel, the win and lose panels, the teleport's black screen and
+/// the shared yes/no panel.
 /// </summary>
 public static class GameInterface
 {
@@ -54,7 +55,10 @@ public static class GameInterface
         ui.HpBar = healthBar;
         GameEndPanels.Build(canvasObject.Transform, ui);
         GameEndPanels.BuildBlackScreen(canvasObject.Transform);
-        YesNoPanel(canvasObject.Transform);
+        var question = YesNoPanel(canvasObject.Transform);
+        var hud = main.GameObject.AddComponent<UIPanelHide>();
+        hud.m_AnimationTarget = main.GameObject.AddComponent<CanvasGroup>();
+        hud.m_ObservObjects = [pausePanel.GameObject, ui.WinPanel!.GameObject, ui.LoosePanel!.GameObject, question.Content!];
         return ui;
     }
 
@@ -131,7 +135,7 @@ public static class GameInterface
     }
 
     /// <summary>The shared yes/no panel, closed; Escape answers no.</summary>
-    public static void YesNoPanel(Transform canvas)
+    public static UniversalYesNoPanel YesNoPanel(Transform canvas)
     {
         var holder = Stretched(canvas, "UniversalYesNoPanel");
         var content = Stretched(holder.Transform, "Content");
@@ -160,6 +164,7 @@ public static class GameInterface
         panel.m_MasterBackground = yesBackground;
         panel.m_SlaveBackground = noBackground;
         content.GameObject.SetActive(false);
+        return panel;
     }
 
     private static (Button Button, Image Background) Choice(Transform parent, string name, Vector2 centre, string caption)

@@ -19,6 +19,8 @@ public static class PausePanel
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.92f);
     private static readonly Color ButtonColor = new(0.2f, 0.55f, 0.95f);
     private static readonly Color Light = new(0.92f, 0.94f, 0.97f);
+    private static readonly Color Dim = new(0.55f, 0.58f, 0.64f);
+    private static readonly PresentationConfig Presentation = new();
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -37,6 +39,8 @@ public static class PausePanel
         Picture(content, new Color(0f, 0f, 0f, 0.5f), SpriteShape.Square, true);
         var box = Anchored(content.Transform, "Box", Centre, Vector2.Zero, new Vector2(420f, 460f));
         Panel(box, PanelColor);
+        Presented(box);
+        PauseStatus.Build(content.Transform);
         Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
 
         var resume = ChoiceButton(box.Transform, "Resume", new Vector2(0f, -125f));
@@ -69,14 +73,60 @@ public static class PausePanel
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(targets.UseAutoAim);
+        var state = StateLabel(row.Transform, targets.UseAutoAim);
         toggle.OnValueChanged.AddListener(on =>
         {
+            state.SetActivateState(on);
             if (on != targets.UseAutoAim)
             {
                 targets.ChangeAutoAim();
             }
         });
+        toggleRect.GameObject.AddComponent<ToggleHandler>().m_ModifyImages =
+        [
+            new TransitableImage
+            {
+                m_Image = toggleRect.GameObject.GetComponent<Image>(),
+                m_Transition = new ImageTransitor
+                {
+                    Transition = ImageTransition.ColorTint,
+                    Sprite = GeneratedSprites.Get(SpriteShape.RoundedRect),
+                    m_ColorTintData = new ColorTintData { m_ActivateColor = Light, m_DeactivateColor = Dim },
+                },
+            },
+        ];
         targets.AutoAimToggle = toggle;
+    }
+
+    /// <summary>"ON" or "OFF" beside the toggle, in the accent colour while on.</summary>
+    private static ActivableComponent StateLabel(Transform row, bool on)
+    {
+        var rect = Anchored(row, "State", new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(70f, 44f));
+        var text = Label(rect.Transform, "Text", string.Empty, 22f, TextAnchor.MiddleRight);
+        var state = rect.GameObject.AddComponent<ActivableComponent>();
+        state.m_defaultState = on;
+        state.activableTexts =
+        [
+            new ActivableText
+            {
+                m_Text = text,
+                m_Transitor = new TextTransitor
+                {
+                    Transition = TextTransition.ColorTint | TextTransition.TextModify,
+                    m_TextModifyData = new TextModifyData { m_ActivateText = "ON", m_DeactivateText = "OFF" },
+                    m_ColorTintData = new ColorTintData { m_ActivateColor = ButtonColor, m_DeactivateColor = Dim },
+                },
+            },
+        ];
+        return state;
+    }
+
+    /// <summary>The box slides up and fades in each time the panel opens.</summary>
+    private static void Presented(RectTransform box)
+    {
+        box.GameObject.AddComponent<CanvasGroup>();
+        var presentation = box.GameObject.AddComponent<PresentationUIComponent>();
+        presentation.m_Config = Presentation;
     }
 
     private static GameObject ChoiceButton(Transform parent, string caption, Vector2 centre)

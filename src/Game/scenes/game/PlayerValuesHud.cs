@@ -27,11 +27,29 @@ public static class PlayerValuesHud
         Value(panel, "Level", PlayerInfoType.LvL, "LV ", -36f);
         var experience = Line(panel, "Experience", -72f);
         experience.GameObject.AddComponent<PlayerExperienceDisplay>().TextLink = experience;
+        panel.GameObject.AddComponent<PlayerVipLevelDisplay>();
 
         var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-210f, -210f), new Vector2(180f, 40f));
         Panel(badge, BadgeColor);
         Label(badge.Transform, "Label", "+ UPGRADE [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.MiddleCenter).Color = Color.Black;
         badge.GameObject.AddComponent<LevelUpedButton>();
+        PointsBubble(parent);
+    }
+
+    /// <summary>The count of unspent points in a bubble left of the badge, sliding in while there are any.</summary>
+    private static void PointsBubble(Transform parent)
+    {
+        var holder = Element(parent, "UpgradePointsCount", TopRight, TopRight, TopRight, new Vector2(-400f, -210f), new Vector2(40f, 40f));
+        var view = Stretched(holder.Transform, "View");
+        Picture(view, BadgeColor, SpriteShape.Circle, false);
+        var label = Label(view.Transform, "Count", string.Empty, 22f, TextAnchor.MiddleCenter);
+        label.Color = Color.Black;
+        var badge = holder.GameObject.AddComponent<SimpleCountView>();
+        badge.m_Counter = new UpgradePointsCount { updateDelay = 0.5f };
+        badge.m_CountLabel = label;
+        badge.m_CanvasGroup = holder.GameObject.AddComponent<CanvasGroup>();
+        badge.m_ViewHolder = view;
+        badge.m_AnimationSpeed = 3f;
     }
 
     private static Text Value(RectTransform panel, string name, PlayerInfoType type, string prefix, float top)
