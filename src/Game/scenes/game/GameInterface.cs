@@ -15,7 +15,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
 /// the HUD "Main" (danger overlay, corner map, health and stamina bars, player values, event log, radio panel, armour bar and
-/// kit buttons; it fades out while a panel shows), the pause panel, the win and lose panels, the teleport's black screen and
+/// kit buttons; it fades out while a panel shows), the new-content card, the pause panel, the win and lose panels, the teleport's black screen and
 /// the shared yes/no panel.
 /// </summary>
 public static class GameInterface
@@ -48,6 +48,7 @@ public static class GameInterface
         ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
+        NewContentInfo.Build(canvasObject.Transform);
         var pausePanel = PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
         var ui = root.AddComponent<UIGame>();
         ui.PanelManager = panels;
