@@ -40,6 +40,8 @@ public static class MenuScene
         new(nameof(GameManager), "first: the game settings the menu plays under", () => new GameObject(nameof(GameManager)).AddComponent<GameManager>()),
         new(nameof(LocalizationManager), "before the yes/no panel, which translates its questions; kept across scene loads",
             () => new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>()),
+        new(nameof(LanguageManager), "before the panels, whose two-language texts it sets after the load; the first of the run is kept",
+            () => new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>()),
         new(nameof(PlayerInfoManager), "before the panels: the values are kept across scene loads, and stored when the menu unloads",
             () => new GameObject(nameof(PlayerInfoManager)).AddComponent<PlayerInfoManager>()),
         new(nameof(MenuPanelManager), "after the settings: the canvas with its panels, the level list and the loader", Panels),
@@ -99,7 +101,9 @@ public static class MenuScene
             panels.OpenPanel(loading);
             play.Load();
         });
-        MenuButton(main.Transform, "New game", new Vector2(0f, -210f)).OnClick.AddListener(menu.StartNewGame);
+        var newGame = MenuButton(main.Transform, "New game", new Vector2(0f, -210f));
+        newGame.OnClick.AddListener(menu.StartNewGame);
+        TwoLanguages(newGame.Transform.Find("Label")!.GameObject, "新游戏", "New game");
         MenuButton(main.Transform, "Levels", new Vector2(0f, -390f)).OnClick.AddListener(() => panels.OpenPanel(levels));
         MenuButton(main.Transform, "Settings", new Vector2(0f, -480f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
         MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(menu.CloseApplication);
@@ -196,6 +200,14 @@ public static class MenuScene
         repeat.m_button = button;
         repeat.m_repeatDelay = 0.5f;
         repeat.m_RepeatRetriggerIntervalCurve = AnimationCurve.Linear(0f, 0.15f, 2f, 0.05f);
+    }
+
+    /// <summary>The label shows its Chinese or English variant, by the run's two-language switch.</summary>
+    public static void TwoLanguages(GameObject label, string chinese, string english)
+    {
+        var text = label.AddComponent<LanguageTextComponent>();
+        text.ChineseText = chinese;
+        text.EnglishText = english;
     }
 
     private static AsyncSceneLoader BuildLoading(PanelAnimator loading)

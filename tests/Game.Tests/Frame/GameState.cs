@@ -43,6 +43,7 @@ public static class GameState
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
         BackButton.Reset();
+        LanguageManager.Reset();
         UIGame.ResetCompletion();
         InteractivePanelContainer.TeleportState = false;
         AdsProfiler.Reset();

@@ -43,6 +43,7 @@ public static class ConsumablesHud
         display.gameItem = item;
         display.amountText = count;
         button.AddComponent<Button>().OnClick.AddListener(display.UseEquipmentItem);
+        InterfaceEffects.GreyWhenEmpty(button, item);
         return button;
     }
 }

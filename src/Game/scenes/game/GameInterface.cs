@@ -56,6 +56,7 @@ public static class GameInterface
         ui.HpBar = healthBar;
         GameEndPanels.Build(canvasObject.Transform, ui);
         GameEndPanels.BuildBlackScreen(canvasObject.Transform);
+        InterfaceEffects.Tooltip(canvasObject.Transform);
         var question = YesNoPanel(canvasObject.Transform);
         var hud = main.GameObject.AddComponent<UIPanelHide>();
         hud.m_AnimationTarget = main.GameObject.AddComponent<CanvasGroup>();
@@ -72,6 +73,7 @@ public static class GameInterface
         indicator.Panel = panel.GameObject;
         indicator.MinAlpha = 0.05f;
         indicator.MaxAlpha = DangerColor.A;
+        InterfaceEffects.BlinkingSign(panel.Transform);
     }
 
     private static void CornerMap(Transform parent, GameObject player, GameObject camera)
@@ -84,6 +86,8 @@ public static class GameInterface
         Picture(wedge, new Color(1f, 1f, 1f, 0.18f), SpriteShape.Triangle, false);
         var arrow = Anchored(frame.Transform, "PlayerIcon", Centre, Vector2.Zero, new Vector2(22f, 26f));
         Picture(arrow, new Color(1f, 0.85f, 0.2f), SpriteShape.Triangle, false);
+        InterfaceEffects.RadarSweep(frame.Transform);
+        InterfaceEffects.Explain(frame.GameObject, "The map turns with the camera; the arrow is you.");
 
         var map = new GameObject("MiniMap").AddComponent<MiniMap>();
         map.Target = player;

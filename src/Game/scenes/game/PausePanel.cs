@@ -31,7 +31,11 @@ public static class PausePanel
         var key = holder.GameObject.AddComponent<PauseKey>();
         var pauseButton = Anchored(holder.Transform, "Pause", new Vector2(0f, 1f), new Vector2(200f, -50f), new Vector2(60f, 60f));
         Picture(pauseButton, PanelColor, SpriteShape.Circle, true);
-        Label(pauseButton.Transform, "Label", "II", 26f, TextAnchor.MiddleCenter);
+        var icon = Anchored(pauseButton.Transform, "Icon", Centre, Vector2.Zero, new Vector2(26f, 26f));
+        Picture(icon, Light, SpriteShape.Pause, false);
+        var iconVariants = icon.GameObject.AddComponent<LanguageImageComponent>();
+        iconVariants.ChineseSprite = GeneratedSprites.Get(SpriteShape.Pause);
+        iconVariants.EnglishSprite = GeneratedSprites.Get(SpriteShape.Pause);
         pauseButton.GameObject.AddComponent<Button>().OnClick.AddListener(key.Toggle);
 
         var content = Stretched(holder.Transform, "Content");
@@ -41,7 +45,8 @@ public static class PausePanel
         Panel(box, PanelColor);
         Presented(box);
         PauseStatus.Build(content.Transform);
-        Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
+        var header = Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
+        MenuScene.TwoLanguages(header.GameObject, "暂停", "Paused");
 
         var resume = ChoiceButton(box.Transform, "Resume", new Vector2(0f, -125f));
         resume.AddComponent<Button>().OnClick.AddListener(key.Resume);

@@ -17,12 +17,14 @@ public static class PlayerValuesHud
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.8f);
     private static readonly Color MoneyColor = new(0.55f, 0.95f, 0.55f);
     private static readonly Color BadgeColor = new(1f, 0.75f, 0.2f);
+    private static readonly Color GlowColor = new(1f, 0.9f, 0.55f);
     private static readonly Vector2 TopRight = Vector2.One;
 
     public static void Build(Transform parent)
     {
         var panel = Element(parent, "PlayerValues", TopRight, TopRight, TopRight, new Vector2(-20f, -210f), new Vector2(180f, 110f));
         Panel(panel, PanelColor);
+        InterfaceEffects.Explain(panel.GameObject, "Money, level and experience; kills and quests raise them.");
         Value(panel, "Money", PlayerInfoType.Money, "$ ", 0f).Color = MoneyColor;
         Value(panel, "Level", PlayerInfoType.LvL, "LV ", -36f);
         var experience = Line(panel, "Experience", -72f);
@@ -31,6 +33,7 @@ public static class PlayerValuesHud
 
         var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-210f, -210f), new Vector2(180f, 40f));
         Panel(badge, BadgeColor);
+        InterfaceEffects.Glow(badge.GameObject, BadgeColor, GlowColor);
         Label(badge.Transform, "Label", "+ UPGRADE [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.MiddleCenter).Color = Color.Black;
         badge.GameObject.AddComponent<LevelUpedButton>();
         PointsBubble(parent);
