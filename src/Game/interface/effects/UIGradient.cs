@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Effects;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.UI;
@@ -8,7 +9,7 @@ namespace Game.UI;
 /// <summary>Colours the graphic on its object along a gradient, the curve mapping real time to the gradient's position.</summary>
 public sealed class UIGradient : Component
 {
-    public Gradient m_Gradient = new();
+    public Gradient m_Gradient = Gradient.Between(Color.White, Color.White);
     public AnimationCurve animCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
     public float speed = 1f;
 
