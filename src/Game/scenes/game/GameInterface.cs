@@ -15,7 +15,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
 /// the HUD "Main" (danger overlay, corner map, health and stamina bars, player values, event log, radio panel, armour bar and
-/// kit buttons; it fades out while a panel shows), the new-content card, the pause panel, the win and lose panels, the teleport's black screen and
+/// kit buttons; it and the weapons' HUD fade out while a panel shows), the new-content card, the pause panel, the win and lose panels, the teleport's black screen and
 /// the shared yes/no panel.
 /// </summary>
 public static class GameInterface
@@ -58,10 +58,22 @@ public static class GameInterface
         GameEndPanels.BuildBlackScreen(canvasObject.Transform);
         InterfaceEffects.Tooltip(canvasObject.Transform);
         var question = YesNoPanel(canvasObject.Transform);
-        var hud = main.GameObject.AddComponent<UIPanelHide>();
-        hud.m_AnimationTarget = main.GameObject.AddComponent<CanvasGroup>();
-        hud.m_ObservObjects = [pausePanel.GameObject, ui.WinPanel!.GameObject, ui.LoosePanel!.GameObject, question.Content!];
+        List<GameObject> panelsOver = [pausePanel.GameObject, ui.WinPanel!.GameObject, ui.LoosePanel!.GameObject, question.Content!];
+        FadeWhileShown(main.GameObject, panelsOver);
+        if (GameObject.Find(GameWeapons.HudName) is { } weaponHud)
+        {
+            FadeWhileShown(weaponHud, panelsOver);
+        }
+
         return ui;
+    }
+
+    /// <summary><paramref name="hud"/> fades out while any of <paramref name="panels"/> shows.</summary>
+    private static void FadeWhileShown(GameObject hud, List<GameObject> panels)
+    {
+        var hide = hud.AddComponent<UIPanelHide>();
+        hide.m_AnimationTarget = hud.AddComponent<CanvasGroup>();
+        hide.m_ObservObjects = panels;
     }
 
     private static void DangerOverlay(Transform parent)

@@ -78,16 +78,20 @@ public static class PausePanel
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(targets.UseAutoAim);
-        var state = StateLabel(row.Transform, targets.UseAutoAim);
         toggle.OnValueChanged.AddListener(on =>
         {
-            state.SetActivateState(on);
             if (on != targets.UseAutoAim)
             {
                 targets.ChangeAutoAim();
             }
         });
-        toggleRect.GameObject.AddComponent<ToggleHandler>().m_ModifyImages =
+        var looks = toggleRect.GameObject.AddComponent<ToggleHandler>();
+        var state = StateLabel(row.Transform, targets.UseAutoAim);
+        var sync = state.GameObject.AddComponent<ToggleStateLook>();
+        sync.Toggle = toggle;
+        sync.State = state;
+        sync.Looks = looks;
+        looks.m_ModifyImages =
         [
             new TransitableImage
             {

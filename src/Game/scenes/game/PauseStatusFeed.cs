@@ -4,7 +4,7 @@ using Game.UI;
 
 namespace Game.Scenes;
 
-/// <summary>Each time the pause panel opens, fills its stat rows from the player's stats (range from first to last step).</summary>
+/// <summary>Each time the pause panel opens, fills its stat rows from the player's stats, from 0 to the last step's value.</summary>
 public sealed class PauseStatusFeed : Component
 {
     public StatView[] Rows = [];
@@ -21,7 +21,7 @@ public sealed class PauseStatusFeed : Component
             }
 
             Rows[i].SetName(stat.stat.ToString());
-            Rows[i].SetSlider(stat.values[0], stat.values[^1]);
+            Rows[i].SetSlider(0f, stat.values[^1]);
             Rows[i].SetValue(stat.ActualValue);
         }
     }
