@@ -144,3 +144,51 @@ public sealed class UIGameTests : SceneFixture
         return panel.AddComponent<PanelAnimator>();
     }
 }
+
+public sealed class UIMenuTests : SceneFixture
+{
+    [Fact]
+    public void A_confirmed_new_game_wipes_the_progress_but_keeps_the_system_settings_and_loads_the_game()
+    {
+        SceneManager.Register("Game", _ => new GameObject("GameRoot"));
+        Load("Menu", _ => { }, new AudioSystem(new NullAudioBackend()));
+        BaseProfile.StoreValue(0.25, nameof(SystemSettingsList.SoundVolume));
+        BaseProfile.StoreValue(5, "Money");
+        var menu = Menu(out var panel);
+        var play = new GameObject("Play").AddComponent<LoadSceneController>();
+        play.SceneToLoad = Constants.Scenes.Game;
+        menu.SceneController = play;
+
+        menu.StartNewGame();
+        Assert.True(panel.IsShown);
+        Assert.Equal(5, BaseProfile.ResolveValue("Money", 0));
+        panel.YesClick();
+        Step(3);
+
+        Assert.False(BaseProfile.HasKey("Money"));
+        Assert.Equal(0.25, BaseProfile.ResolveValue(nameof(SystemSettingsList.SoundVolume), 1.0));
+        Assert.Equal("Game", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_confirmed_quit_asks_the_host_to_close_the_window()
+    {
+        Load("Menu", _ => { });
+        var menu = Menu(out var panel);
+
+        menu.CloseApplication();
+        Assert.False(Application.QuitRequested);
+        panel.YesClick();
+
+        Assert.True(Application.QuitRequested);
+    }
+
+    private static UIMenu Menu(out UniversalYesNoPanel panel)
+    {
+        panel = new GameObject("YesNo").AddComponent<UniversalYesNoPanel>();
+        panel.Content = new GameObject("Content");
+        var menu = new GameObject("Menu").AddComponent<UIMenu>();
+        menu.PanelManager = new GameObject("Panels").AddComponent<MenuPanelManager>();
+        return menu;
+    }
+}
