@@ -11,8 +11,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The pause button at the top of the screen and the closed pause panel: Resume, Restart (loads the game again),
-/// Back (to the menu's level list) and the auto-aim setting of the shot service. Escape opens it while no back button
-/// holds the key, and resumes through the Resume button's back button; while it shows, the cursor is free.
+/// Back (to the menu's level list), Exit (to the menu after a confirmation) and the auto-aim setting of the shot
+/// service, beside it the status box. Escape opens it while no back button holds the key, and resumes through the
+/// Resume button's back button; while it shows, the cursor is free.
 /// </summary>
 public static class PausePanel
 {
@@ -41,7 +42,7 @@ public static class PausePanel
         var content = Stretched(holder.Transform, "Content");
         content.GameObject.AddComponent<FreeCursorWhileShown>();
         Picture(content, new Color(0f, 0f, 0f, 0.5f), SpriteShape.Square, true);
-        var box = Anchored(content.Transform, "Box", Centre, Vector2.Zero, new Vector2(420f, 460f));
+        var box = Anchored(content.Transform, "Box", Centre, new Vector2(0f, -45f), new Vector2(420f, 550f));
         Panel(box, PanelColor);
         Presented(box);
         PauseStatus.Build(content.Transform);
@@ -57,6 +58,7 @@ public static class PausePanel
         toMenu.SceneToLoad = Constants.Scenes.Menu;
         toMenu.MenuState = Constants.MenuState.Levels;
         back.AddComponent<Button>().OnClick.AddListener(toMenu.Load);
+        ChoiceButton(box.Transform, "Exit", new Vector2(0f, -395f)).AddComponent<Button>().OnClick.AddListener(() => UIGame.Instance?.ExitInMenu());
         if (targets != null)
         {
             AutoAimRow(box.Transform, targets);
@@ -70,7 +72,7 @@ public static class PausePanel
     /// <summary>The settings toggle the shot service keeps equal to its auto-aim choice; a click changes the choice.</summary>
     private static void AutoAimRow(Transform box, TargetManager targets)
     {
-        var row = Anchored(box, "Auto-aim", Top, new Vector2(0f, -395f), new Vector2(300f, 50f));
+        var row = Anchored(box, "Auto-aim", Top, new Vector2(0f, -485f), new Vector2(300f, 50f));
         Label(row.Transform, "Label", "Auto-aim", 28f, TextAnchor.MiddleLeft).Color = Light;
         var toggleRect = Anchored(row.Transform, "Toggle", new Vector2(1f, 0.5f), new Vector2(-25f, 0f), new Vector2(44f, 44f));
         Panel(toggleRect, Light).RaycastTarget = true;
