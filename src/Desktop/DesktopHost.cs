@@ -14,8 +14,6 @@ namespace Desktop;
 /// </summary>
 internal sealed class DesktopHost
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
 
     private readonly LaunchOptions options;
     private bool finalScreenshotFailed;
@@ -29,7 +27,7 @@ internal sealed class DesktopHost
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(options.Bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(WindowWidth, WindowHeight, Application.ProductName);
+        InitWindow(options.WindowWidth, options.WindowHeight, Application.ProductName);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Citystorm could not open its window (no usable OpenGL 3.3 context).");

@@ -5,6 +5,8 @@ public sealed record LaunchOptions
 {
     public const string DefaultScene = "Menu";
     public const int DefaultBenchFrames = 600;
+    public const int DefaultWindowWidth = 1280;
+    public const int DefaultWindowHeight = 720;
 
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -28,6 +30,11 @@ public sealed record LaunchOptions
 
     /// <summary>Only check that this screenshot is not blank, without opening a window.</summary>
     public string? CheckScreenshotPath { get; init; }
+
+    /// <summary>Size of the window at the start, in pixels; the window stays resizable.</summary>
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
 
     public bool ShowHelp { get; init; }
 }

@@ -13,6 +13,7 @@ public static class LaunchOptionsParser
           --seed N                 seed of the world's random source
           --input FILE             replay scripted input from FILE, stepping 1/60 s per frame
           --scene NAME             start scene (default "Menu")
+          --size WxH               window size at the start (default 1280x720)
           --bench                  print the rendered frame rate at the end (600 frames unless --frames)
           --check-screenshot FILE  check that a screenshot shows a scene (sky above ground), then exit
           --help                   show this help
@@ -46,6 +47,10 @@ public static class LaunchOptionsParser
                     if (string.IsNullOrWhiteSpace(scene)) throw new LaunchOptionsException("--scene needs a scene name.");
                     options = options with { Scene = scene };
                     break;
+                case "--size":
+                    var (width, height) = Size(name, Value(args, ref i));
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--bench":
                     options = options with { Bench = true };
                     break;
@@ -68,6 +73,17 @@ public static class LaunchOptionsParser
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new LaunchOptionsException($"{args[i]} needs a value.");
         return args[++i];
+    }
+
+    private static (int Width, int Height) Size(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < 320 || height < 240 || width > 7680 || height > 4320)
+            throw new LaunchOptionsException($"{name} needs a size such as 1600x900 (320x240 to 7680x4320), not \"{text}\".");
+        return (width, height);
     }
 
     private static int PositiveInt(string name, string text)

@@ -15,6 +15,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
         Assert.False(options.Bench);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
     }
 
     [Fact]
@@ -25,7 +26,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
         var relativeShot = Path.Combine("shots", "smoke.png");
 
         var options = LaunchOptionsParser.Parse(
-            ["--frames", "120", "--screenshot", relativeShot, "--data-dir", folder, "--seed", "-7", "--input", replay, "--scene", "Game"]);
+            ["--frames", "120", "--screenshot", relativeShot, "--data-dir", folder, "--seed", "-7", "--input", replay, "--scene", "Game", "--size", "1600x900"]);
 
         Assert.Equal(120, options.Frames);
         Assert.Equal(Path.GetFullPath(relativeShot), options.ScreenshotPath);
@@ -34,6 +35,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
         Assert.Equal(-7, options.Seed);
         Assert.Equal(replay, options.InputReplayPath);
         Assert.Equal("Game", options.Scene);
+        Assert.Equal((1600, 900), (options.WindowWidth, options.WindowHeight));
     }
 
     [Fact]
@@ -51,6 +53,8 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--input", "missing-replay.txt", "does not exist")]
     [InlineData("--check-screenshot", "missing.png", "does not exist")]
+    [InlineData("--size", "1600", "such as 1600x900")]
+    [InlineData("--size", "10x10", "such as 1600x900")]
     public void Bad_values_name_the_option_and_the_problem(string option, string value, string hint)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse([option, value]));

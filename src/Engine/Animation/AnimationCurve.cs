@@ -2,7 +2,7 @@ namespace Engine.Animation;
 
 /// <summary>
 /// A float function of time built from keys with cubic Hermite interpolation; constant before the
-/// first key and after the last. Used by clips for float properties and by effects over a
+/// first key and after the last, or repeating the span between them with <see cref="Loop"/>. Used by clips for float properties and by effects over a
 /// lifetime. Evaluation allocates nothing; main thread only while being edited.
 /// </summary>
 [Engine.Core.SharedAsset]
@@ -17,6 +17,9 @@ public sealed class AnimationCurve
     }
 
     public int Length => keys.Length;
+
+    /// <summary>Outside its keys the curve repeats the span from the first key to the last.</summary>
+    public bool Loop { get; set; }
 
     public Keyframe this[int index] => keys[index];
 
@@ -52,8 +55,14 @@ public sealed class AnimationCurve
     {
         var k = keys;
         if (k.Length == 0) return 0f;
-        if (time <= k[0].Time) return k[0].Value;
         var last = k.Length - 1;
+        var length = k[last].Time - k[0].Time;
+        if (Loop && length > 0f && (time < k[0].Time || time > k[last].Time))
+        {
+            time = k[0].Time + ((time - k[0].Time) % length + length) % length;
+        }
+
+        if (time <= k[0].Time) return k[0].Value;
         if (time >= k[last].Time) return k[last].Value;
 
         var lo = 0;

@@ -18,6 +18,9 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>How the graphic draws; null draws with the default look.</summary>
+    public UIMaterial? Material { get; set; }
+
     /// <summary>Events that hit this graphic also go on to the next target underneath.</summary>
     public bool RaycastPassThrough { get; set; }
 

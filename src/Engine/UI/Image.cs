@@ -82,13 +82,19 @@ public sealed class Image : Graphic
     private void AddQuad(UIDrawList list, Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
     {
         if (x1 <= x0 || y1 <= y0) return;
-        list.AddQuad(Color, Sprite?.Texture,
+        list.AddQuad(DrawColor(), Sprite?.Texture,
             Vector2.Transform(new Vector2(x0, y0), m), Vector2.Transform(new Vector2(x0, y1), m),
             Vector2.Transform(new Vector2(x1, y1), m), Vector2.Transform(new Vector2(x1, y0), m),
             Uv(u0, v0), Uv(u0, v1), Uv(u1, v1), Uv(u1, v0));
     }
 
-    private Vector2 Uv(float fx, float fy) => Sprite?.Uv(fx, fy) ?? new Vector2(fx, 1f - fy);
+    private Vector2 Uv(float fx, float fy)
+    {
+        var uv = Sprite?.Uv(fx, fy) ?? new Vector2(fx, 1f - fy);
+        return Material is null ? uv : Material.Apply(uv);
+    }
+
+    private Color DrawColor() => Material is null ? Color : Material.Apply(Color);
 
     private void FillSliced(UIDrawList list, Rect rect, Matrix3x2 m, Sprite sprite)
     {
@@ -142,7 +148,7 @@ public sealed class Image : Graphic
         for (var i = 1; i <= steps; i++)
         {
             var point = BoundaryPoint(rect, centre, start + sweep * i / steps);
-            list.AddTriangle(Color, Sprite?.Texture, centreScreen, Vector2.Transform(previous, m), Vector2.Transform(point, m),
+            list.AddTriangle(DrawColor(), Sprite?.Texture, centreScreen, Vector2.Transform(previous, m), Vector2.Transform(point, m),
                 centreUv, Uv((previous.X - rect.X) / rect.Width, (previous.Y - rect.Y) / rect.Height),
                 Uv((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height));
             previous = point;

@@ -84,6 +84,8 @@ public static class GameScene
                 () => GameServices.Add<MainThreadExecuter>()),
             new(nameof(LocalizationManager), "before the event log and the yes/no panel, which read its translations",
                 () => GameServices.Add<LocalizationManager>()),
+            new(nameof(LanguageManager), "before the interface, whose two-language texts it sets after the load; the first of the run is kept",
+                () => new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>()),
             new($"{nameof(PlayerInfoManager)} and {nameof(LevelManager)}", "before the player, whose stats and kills read and grant them; the values are kept across scene loads",
                 PlayerValues.Build),
             new(nameof(FactionsManager), "after the pool, whose returns of victims it follows", GameServices.Factions),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
@@ -7,6 +8,7 @@ using Game.Character;
 using Game.Character.Utils;
 using Game.Frame;
 using Game.UI;
+using Managers.Localization;
 using static Game.Scenes.InterfaceElements;
 
 namespace Game.Scenes;
@@ -22,6 +24,7 @@ public static class MenuScene
     public const int LevelsCount = 6;
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
+    public const float SensitivityStep = 0.1f;
 
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.1f);
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.92f);
@@ -35,6 +38,10 @@ public static class MenuScene
     public static SceneList List { get; } = new(Name, _ =>
     [
         new(nameof(GameManager), "first: the game settings the menu plays under", () => new GameObject(nameof(GameManager)).AddComponent<GameManager>()),
+        new(nameof(LocalizationManager), "before the yes/no panel, which translates its questions; kept across scene loads",
+            () => new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>()),
+        new(nameof(LanguageManager), "before the panels, whose two-language texts it sets after the load; the first of the run is kept",
+            () => new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>()),
         new(nameof(PlayerInfoManager), "before the panels: the values are kept across scene loads, and stored when the menu unloads",
             () => new GameObject(nameof(PlayerInfoManager)).AddComponent<PlayerInfoManager>()),
         new(nameof(MenuPanelManager), "after the settings: the canvas with its panels, the level list and the loader", Panels),
@@ -59,10 +66,14 @@ public static class MenuScene
         var settings = MenuPanel(canvasObject.Transform, "Settings");
         var loading = MenuPanel(canvasObject.Transform, "Loading");
         var loader = BuildLoading(loading);
-        BuildMain(main, panels, levels, settings, loading, loader);
+        var menu = canvasObject.AddComponent<UIMenu>();
+        menu.PanelManager = panels;
+        menu.LoadingPanel = loading;
+        BuildMain(main, menu, levels, settings, loader);
         BuildLevels(levels, panels, main, loading);
         BuildSettings(settings, panels);
 
+        GameInterface.YesNoPanel(canvasObject.Transform);
         panels.FirstOpen = main;
         var preSetter = new GameObject(nameof(MenuPreSetter)).AddComponent<MenuPreSetter>();
         preSetter.MenuPanelManager = panels;
@@ -76,20 +87,26 @@ public static class MenuScene
         return rect.GameObject.AddComponent<PanelAnimator>();
     }
 
-    /// <summary>Play loads the level chosen last behind the loading panel's bar.</summary>
-    private static void BuildMain(PanelAnimator main, MenuPanelManager panels, PanelAnimator levels, PanelAnimator settings, PanelAnimator loading, AsyncSceneLoader loader)
+    /// <summary>Play loads the level chosen last behind the loading panel's bar; New game asks, wipes the progress and loads it too.</summary>
+    private static void BuildMain(PanelAnimator main, UIMenu menu, PanelAnimator levels, PanelAnimator settings, AsyncSceneLoader loader)
     {
+        var panels = menu.PanelManager!;
+        var loading = menu.LoadingPanel!;
         var play = main.GameObject.AddComponent<LoadSceneController>();
         play.SceneToLoad = Constants.Scenes.Game;
         play.Loader = loader;
+        menu.SceneController = play;
         MenuButton(main.Transform, "Play", new Vector2(0f, -300f)).OnClick.AddListener(() =>
         {
             panels.OpenPanel(loading);
             play.Load();
         });
+        var newGame = MenuButton(main.Transform, "New game", new Vector2(0f, -210f));
+        newGame.OnClick.AddListener(menu.StartNewGame);
+        TwoLanguages(newGame.Transform.Find("Label")!.GameObject, "新游戏", "New game");
         MenuButton(main.Transform, "Levels", new Vector2(0f, -390f)).OnClick.AddListener(() => panels.OpenPanel(levels));
         MenuButton(main.Transform, "Settings", new Vector2(0f, -480f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
-        MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(panels.ExitApplication);
+        MenuButton(main.Transform, "Exit", new Vector2(0f, -570f)).OnClick.AddListener(menu.CloseApplication);
     }
 
     private static void BuildLevels(PanelAnimator levels, MenuPanelManager panels, PanelAnimator main, PanelAnimator loading)
@@ -149,12 +166,14 @@ public static class MenuScene
         var sensitivity = slider.GameObject.AddComponent<CameraSensitivitySlider>();
         sensitivity.valueSlider = slider;
         slider.OnValueChanged.AddListener(value => sensitivity.SetValue = value);
+        StepButton(box.Transform, "Less", "-", 40f, () => sensitivity.ChangeSlider(-SensitivityStep));
+        StepButton(box.Transform, "More", "+", 400f, () => sensitivity.ChangeSlider(SensitivityStep));
         MenuButton(settings.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
     }
 
     private static Slider SensitivitySlider(Transform box)
     {
-        var rect = Element(box, "Sensitivity Slider", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -200f), new Vector2(400f, 22f));
+        var rect = Element(box, "Sensitivity Slider", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(75f, -200f), new Vector2(290f, 22f));
         Panel(rect, Unlit);
         var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         Panel(fill, Accent);
@@ -166,6 +185,29 @@ public static class MenuScene
         slider.MinValue = MinSensitivity;
         slider.MaxValue = MaxSensitivity;
         return slider;
+    }
+
+    /// <summary>A small button that steps the sensitivity, again and again while held.</summary>
+    private static void StepButton(Transform box, string name, string caption, float centreX, Action step)
+    {
+        var rect = Anchored(box, name, new Vector2(0f, 1f), new Vector2(centreX, -211f), new Vector2(44f, 44f));
+        var background = Picture(rect, Accent, SpriteShape.Circle, true);
+        Label(rect.Transform, "Label", caption, 30f, TextAnchor.MiddleCenter).Color = Light;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.OnClick.AddListener(step);
+        var repeat = rect.GameObject.AddComponent<ButtonRepeat>();
+        repeat.m_button = button;
+        repeat.m_repeatDelay = 0.5f;
+        repeat.m_RepeatRetriggerIntervalCurve = AnimationCurve.Linear(0f, 0.15f, 2f, 0.05f);
+    }
+
+    /// <summary>The label shows its Chinese or English variant, by the run's two-language switch.</summary>
+    public static void TwoLanguages(GameObject label, string chinese, string english)
+    {
+        var text = label.AddComponent<LanguageTextComponent>();
+        text.ChineseText = chinese;
+        text.EnglishText = english;
     }
 
     private static AsyncSceneLoader BuildLoading(PanelAnimator loading)

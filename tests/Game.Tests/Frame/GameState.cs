@@ -43,6 +43,10 @@ public static class GameState
         SoundManager.Reset();
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
+        BackButton.Reset();
+        LanguageManager.Reset();
+        UIGame.ResetCompletion();
+        InteractivePanelContainer.TeleportState = false;
         AdsProfiler.Reset();
         TimeManager.ForgetDateOfTheFirstGame();
         PlayerStoreProfile.CurrentLoadout = new Loadout();

@@ -124,3 +124,25 @@ public sealed class UniversalYesNoPanelTextTests : LocalizationFixture
         panel.HidePanel();
     }
 }
+
+public sealed class UniversalYesNoPanelFollowUpTests : SoundFixture
+{
+    [Fact]
+    public void A_yes_callback_that_asks_again_keeps_the_new_question_shown_and_its_answer_resumes()
+    {
+        var content = new GameObject("Content");
+        var panel = new GameObject("YesNo").AddComponent<UniversalYesNoPanel>();
+        panel.Content = content;
+        var answers = new List<string>();
+        panel.DisplayOffer("first", () => panel.DisplayOffer("second", () => answers.Add("second")));
+
+        panel.YesClick();
+        Assert.True(content.ActiveSelf);
+        Assert.True(GameplayUtils.OnPause);
+
+        panel.YesClick();
+        Assert.Equal(["second"], answers);
+        Assert.False(content.ActiveSelf);
+        Assert.False(GameplayUtils.OnPause);
+    }
+}

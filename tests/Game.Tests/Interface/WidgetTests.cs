@@ -41,6 +41,21 @@ public sealed class WidgetTests : EngineFixture
     }
 
     [Fact]
+    public void An_empty_range_or_no_cells_give_a_quiet_finite_result()
+    {
+        var flat = CreateSlider(10, 10);
+        flat.MinValue = 0.5f;
+        flat.MaxValue = 0.5f;
+        flat.Value = 0.5f;
+        Assert.Equal((0, 0.5f), (flat.FloatToVisible(0.5f), flat.VisibleToFloat(3)));
+
+        var none = CreateSlider(0, 0);
+        none.Value = 0.7f;
+        Assert.Equal((0, 0f), (none.VisibleValue, none.VisibleToFloat(2)));
+        Assert.True(float.IsFinite(none.Value));
+    }
+
+    [Fact]
     public void Cells_light_by_rounded_share_and_the_event_fires_only_when_the_count_changes()
     {
         var slider = CreateSlider(10, 10);

@@ -63,6 +63,11 @@ public static class GameFolderRules
         new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),
         new("frame", "interface", "shared sound: pause mutes the game sound", "SoundManager"),
         new("frame", "services", "choosing a level shows a fullscreen advert; quitting asks the host", "AdsManager", "ZQADManager"),
+        new("frame", "services", "quitting without a host closes the window itself", "HostActivity"),
+        new("interface", "frame", "the interface root stores level records, opens its panels through the panel switcher and leaves for the menu",
+            "LevelInfo", "LevelsProfile", "LoadSceneController", "MenuPanelManager", "ZApplication"),
+        new("interface", "economy", "the black screen follows the property panel's teleport flag", "InteractivePanelContainer"),
+        new("interface", "npc", "the standing view reads the player's relation with a faction", "Faction", "RelationManager"),
 
         new("interface", "camera", "the radio reads its axis from the on-screen controls", "Controls"),
         new("interface", "frame", "list assets, stored settings, scene names, pause and pooled log lines",

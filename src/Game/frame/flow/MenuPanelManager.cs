@@ -55,8 +55,20 @@ public sealed class MenuPanelManager : Component
         PlayClick();
     }
 
-    /// <summary>Asks the host to close the application.</summary>
-    public void ExitApplication() => ZQADManager.HostExit();
+    /// <summary>The new-game wipe: the progress goes, the system settings stay.</summary>
+    public void ResetSaves() => BaseProfile.ClearBaseProfileWithoutSystemSettings();
+
+    /// <summary>Asks the host to close the application; without a host it quits by itself.</summary>
+    public void ExitApplication()
+    {
+        if (HostActivity.Current is null)
+        {
+            Application.Quit();
+            return;
+        }
+
+        ZQADManager.HostExit();
+    }
 
     protected override void Start()
     {

@@ -1,26 +1,51 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Audio;
 using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 using Game.Frame;
 
 namespace Game.UI;
 
 /// <summary>
-/// The in-game interface root: pause and resume, leaving for the menu after a confirmation, and the HUD's
-/// progress, health, timer and score fields. One per game scene.
+/// The in-game interface root: pause and resume, the level's win or loss (once per scene, with the stars and the
+/// next level stored), leaving for the menu after a confirmation, the screenshot key, and the HUD's progress,
+/// health, timer and score fields. One per game scene.
 /// </summary>
 [Needs(typeof(UniversalYesNoPanel))]
 public sealed class UIGame : Component
 {
     public const string ExitHeader = "退出游戏";
     public const string ExitMessage = "你确定吗?";
-    private const int ExitWaitMilliseconds = 500;
+    public const float ExitWaitSeconds = 0.5f;
+    public const int WinStars = 2;
 
     private static readonly SceneSingleton<UIGame> slot = new();
+    private static bool isCompleted;
 
+    public KeyCode ScreenshotKey = KeyCode.Keypad0;
+
+    /// <summary>Breaks into an attached debugger; without one the key does nothing.</summary>
+    public KeyCode PauseKey = KeyCode.KeypadPeriod;
+
+    public MenuPanelManager? PanelManager;
+
+    /// <summary>The achievement-complete and quest-complete views, held for the interface's other screens to reach.</summary>
+    public GameObject? achievmentUI;
+    public GameObject? questCompleteUI;
+
+    public PanelAnimator? PausePanel;
+    public PanelAnimator? LoosePanel;
+    public PanelAnimator? WinPanel;
     public Text? Timer;
     public Text? Score;
     public Slider? ProgeressBar;
     public Slider? HpBar;
+    public bool HDScreenshots;
+
+    private bool exiting;
 
     /// <summary>Raised by <see cref="Pause"/> before the game stops.</summary>
     public event Action? OnPausePanelOpen;
@@ -31,6 +56,9 @@ public sealed class UIGame : Component
     /// <summary>The live root, or null outside the game scene.</summary>
     public static UIGame? Instance => slot.Find();
 
+    /// <summary>Whether this game scene's level has been won or lost.</summary>
+    public static bool IsCompleted => isCompleted;
+
     public void Pause()
     {
         OnPausePanelOpen?.Invoke();
@@ -38,6 +66,50 @@ public sealed class UIGame : Component
     }
 
     public void Resume() => GameplayUtils.ResumeGame();
+
+    public void Win() => Complete(true, WinStars);
+
+    public void Loose() => Complete(false, 0);
+
+    /// <summary>
+    /// Ends the level once per scene: pauses, opens the win or lose panel; a win keeps the best stars of the
+    /// current level and makes the next level available.
+    /// </summary>
+    public void Complete(bool won, int starsCount)
+    {
+        if (isCompleted)
+        {
+            return;
+        }
+
+        isCompleted = true;
+        GameplayUtils.PauseGame();
+        var panel = won ? WinPanel : LoosePanel;
+        if (panel != null)
+        {
+            PanelManager?.OpenPanel(panel);
+            panel.GetComponent<AudioSource>()?.Play();
+        }
+
+        if (!won)
+        {
+            return;
+        }
+
+        panel?.GetComponentInChildren<WinnerStarsController>(true)?.SetStarts(starsCount);
+        var level = ZApplication.CurrentLevel;
+        var record = LevelsProfile.GetLevelInfo(level);
+        if (record.StarsCount < starsCount)
+        {
+            record.StarsCount = starsCount;
+            LevelsProfile.SetLevelInfo(level, record);
+        }
+
+        if (!LevelsProfile.GetLevelInfo(level + 1).IsAvailable)
+        {
+            LevelsProfile.SetLevelInfo(level + 1, new LevelInfo { IsAvailable = true, StarsCount = 0 });
+        }
+    }
 
     /// <summary>Asks in the shared confirmation panel, then leaves for the scene "Menu".</summary>
     public void ExitInMenu()
@@ -68,7 +140,7 @@ public sealed class UIGame : Component
     {
         if (Timer is not null)
         {
-            Timer.Content = time.ToString("mm:ss.f", System.Globalization.CultureInfo.InvariantCulture);
+            Timer.Content = time.ToString("mm:ss.f", CultureInfo.InvariantCulture);
         }
     }
 
@@ -76,22 +148,50 @@ public sealed class UIGame : Component
     {
         if (Score is not null)
         {
-            Score.Content = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Score.Content = score.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     protected override void Awake()
     {
         GameplayUtils.ResumeGame();
+        isCompleted = false;
         slot.Claim(this);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(ScreenshotKey))
+        {
+            GameplayUtils.PerformScreenshot(HDScreenshots ? 2 : 1);
+        }
+
+        if (Input.GetKeyDown(PauseKey) && Debugger.IsAttached)
+        {
+            Debugger.Break();
+        }
     }
 
     protected override void OnDestroy() => slot.Release(this);
 
+    /// <summary>Back to the start-up state (tests).</summary>
+    internal static void ResetCompletion() => isCompleted = false;
+
     private void ExitToMenu()
     {
+        if (exiting)
+        {
+            return;
+        }
+
+        exiting = true;
         OnExitInMenu?.Invoke();
-        Thread.Sleep(ExitWaitMilliseconds);
+        StartRoutine(LoadMenuAfterWait());
+    }
+
+    private static IEnumerator LoadMenuAfterWait()
+    {
+        yield return new WaitForSecondsRealtime(ExitWaitSeconds);
         SceneManager.LoadScene(nameof(Constants.Scenes.Menu));
     }
 }

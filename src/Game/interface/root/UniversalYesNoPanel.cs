@@ -9,7 +9,7 @@ namespace Game.UI;
 /// <summary>
 /// The shared confirmation dialog: a translated header and message, a yes and a no button with their callbacks.
 /// Opening it pauses the game unless it is paused already; answering runs the callback, then resumes the pause
-/// it took.
+/// it took (a callback that asks a new question keeps the panel open for it).
 /// </summary>
 [Needs(typeof(LocalizationManager))]
 public sealed class UniversalYesNoPanel : Component
@@ -19,6 +19,7 @@ public sealed class UniversalYesNoPanel : Component
     private Action? currentYesAction;
     private Action? currentNoAction;
     private bool timeWasFrozen;
+    private int offersShown;
 
     public Color m_MasterColor = new(0.2f, 0.75f, 0.3f);
     public Color m_SlaveColor = new(0.5f, 0.5f, 0.5f);
@@ -83,6 +84,7 @@ public sealed class UniversalYesNoPanel : Component
             MessageText.Font = font ?? MessageText.Font;
         }
 
+        offersShown++;
         currentYesAction = onYesAction;
         currentNoAction = onNoAction;
         if (YesButton is not null)
@@ -97,19 +99,9 @@ public sealed class UniversalYesNoPanel : Component
         }
     }
 
-    public void YesClick()
-    {
-        var action = currentYesAction;
-        action?.Invoke();
-        HidePanel();
-    }
+    public void YesClick() => Answer(currentYesAction);
 
-    public void NoClick()
-    {
-        var action = currentNoAction;
-        action?.Invoke();
-        HidePanel();
-    }
+    public void NoClick() => Answer(currentNoAction);
 
     /// <summary>Closes without a callback, resuming the pause the panel took.</summary>
     public void HidePanel()
@@ -126,6 +118,17 @@ public sealed class UniversalYesNoPanel : Component
     }
 
     protected override void Awake() => slot.Claim(this);
+
+    /// <summary>Runs the callback, then closes, unless the callback asked a new question, which stays shown.</summary>
+    private void Answer(Action? action)
+    {
+        var shownBefore = offersShown;
+        action?.Invoke();
+        if (offersShown == shownBefore)
+        {
+            HidePanel();
+        }
+    }
 
     protected override void OnDestroy() => slot.Release(this);
 }

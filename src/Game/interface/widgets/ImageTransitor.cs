@@ -10,6 +10,7 @@ public sealed class ImageTransitor
     public ImageTransition m_Transition;
     public SpriteSwapData m_SpriteSwapData = new();
     public ColorTintData m_ColorTintData = new();
+    public AnimationData m_AnimationData = new();
 
     public ImageTransition Transition
     {
@@ -33,6 +34,7 @@ public sealed class ImageTransitor
         m_DefaultSprite = right.m_DefaultSprite ?? left.m_DefaultSprite,
         m_ColorTintData = right.m_Transition.HasFlag(ImageTransition.ColorTint) ? right.m_ColorTintData : left.m_ColorTintData,
         m_SpriteSwapData = right.m_Transition.HasFlag(ImageTransition.SpriteSwap) ? right.m_SpriteSwapData : left.m_SpriteSwapData,
+        m_AnimationData = right.m_Transition.HasFlag(ImageTransition.Animation) ? right.m_AnimationData : left.m_AnimationData,
     };
 
     public void SetActivate(Image? image, bool on)
@@ -72,6 +74,8 @@ public sealed class ImageTransitor
     public void SetColorTintTransition(ColorTintData data) => m_ColorTintData = data;
 
     public void SetSpriteSwapTransition(SpriteSwapData data) => m_SpriteSwapData = data;
+
+    public void SetAnimationTransition(AnimationData data) => m_AnimationData = data;
 
     private Sprite? SpriteFor(bool on) =>
         m_Transition.HasFlag(ImageTransition.SpriteSwap) ? m_SpriteSwapData.For(on) : m_DefaultSprite;

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.Extras;
 using Game.Effects;
+using Game.UI;
 
 namespace Game.Scenes;
 
@@ -76,6 +77,7 @@ public static class BlastTemplates
         var go = new GameObject(name);
         go.Transform.SetParent(fx.Transform, false);
         var particles = go.AddComponent<ParticleSystem>();
+        go.AddComponent<UnscaledTimeParticle>();
         particles.Looping = false;
         particles.Duration = 0.2f;
         particles.EmissionRate = 0f;

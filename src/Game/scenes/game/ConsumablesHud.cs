@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Items;
 using Game.PickUps;
+using Game.UI;
 using Game.Weapons;
 using static Game.Scenes.InterfaceElements;
 
@@ -29,11 +30,12 @@ public static class ConsumablesHud
         armor.Slider = bar.GameObject;
 
         var pickUps = PickUpManager.Instance;
-        Kit(parent, "BodyArmorKitButton", new Vector2(60f, -95f), ArmorColor, pickUps.BodyArmorGameItem, "ARMOR");
-        Kit(parent, "HealthKitButton", new Vector2(150f, -95f), HealthKitColor, pickUps.HealthKitGameItem, "HEAL");
+        var armorKit = Kit(parent, "BodyArmorKitButton", new Vector2(60f, -95f), ArmorColor, pickUps.BodyArmorGameItem, "ARMOR");
+        var healthKit = Kit(parent, "HealthKitButton", new Vector2(150f, -95f), HealthKitColor, pickUps.HealthKitGameItem, "HEAL");
+        parent.GameObject.AddComponent<HideMe>().Models = [armorKit, healthKit];
     }
 
-    private static void Kit(Transform parent, string name, Vector2 centre, Color color, GameItem? item, string caption)
+    private static GameObject Kit(Transform parent, string name, Vector2 centre, Color color, GameItem? item, string caption)
     {
         var button = RoundButton(parent, name, TopLeft, centre, 70f, null, color, caption);
         var count = Label(button.Transform, "Amount", "0", 20f, TextAnchor.LowerCenter);
@@ -41,5 +43,7 @@ public static class ConsumablesHud
         display.gameItem = item;
         display.amountText = count;
         button.AddComponent<Button>().OnClick.AddListener(display.UseEquipmentItem);
+        InterfaceEffects.GreyWhenEmpty(button, item);
+        return button;
     }
 }

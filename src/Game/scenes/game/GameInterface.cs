@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Character.CharacterController;
+using Game.Frame;
 using Game.GlobalComponent;
 using Game.Managers;
 using Game.Map;
@@ -13,7 +14,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The in-game interface "UI" (its root carries <see cref="UIGame"/>): under "Canvas/Game" the control panels,
-/// the HUD "Main" (danger overlay, corner map, event log, radio panel, armour bar and kit buttons), the pause panel and the shared yes/no panel.
+/// the HUD "Main" (danger overlay, corner map, health and stamina bars, player values, event log, radio panel, armour bar and
+/// kit buttons; it and the weapons' HUD fade out while a panel shows), the new-content card, the pause panel, the win and lose panels, the teleport's black screen and
+/// the shared yes/no panel.
 /// </summary>
 public static class GameInterface
 {
@@ -34,18 +37,43 @@ public static class GameInterface
         var canvasObject = new GameObject("Canvas");
         canvasObject.Transform.SetParent(root.Transform, false);
         canvasObject.AddComponent<Canvas>();
+        var panels = canvasObject.AddComponent<MenuPanelManager>();
         var game = Stretched(canvasObject.Transform, "Game");
         var main = Stretched(game.Transform, "Main");
         DangerOverlay(main.Transform);
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
+        var healthBar = PlayerBarsHud.Build(main.Transform);
         PlayerValuesHud.Build(main.Transform);
         ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
-        PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
-        YesNoPanel(canvasObject.Transform);
-        return root.AddComponent<UIGame>();
+        NewContentInfo.Build(canvasObject.Transform);
+        var pausePanel = PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
+        var ui = root.AddComponent<UIGame>();
+        ui.PanelManager = panels;
+        ui.PausePanel = pausePanel;
+        ui.HpBar = healthBar;
+        GameEndPanels.Build(canvasObject.Transform, ui);
+        GameEndPanels.BuildBlackScreen(canvasObject.Transform);
+        InterfaceEffects.Tooltip(canvasObject.Transform);
+        var question = YesNoPanel(canvasObject.Transform);
+        List<GameObject> panelsOver = [pausePanel.GameObject, ui.WinPanel!.GameObject, ui.LoosePanel!.GameObject, question.Content!];
+        FadeWhileShown(main.GameObject, panelsOver);
+        if (GameObject.Find(GameWeapons.HudName) is { } weaponHud)
+        {
+            FadeWhileShown(weaponHud, panelsOver);
+        }
+
+        return ui;
+    }
+
+    /// <summary><paramref name="hud"/> fades out while any of <paramref name="panels"/> shows.</summary>
+    private static void FadeWhileShown(GameObject hud, List<GameObject> panels)
+    {
+        var hide = hud.AddComponent<UIPanelHide>();
+        hide.m_AnimationTarget = hud.AddComponent<CanvasGroup>();
+        hide.m_ObservObjects = panels;
     }
 
     private static void DangerOverlay(Transform parent)
@@ -57,6 +85,7 @@ public static class GameInterface
         indicator.Panel = panel.GameObject;
         indicator.MinAlpha = 0.05f;
         indicator.MaxAlpha = DangerColor.A;
+        InterfaceEffects.BlinkingSign(panel.Transform);
     }
 
     private static void CornerMap(Transform parent, GameObject player, GameObject camera)
@@ -69,6 +98,8 @@ public static class GameInterface
         Picture(wedge, new Color(1f, 1f, 1f, 0.18f), SpriteShape.Triangle, false);
         var arrow = Anchored(frame.Transform, "PlayerIcon", Centre, Vector2.Zero, new Vector2(22f, 26f));
         Picture(arrow, new Color(1f, 0.85f, 0.2f), SpriteShape.Triangle, false);
+        InterfaceEffects.RadarSweep(frame.Transform);
+        InterfaceEffects.Explain(frame.GameObject, "The map turns with the camera; the arrow is you.");
 
         var map = new GameObject("MiniMap").AddComponent<MiniMap>();
         map.Target = player;
@@ -120,7 +151,8 @@ public static class GameInterface
         radio.m_Stations = stations;
     }
 
-    private static void YesNoPanel(Transform canvas)
+    /// <summary>The shared yes/no panel, closed; Escape answers no.</summary>
+    public static UniversalYesNoPanel YesNoPanel(Transform canvas)
     {
         var holder = Stretched(canvas, "UniversalYesNoPanel");
         var content = Stretched(holder.Transform, "Content");
@@ -138,6 +170,7 @@ public static class GameInterface
         var (no, noBackground) = Choice(box.Transform, "No", new Vector2(130f, 50f), "No");
         yes.OnClick.AddListener(panel.YesClick);
         no.OnClick.AddListener(panel.NoClick);
+        no.GameObject.AddComponent<BackButton>();
         panel.Content = content.GameObject;
         panel.HeaderContent = header.GameObject;
         panel.HeaderText = headerText;
@@ -148,6 +181,7 @@ public static class GameInterface
         panel.m_MasterBackground = yesBackground;
         panel.m_SlaveBackground = noBackground;
         content.GameObject.SetActive(false);
+        return panel;
     }
 
     private static (Button Button, Image Background) Choice(Transform parent, string name, Vector2 centre, string caption)

@@ -6,8 +6,9 @@ using Game.UI;
 namespace Game.Scenes;
 
 /// <summary>
-/// Pauses the game and shows the pause panel with a key or the pause button, and resumes on the second press or
-/// Resume. While something else holds the game paused (a yes/no offer), the panel does not open.
+/// Pauses the game and shows the pause panel with the back key or the pause button, and resumes on the pause button
+/// or Resume. The key opens the panel only while no back button takes it (an open panel's own back button answers it);
+/// while something else holds the game paused (a yes/no offer), the panel does not open.
 /// </summary>
 public sealed class PauseKey : Component
 {
@@ -46,7 +47,7 @@ public sealed class PauseKey : Component
 
     protected override void Update()
     {
-        if (Engine.Input.Input.GetKeyDown(Key))
+        if (Engine.Input.Input.GetKeyDown(Key) && !BackButton.TakesBackKey)
         {
             Toggle();
         }

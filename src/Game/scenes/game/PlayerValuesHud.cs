@@ -17,21 +17,42 @@ public static class PlayerValuesHud
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.16f, 0.8f);
     private static readonly Color MoneyColor = new(0.55f, 0.95f, 0.55f);
     private static readonly Color BadgeColor = new(1f, 0.75f, 0.2f);
+    private static readonly Color GlowColor = new(1f, 0.9f, 0.55f);
     private static readonly Vector2 TopRight = Vector2.One;
 
     public static void Build(Transform parent)
     {
         var panel = Element(parent, "PlayerValues", TopRight, TopRight, TopRight, new Vector2(-20f, -210f), new Vector2(180f, 110f));
         Panel(panel, PanelColor);
+        InterfaceEffects.Explain(panel.GameObject, "Money, level and experience; kills and quests raise them.");
         Value(panel, "Money", PlayerInfoType.Money, "$ ", 0f).Color = MoneyColor;
         Value(panel, "Level", PlayerInfoType.LvL, "LV ", -36f);
         var experience = Line(panel, "Experience", -72f);
         experience.GameObject.AddComponent<PlayerExperienceDisplay>().TextLink = experience;
+        panel.GameObject.AddComponent<PlayerVipLevelDisplay>();
 
         var badge = Element(parent, "LevelUpedButton", TopRight, TopRight, TopRight, new Vector2(-210f, -210f), new Vector2(180f, 40f));
         Panel(badge, BadgeColor);
+        InterfaceEffects.Glow(badge.GameObject, BadgeColor, GlowColor);
         Label(badge.Transform, "Label", "+ UPGRADE [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.MiddleCenter).Color = Color.Black;
         badge.GameObject.AddComponent<LevelUpedButton>();
+        PointsBubble(parent);
+    }
+
+    /// <summary>The count of unspent points in a bubble left of the badge, sliding in while there are any.</summary>
+    private static void PointsBubble(Transform parent)
+    {
+        var holder = Element(parent, "UpgradePointsCount", TopRight, TopRight, TopRight, new Vector2(-400f, -210f), new Vector2(40f, 40f));
+        var view = Stretched(holder.Transform, "View");
+        Picture(view, BadgeColor, SpriteShape.Circle, false);
+        var label = Label(view.Transform, "Count", string.Empty, 22f, TextAnchor.MiddleCenter);
+        label.Color = Color.Black;
+        var badge = holder.GameObject.AddComponent<SimpleCountView>();
+        badge.m_Counter = new UpgradePointsCount { updateDelay = 0.5f };
+        badge.m_CountLabel = label;
+        badge.m_CanvasGroup = holder.GameObject.AddComponent<CanvasGroup>();
+        badge.m_ViewHolder = view;
+        badge.m_AnimationSpeed = 3f;
     }
 
     private static Text Value(RectTransform panel, string name, PlayerInfoType type, string prefix, float top)

@@ -1,0 +1,7 @@
+namespace Game.UI;
+
+public enum MoveAxis
+{
+    X = 0,
+    Y = 1,
+}
