@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character;
 using Game.Enemy;
+using Game.Vehicle;
 
 namespace Game.Effects;
 
@@ -72,7 +73,26 @@ public sealed partial class Explosion
             case RagdollStatus ragdoll:
                 ExplodeRigidbody(ragdoll.GetComponent<Rigidbody>(), ForceMultipliers.ragdoll);
                 break;
+            case VehicleStatus vehicle:
+                ExplodeVehicle(vehicle);
+                break;
         }
+    }
+
+    /// <summary>Lifts the vehicle away from the blast and rolls it over, away from the centre.</summary>
+    private void ExplodeVehicle(VehicleStatus vehicle)
+    {
+        if (vehicle.RootVehicle?.MainRigidbody is not { } body)
+        {
+            return;
+        }
+
+        var multiplier = ForceMultipliers.car;
+        var lift = Vector3.UnitY * (0.3f + 0.7f * RandomSources.Gameplay.NextSingle());
+        var force = (currentDirection + lift) * currentForce * multiplier;
+        var roll = currentDirection.Y < 0f ? 1f : -1f;
+        var torque = Vector3.Cross(currentDirection, Vector3.UnitY) * roll * currentForce * multiplier * body.Mass;
+        ExplodeRigidbody(body, force, torque);
     }
 
     private Vector3 HumanForce => currentDirection * currentForce * ForceMultipliers.human + Vector3.UnitY;
