@@ -48,7 +48,7 @@ public static class GameInterface
         ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
-        NewContentInfo.Build(canvasObject.Transform);
+        NewContentInfo.Build(CardCanvas(root.Transform));
         var pausePanel = PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
         var ui = root.AddComponent<UIGame>();
         ui.PanelManager = panels;
@@ -66,6 +66,15 @@ public static class GameInterface
         }
 
         return ui;
+    }
+
+    /// <summary>A canvas of its own over the weapons' HUD, so the new-content card is never drawn under the slot buttons.</summary>
+    private static Transform CardCanvas(Transform root)
+    {
+        var cardCanvas = new GameObject("CardCanvas");
+        cardCanvas.Transform.SetParent(root, false);
+        cardCanvas.AddComponent<Canvas>().SortingOrder = GameWeapons.HudSortingOrder + 1;
+        return cardCanvas.Transform;
     }
 
     /// <summary><paramref name="hud"/> fades out while any of <paramref name="panels"/> shows.</summary>

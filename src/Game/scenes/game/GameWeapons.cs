@@ -26,6 +26,7 @@ namespace Game.Scenes;
 public static class GameWeapons
 {
     public const string HudName = "WeaponHud";
+    public const int HudSortingOrder = 1;
     public const float CrosshairSize = 40f;
     public const float SlotButtonSize = 64f;
 
@@ -157,7 +158,7 @@ public static class GameWeapons
     private static void BuildHud(WeaponController holder)
     {
         var root = new GameObject(HudName);
-        root.AddComponent<Canvas>().SortingOrder = 1;
+        root.AddComponent<Canvas>().SortingOrder = HudSortingOrder;
         var hud = Stretched(root.Transform, "Hud");
 
         var start = Anchored(hud.Transform, "CrosshairStart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize));
