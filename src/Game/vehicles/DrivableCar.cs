@@ -30,6 +30,15 @@ public class DrivableCar : DrivableVehicle
 
     public override bool IsAbleToEnter() => base.IsAbleToEnter() && !whileDoorOpenLock && !DeepInWater;
 
+    /// <summary>Lets every wheel roll free, so a pull drags the car instead of sliding it on locked wheels.</summary>
+    public void ReleaseBrakes()
+    {
+        foreach (var wheel in wheels)
+        {
+            wheel.BrakeTorque = 0f;
+        }
+    }
+
     public override void CheckLocationOnGround()
     {
         OnGround = false;

@@ -144,6 +144,7 @@ public static class GameFolderRules
         new("player", "interface", "getting in and out switches the radio and logs the vehicle's name", "RadioManager", "InGameLogManager", "MessageType"),
         new("player", "vehicles", "the player's side of vehicles: getting in and out by kind, the driver seat, the get-in animation",
             "DrivableVehicle", "VehicleInOutType", "VehicleType", "VehicleList", "DriverStatus"),
+        new("player", "vehicles", "the rope drags a car on free-rolling wheels", "DrivableCar"),
         new("scenes", "vehicles", "the game scene generates the cars and parks them", Any),
         new("vehicles", "camera", "a driven vehicle takes the camera and the control panel; the wheel and throttle axes; camera-ignore markers on the body",
             "Controls", "CameraManager", "ControlsPanelManager", "Type", "IgnoreCollision"),

@@ -5,6 +5,7 @@ using Engine.Maths;
 using Engine.Physics;
 using Game.Enemy;
 using Game.GlobalComponent;
+using Game.Vehicle;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character.CharacterController;
@@ -411,6 +412,7 @@ public sealed partial class AnimationController
 
         if (hitObject.GetComponentInParent<Rigidbody>() is { } parentBody)
         {
+            parentBody.GetComponent<DrivableCar>()?.ReleaseBrakes();
             Push(parentBody, DragVehicleMultiplier, DragVehicleUpMultiplier, movingTargetOffset);
         }
     }
