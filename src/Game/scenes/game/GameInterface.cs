@@ -117,16 +117,21 @@ public static class GameInterface
         map.VisibleAreaImage = cone;
     }
 
+    /// <summary>The event log's column: under the kit buttons, left of the weapon slots.</summary>
+    private const float LogWidth = 270f;
+
+    private static readonly Vector2 LogPanelOffset = new(20f, -140f);
+
     private static void EventLog(Transform parent)
     {
-        var panel = Element(parent, "InGameLogPanel", TopLeft, TopLeft, TopLeft, new Vector2(20f, -20f), new Vector2(520f, 160f));
-        var start = Element(panel.Transform, "StartTextPosition", TopLeft, TopLeft, TopLeft, Vector2.Zero, new Vector2(520f, 34f));
+        var panel = Element(parent, "InGameLogPanel", TopLeft, TopLeft, TopLeft, LogPanelOffset, new Vector2(LogWidth, 160f));
+        var start = Element(panel.Transform, "StartTextPosition", TopLeft, TopLeft, TopLeft, Vector2.Zero, new Vector2(LogWidth, 34f));
         var sample = GameObject.CreateTemplate("LogLine");
         var line = sample.AddComponent<RectTransform>();
         line.AnchorMin = TopLeft;
         line.AnchorMax = TopLeft;
         line.Pivot = TopLeft;
-        line.SizeDelta = new Vector2(520f, 34f);
+        line.SizeDelta = new Vector2(LogWidth, 34f);
         var text = sample.AddComponent<Text>();
         text.FontSize = 26f;
         text.Alignment = TextAnchor.MiddleLeft;
