@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Game.Character;
 using Game.Factions;
@@ -54,6 +55,7 @@ public sealed class ArsenalPickUpTests : SceneFixture
     [Fact]
     public void ACollectibleGivesTwoThousandAndAQuestItemTellsTheQuestsItsTypeAndTaskThenForgetsTheTask()
     {
+        using var log = Log.Capture();
         LoadGame();
         Step();
         var money = PlayerInfoManager.Instance.GetInfoValue(PlayerInfoType.Money);
@@ -71,6 +73,7 @@ public sealed class ArsenalPickUpTests : SceneFixture
 
         Assert.Equal((QwestPickupType.Case, task), (listener.Type, listener.Task));
         Assert.Null(item.RelatedTask);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     private static void Touch(PickUp pickUp) =>

@@ -48,6 +48,7 @@ public static class GameSounds
             Clip(TypeOfSound.HardLanding, ClipSynth.Impact(0.3f, 18)),
             Clip(TypeOfSound.Klaxon, ClipSynth.Siren(0.6f, 0.3f)),
             Clip(TypeOfSound.RopeShoot, ClipSynth.Jump(0.25f, 41)),
+            Clip(TypeOfSound.GetCollectionItem, PickUpSounds.Collection.Value),
             new AudioClipConfig { name = FailedQuestSound, clip = ClipSynth.UiClick(0.2f) },
         ];
         return manager;
