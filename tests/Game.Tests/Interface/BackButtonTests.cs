@@ -23,7 +23,7 @@ public sealed class BackButtonTests : SceneFixture
 
         StepToTime(0.2f);
         Assert.Equal(["second"], presses);
-        Assert.Equal([first.GetComponent<Button>()], BackButton.Buttons);
+        Assert.Equal([first.GetComponent<Button>()!], BackButton.Buttons);
 
         StepToTime(0.4f);
         Assert.Equal(["second", "first"], presses);

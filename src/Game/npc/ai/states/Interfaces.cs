@@ -47,4 +47,4 @@ public interface IBehaviourController
 public delegate void EntityHandler<in T>(T entity);
 
 /// <summary>The callback run when an event transition fires for an owner.</summary>
-public delegate void TransitionHandler<T>(EventTransition<T> transition);
+public delegate void TransitionHandler<T>(EventTransition<T> transition) where T : notnull;

@@ -12,7 +12,7 @@ public class ProcessedTransition : IProcessedTransition
     public string FalsePortName { get; set; } = string.Empty;
 }
 
-public sealed class ProcessedTransition<T> : ProcessedTransition
+public sealed class ProcessedTransition<T> : ProcessedTransition where T : notnull
 {
     private ProcessedDecision<T>[]? decisions;
     private BehaviourState<T>? trueState;
