@@ -81,9 +81,9 @@ public static class GameFolderRules
 
         new("npc", "frame", "pooled NPCs, periodic updates, relation lists, event assets and stored relations",
             "BaseListScriptable", "BaseProfile", "GameEvent", "IInitable", "PoolEventProcessor", "PoolManager", "SlowUpdateProc"),
-        new("npc", "combat", "NPCs carry the weapons of their cases, fire and swing them with the holder's attack record, flash at the muzzle and drop their gun's ammunition; the robot's smash is a blast (WeaponController: the combat controller's field of that name)",
+        new("npc", "combat", "NPCs carry the weapons of their cases, fire and swing them with the holder's attack record at the shooting loop's pace, flash at the muzzle and drop their gun's ammunition; the robot's smash is a blast (WeaponController: the combat controller's field of that name)",
             "AttackEvent", "AttackMethod", "AttackTargetParameters", "DamageEvent", "Explosion", "MeleeAttackState", "MeleeWeapon", "PickUpManager",
-            "RangedAttackState", "RangedWeapon", "RangedWeaponType", "TargetManager", "Weapon", "WeaponArchetype", "WeaponManager", "WeaponController"),
+            "RangedAttackState", "RangedWeapon", "RangedWeaponType", "ShotLoop", "TargetManager", "Weapon", "WeaponArchetype", "WeaponManager", "WeaponController"),
         new("npc", "frame", "a fleeing NPC gives up outside the active sectors; the debug switch and the transformer game", "GameManager", "SectorManager"),
         new("npc", "player", "the NPC's attack record is the player's; the player in a ragdoll or a vehicle is aimed at as the registry says (AnimationController: the combat controller's field of that name)",
             "AttackState", "Player", "AnimationController"),

@@ -4,7 +4,6 @@ using Engine.Maths;
 using Game.Character.Config;
 using Game.Character.Modes;
 using Game.PlayerControls;
-using Game.UI;
 using CameraMath = Game.Character.Utils.Math;
 using CameraLerp = Game.Character.Utils.Interpolation;
 using ModeType = Game.Character.Modes.Type;
@@ -34,11 +33,7 @@ public sealed class FlyCameraMode : CameraMode
     private float rotX;
     private float rotY;
     private Vector3 targetVelocity;
-    private float collisionDistance;
     private float rollbackDistance;
-    private float currCollisionTargetDist = 1f;
-    private float collisionTargetDist = 1f;
-    private float collisionTargetVelocity;
     private Vector3 targetPos;
     private Vector3 lastTargetPos;
     private Vector3 springVelocity;
@@ -48,6 +43,7 @@ public sealed class FlyCameraMode : CameraMode
     private PositionFilter velocityFilter = new(FilterSamples, 1f);
     private bool autoCameraVelocityTurn;
     private float autoRotSpeed;
+    private readonly CollisionDistance collisionDistance = new();
 
     public override ModeType Type => ModeType.Fly;
 
@@ -136,7 +132,7 @@ public sealed class FlyCameraMode : CameraMode
 
         ViewCamera.fieldOfView = config.GetFloat("FOV");
         Rotate(dt);
-        cameraTarget = CameraLerp.Lerp(targetPos + OffsetPos(), GetTargetHeadPos(), 1f - currCollisionTargetDist);
+        cameraTarget = CameraLerp.Lerp(targetPos + GetOffsetPos(), GetTargetHeadPos(), 1f - collisionDistance.TargetRatio);
         activateTimeout -= dt;
         if (activateTimeout > 0f)
         {
@@ -177,21 +173,7 @@ public sealed class FlyCameraMode : CameraMode
             autoRotSpeed = config!.GetFloat("AutoTurnMinSpeed");
         }
 
-        CameraMath.ToSpherical(ViewCamera!.Transform.Forward, out rotX, out rotY);
-        var sensitivity = CameraSensitivitySlider.GetSensitivityValue();
-        rotY += config!.GetFloat("RotationSpeedY") * stick.Y * sensitivity;
-        rotX += config.GetFloat("RotationSpeedX") * stick.X * sensitivity;
-        var yRotation = -rotY * Mathf.Rad2Deg;
-        var max = config.GetFloat("RotationYMax");
-        var min = config.GetFloat("RotationYMin");
-        if (yRotation > max)
-        {
-            rotY = -max * Mathf.Deg2Rad;
-        }
-        else if (yRotation < min)
-        {
-            rotY = -min * Mathf.Deg2Rad;
-        }
+        TurnByInput(stick, out rotX, out rotY);
     }
 
     /// <summary>After the stick rests, the view turns toward the travel pitch and, above the speed threshold, behind the travel heading.</summary>
@@ -243,34 +225,8 @@ public sealed class FlyCameraMode : CameraMode
         CameraMath.ToSpherical(Vector3.Transform(current, step), out rotX, out rotY);
     }
 
-    private void UpdateCollision()
-    {
-        var distance = config!.GetFloat("Distance") + rollbackDistance;
-        var point = targetPos + OffsetPos();
-        var head = GetTargetHeadPos();
-        var forward = ViewCamera?.Transform.Forward ?? Vector3.UnitZ;
-        if (collision != null)
-        {
-            collision.ProcessCollision(point, head, forward, distance, out collisionTargetDist, out collisionDistance);
-        }
-        else
-        {
-            collisionTargetDist = 1f;
-            collisionDistance = distance;
-        }
-
-        if (distance > 0f && collisionTargetDist > collisionDistance / distance)
-        {
-            collisionTargetDist = collisionDistance / distance;
-        }
-
-        var shrinking = targetDistance > collisionDistance;
-        var weight = collision == null ? 1f : shrinking ? collision.GetClipSpeed() : collision.GetReturnSpeed();
-        targetDistance = CameraLerp.Lerp(targetDistance, collisionDistance, weight);
-        var targetTime = collision == null ? 0f
-            : currCollisionTargetDist > collisionTargetDist ? collision.GetTargetClipSpeed() : collision.GetReturnTargetSpeed();
-        currCollisionTargetDist = Mathf.SmoothDamp(currCollisionTargetDist, collisionTargetDist, ref collisionTargetVelocity, targetTime, Time.DeltaTime);
-    }
+    private void UpdateCollision() =>
+        StepCollisionDistance(collisionDistance, targetPos + GetOffsetPos(), config!.GetFloat("Distance") + rollbackDistance, Time.DeltaTime);
 
     /// <summary>The look point follows the filtered target by the spring, or only as far as the dead-zone ellipse lets it stray.</summary>
     private void UpdateSpring(float deltaTime)
@@ -284,34 +240,7 @@ public sealed class FlyCameraMode : CameraMode
             return;
         }
 
-        var offset = goal - targetPos;
-        var length = offset.Length();
-        if (length < 1e-6f || (length <= zone.X && length <= zone.Y))
-        {
-            return;
-        }
-
-        var direction = offset / length;
-        var local = ViewCamera != null ? ViewCamera.Transform.InverseTransformDirection(direction) : direction;
-        var angle = MathF.Atan2(local.X, local.Z);
-        var radius = new Vector2(MathF.Sin(angle) * zone.X, MathF.Cos(angle) * zone.Y).Length();
-        if (length > radius)
-        {
-            targetPos = Vector3Math.SmoothDamp(targetPos, targetPos + direction * (length - radius), ref springVelocity, spring, deltaTime);
-        }
-    }
-
-    /// <summary>"TargetOffset": x to the camera's horizontal right, y up, z along its horizontal forward.</summary>
-    private Vector3 OffsetPos()
-    {
-        if (config == null || !config.IsVector3("TargetOffset") || ViewCamera == null)
-        {
-            return Vector3.Zero;
-        }
-
-        var offset = config.GetVector3("TargetOffset");
-        var view = ViewCamera.Transform;
-        return CameraMath.VectorXZ(view.Forward) * offset.Z + CameraMath.VectorXZ(view.Right) * offset.X + Vector3.UnitY * offset.Y;
+        targetPos = FollowDeadZone(targetPos, goal, zone, spring, ref springVelocity, deltaTime);
     }
 
     private float TargetYaw()

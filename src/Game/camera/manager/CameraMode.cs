@@ -13,7 +13,7 @@ using Config = Game.Character.Config.Config;
 /// Base of the camera modes. A mode reads its tuning from the configuration component on its own
 /// object; the camera manager activates one mode at a time and calls its hooks.
 /// </summary>
-public abstract class CameraMode : Component
+public abstract partial class CameraMode : Component
 {
     private const float CrouchHeadHeight = 1.2f;
     private const float MarkerScaleDistance = 70f;

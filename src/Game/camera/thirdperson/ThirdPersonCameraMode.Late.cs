@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Game.PlayerControls;
-using Game.UI;
 using CameraMath = Game.Character.Utils.Math;
 using CameraLerp = Game.Character.Utils.Interpolation;
 
@@ -28,7 +27,7 @@ public partial class ThirdPersonCameraMode
         ViewCamera.fieldOfView = config.GetFloat("FOV");
         Rotate(dt);
         Follow(dt);
-        cameraTarget = CameraLerp.Lerp(targetPos + GetOffsetPos(), GetTargetHeadPos(), 1f - currCollisionTargetDist);
+        cameraTarget = CameraLerp.Lerp(targetPos + GetOffsetPos(), GetTargetHeadPos(), 1f - collisionDistance.TargetRatio);
         EasePitch(dt);
         Place(dt);
         TurnToAutoAimTarget(dt);
@@ -51,21 +50,7 @@ public partial class ThirdPersonCameraMode
             hasRotated = true;
         }
 
-        CameraMath.ToSpherical(ViewCamera!.Transform.Forward, out rotX, out rotY);
-        var sensitivity = CameraSensitivitySlider.GetSensitivityValue();
-        rotY += config!.GetFloat("RotationSpeedY") * input.Y * sensitivity;
-        rotX += config.GetFloat("RotationSpeedX") * input.X * sensitivity;
-        var yRotation = -rotY * Mathf.Rad2Deg;
-        var max = config.GetFloat("RotationYMax");
-        var min = config.GetFloat("RotationYMin");
-        if (yRotation > max)
-        {
-            rotY = -max * Mathf.Deg2Rad;
-        }
-        else if (yRotation < min)
-        {
-            rotY = -min * Mathf.Deg2Rad;
-        }
+        TurnByInput(input, out rotX, out rotY);
     }
 
     /// <summary>Walking sideways turns the camera toward the walk, faded in over a second after a manual turn.</summary>

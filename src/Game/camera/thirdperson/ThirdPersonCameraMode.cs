@@ -4,7 +4,6 @@ using Engine.Maths;
 using Game.Character.Config;
 using Game.PlayerControls;
 using CameraMath = Game.Character.Utils.Math;
-using CameraLerp = Game.Character.Utils.Interpolation;
 
 namespace Game.Character.Modes;
 
@@ -37,10 +36,6 @@ public partial class ThirdPersonCameraMode : CameraMode
     private float rotX;
     private float rotY;
     private float targetVelocity;
-    private float collisionDistance;
-    private float currCollisionTargetDist = 1f;
-    private float collisionTargetDist = 1f;
-    private float collisionTargetVelocity;
     private Vector3 targetPos;
     private Vector3 lastTargetPos;
     private Vector3 springVelocity;
@@ -49,6 +44,7 @@ public partial class ThirdPersonCameraMode : CameraMode
     private PositionFilter targetFilter = new(FilterSamples, 1f);
     private float currentAutoAimDuration;
     private bool currentAutoAimPerformed;
+    private readonly CollisionDistance collisionDistance = new();
 
     public override Type Type => Type.ThirdPerson;
 
@@ -62,7 +58,7 @@ public partial class ThirdPersonCameraMode : CameraMode
     public float TargetDistance => targetDistance;
 
     /// <summary>Share of the way from the head to the offset point the camera looks at (1 = unobstructed).</summary>
-    public float CollisionTargetRatio => currCollisionTargetDist;
+    public float CollisionTargetRatio => collisionDistance.TargetRatio;
 
     /// <summary>The settings' pitch in degrees, positive looking down.</summary>
     public float YRotation => -rotY * Mathf.Rad2Deg;
@@ -141,34 +137,8 @@ public partial class ThirdPersonCameraMode : CameraMode
     /// <summary>The configuration component of this mode's type on the mode's object.</summary>
     protected virtual Config.Config? FindConfig() => GameObject.GetComponent<ThirdPersonConfig>();
 
-    private void UpdateCollision()
-    {
-        var distance = config!.GetFloat("Distance");
-        var point = targetPos + GetOffsetPos();
-        var head = GetTargetHeadPos();
-        var forward = ViewCamera?.Transform.Forward ?? Vector3.UnitZ;
-        if (collision != null)
-        {
-            collision.ProcessCollision(point, head, forward, distance, out collisionTargetDist, out collisionDistance);
-        }
-        else
-        {
-            collisionTargetDist = 1f;
-            collisionDistance = distance;
-        }
-
-        if (distance > 0f && collisionTargetDist > collisionDistance / distance)
-        {
-            collisionTargetDist = collisionDistance / distance;
-        }
-
-        var shrinking = targetDistance > collisionDistance;
-        var weight = collision == null ? 1f : shrinking ? collision.GetClipSpeed() : collision.GetReturnSpeed();
-        targetDistance = CameraLerp.Lerp(targetDistance, collisionDistance, weight);
-        var targetTime = collision == null ? 0f
-            : currCollisionTargetDist > collisionTargetDist ? collision.GetTargetClipSpeed() : collision.GetReturnTargetSpeed();
-        currCollisionTargetDist = Mathf.SmoothDamp(currCollisionTargetDist, collisionTargetDist, ref collisionTargetVelocity, targetTime, Time.DeltaTime);
-    }
+    private void UpdateCollision() =>
+        StepCollisionDistance(collisionDistance, targetPos + GetOffsetPos(), config!.GetFloat("Distance"), Time.DeltaTime);
 
     /// <summary>The look point follows the filtered target, by the spring, or only as far as the dead-zone ellipse lets it stray.</summary>
     private void UpdateSpring(float deltaTime)
@@ -182,33 +152,6 @@ public partial class ThirdPersonCameraMode : CameraMode
             return;
         }
 
-        var offset = goal - targetPos;
-        var length = offset.Length();
-        if (length < 1e-6f || (length <= zone.X && length <= zone.Y))
-        {
-            return;
-        }
-
-        var direction = offset / length;
-        var local = ViewCamera != null ? ViewCamera.Transform.InverseTransformDirection(direction) : direction;
-        var angle = MathF.Atan2(local.X, local.Z);
-        var radius = new Vector2(MathF.Sin(angle) * zone.X, MathF.Cos(angle) * zone.Y).Length();
-        if (length > radius)
-        {
-            targetPos = Vector3Math.SmoothDamp(targetPos, targetPos + direction * (length - radius), ref springVelocity, spring, deltaTime);
-        }
-    }
-
-    /// <summary>"TargetOffset": x to the camera's horizontal right, y up, z along its horizontal forward.</summary>
-    private Vector3 GetOffsetPos()
-    {
-        if (config == null || !config.IsVector3("TargetOffset") || ViewCamera == null)
-        {
-            return Vector3.Zero;
-        }
-
-        var offset = config.GetVector3("TargetOffset");
-        var view = ViewCamera.Transform;
-        return CameraMath.VectorXZ(view.Forward) * offset.Z + CameraMath.VectorXZ(view.Right) * offset.X + Vector3.UnitY * offset.Y;
+        targetPos = FollowDeadZone(targetPos, goal, zone, spring, ref springVelocity, deltaTime);
     }
 }

@@ -4,7 +4,6 @@ using Engine.Maths;
 using Game.Character.Config;
 using Game.Character.Modes;
 using Game.PlayerControls;
-using Game.UI;
 using CameraMath = Game.Character.Utils.Math;
 using CameraLerp = Game.Character.Utils.Interpolation;
 using ModeType = Game.Character.Modes.Type;
@@ -31,11 +30,7 @@ public sealed class VehicleCameraMode : CameraMode
     private float rotX;
     private float rotY;
     private Vector3 targetVelocity;
-    private float collisionDistance;
     private float rollbackDistance;
-    private float currCollisionTargetDist = 1f;
-    private float collisionTargetDist = 1f;
-    private float collisionTargetVelocity;
     private Vector3 targetPos;
     private Vector3 lastTargetPos;
     private Vector3 springVelocity;
@@ -45,6 +40,7 @@ public sealed class VehicleCameraMode : CameraMode
     private PositionFilter velocityFilter = new(FilterSamples, 1f);
     private bool autoCameraVelocityTurn;
     private float autoRotSpeed;
+    private readonly CollisionDistance collisionDistance = new();
 
     public override ModeType Type => ModeType.ThirdPersonVehicle;
 
@@ -117,7 +113,7 @@ public sealed class VehicleCameraMode : CameraMode
             return;
         }
 
-        FollowDeadZone(zone, spring, dt);
+        targetPos = FollowDeadZone(targetPos, targetFilter.GetValue(), zone, spring, ref springVelocity, dt);
         lastTargetPos = position;
     }
 
@@ -140,7 +136,7 @@ public sealed class VehicleCameraMode : CameraMode
 
         ViewCamera.fieldOfView = config.GetFloat("FOV");
         Rotate(dt);
-        cameraTarget = CameraLerp.Lerp(targetPos + GetOffsetPos(), GetTargetHeadPos(), 1f - currCollisionTargetDist);
+        cameraTarget = CameraLerp.Lerp(targetPos + GetOffsetPos(), GetTargetHeadPos(), 1f - collisionDistance.TargetRatio);
         activateTimeout -= dt;
         if (activateTimeout > 0f && Target != null)
         {
@@ -173,21 +169,7 @@ public sealed class VehicleCameraMode : CameraMode
             autoRotSpeed = config!.GetFloat("AutoTurnMinSpeed");
         }
 
-        CameraMath.ToSpherical(ViewCamera!.Transform.Forward, out rotX, out rotY);
-        var sensitivity = CameraSensitivitySlider.GetSensitivityValue();
-        rotY += config!.GetFloat("RotationSpeedY") * r.Y * sensitivity;
-        rotX += config.GetFloat("RotationSpeedX") * r.X * sensitivity;
-        var yRotation = -rotY * Mathf.Rad2Deg;
-        var max = config.GetFloat("RotationYMax");
-        var min = config.GetFloat("RotationYMin");
-        if (yRotation > max)
-        {
-            rotY = -max * Mathf.Deg2Rad;
-        }
-        else if (yRotation < min)
-        {
-            rotY = -min * Mathf.Deg2Rad;
-        }
+        TurnByInput(r, out rotX, out rotY);
     }
 
     /// <summary>After the stick has rested, the camera levels to the default pitch and, above the speed threshold, swings behind the travel.</summary>
@@ -239,65 +221,6 @@ public sealed class VehicleCameraMode : CameraMode
         CameraMath.ToSpherical(Vector3.Transform(current, r), out rotX, out rotY);
     }
 
-    private void UpdateCollision()
-    {
-        var distance = config!.GetFloat("Distance") + rollbackDistance;
-        var point = targetPos + GetOffsetPos();
-        var head = GetTargetHeadPos();
-        var forward = ViewCamera?.Transform.Forward ?? Vector3.UnitZ;
-        if (collision != null)
-        {
-            collision.ProcessCollision(point, head, forward, distance, out collisionTargetDist, out collisionDistance);
-        }
-        else
-        {
-            collisionTargetDist = 1f;
-            collisionDistance = distance;
-        }
-
-        if (distance > 0f && collisionTargetDist > collisionDistance / distance)
-        {
-            collisionTargetDist = collisionDistance / distance;
-        }
-
-        var shrinking = targetDistance > collisionDistance;
-        var weight = collision == null ? 1f : shrinking ? collision.GetClipSpeed() : collision.GetReturnSpeed();
-        targetDistance = CameraLerp.Lerp(targetDistance, collisionDistance, weight);
-        var targetTime = collision == null ? 0f
-            : currCollisionTargetDist > collisionTargetDist ? collision.GetTargetClipSpeed() : collision.GetReturnTargetSpeed();
-        currCollisionTargetDist = Mathf.SmoothDamp(currCollisionTargetDist, collisionTargetDist, ref collisionTargetVelocity, targetTime, Time.FixedDeltaTime);
-    }
-
-    /// <summary>The look point stays while the target is inside the dead-zone ellipse and is pulled by the distance beyond it.</summary>
-    private void FollowDeadZone(Vector2 zone, float spring, float dt)
-    {
-        var goal = targetFilter.GetValue();
-        var offset = goal - targetPos;
-        var length = offset.Length();
-        if (length < 1e-6f)
-        {
-            return;
-        }
-
-        var direction = offset / length;
-        var local = ViewCamera != null ? ViewCamera.Transform.InverseTransformDirection(direction) : direction;
-        var angle = MathF.Atan2(local.X, local.Z);
-        var radius = new Vector2(MathF.Sin(angle) * zone.X, MathF.Cos(angle) * zone.Y).Length();
-        if (length > radius)
-        {
-            targetPos = Vector3Math.SmoothDamp(targetPos, targetPos + direction * (length - radius), ref springVelocity, spring, dt);
-        }
-    }
-
-    private Vector3 GetOffsetPos()
-    {
-        if (config == null || !config.IsVector3("TargetOffset") || ViewCamera == null)
-        {
-            return Vector3.Zero;
-        }
-
-        var offset = config.GetVector3("TargetOffset");
-        var view = ViewCamera.Transform;
-        return CameraMath.VectorXZ(view.Forward) * offset.Z + CameraMath.VectorXZ(view.Right) * offset.X + Vector3.UnitY * offset.Y;
-    }
+    private void UpdateCollision() =>
+        StepCollisionDistance(collisionDistance, targetPos + GetOffsetPos(), config!.GetFloat("Distance") + rollbackDistance, Time.FixedDeltaTime);
 }

@@ -10,13 +10,10 @@ namespace Game.Character.CharacterController;
 /// </summary>
 public sealed class ShootingAssistant : StateMachineBehaviour
 {
-    public const string ShootSpeedParameter = "ShootSpeed";
-    private const float RearmTime = 0.9f;
+    public const string ShootSpeedParameter = ShotLoop.ShootSpeedParameter;
 
-    private static readonly int ShootSpeedId = Animator.StringToHash(ShootSpeedParameter);
-
+    private readonly ShotLoop loop = new();
     private WeaponController? weaponController;
-    private bool shooted;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
@@ -27,12 +24,7 @@ public sealed class ShootingAssistant : StateMachineBehaviour
             return;
         }
 
-        if (weaponController.CurrentWeapon is { AttackDelay: > 0f } weapon)
-        {
-            animator.SetFloat(ShootSpeedId, 1f / weapon.AttackDelay);
-        }
-
-        shooted = false;
+        loop.Enter(animator, weaponController.CurrentWeapon);
     }
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
@@ -42,15 +34,11 @@ public sealed class ShootingAssistant : StateMachineBehaviour
             return;
         }
 
-        if (!shooted)
+        if (loop.ShotDue)
         {
             weaponController.AttackWithWeapon();
-            shooted = true;
         }
 
-        if (stateInfo.NormalizedTime > RearmTime)
-        {
-            shooted = false;
-        }
+        loop.Advance(stateInfo);
     }
 }

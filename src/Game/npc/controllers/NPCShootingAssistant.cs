@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Game.Character.CharacterController;
 using Game.Frame;
 
 namespace Game.Enemy;
@@ -6,21 +7,13 @@ namespace Game.Enemy;
 /// <summary>On an NPC's shooting state: one loop per attack delay, one shot per loop.</summary>
 public sealed class NPCShootingAssistant : StateMachineBehaviour
 {
-    private const float RearmTime = 0.9f;
-    private static readonly int ShootSpeedId = Animator.StringToHash("ShootSpeed");
-
+    private readonly ShotLoop loop = new();
     private SmartHumanoidWeaponController? weaponController;
-    private bool shooted;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         weaponController ??= NpcWeapons.Find(animator, forget: () => weaponController = null);
-        if (weaponController?.CurrentWeapon is { AttackDelay: > 0f } weapon)
-        {
-            animator.SetFloat(ShootSpeedId, 1f / weapon.AttackDelay);
-        }
-
-        shooted = false;
+        loop.Enter(animator, weaponController?.CurrentWeapon);
     }
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
@@ -30,15 +23,11 @@ public sealed class NPCShootingAssistant : StateMachineBehaviour
             return;
         }
 
-        if (!shooted)
+        if (loop.ShotDue)
         {
             weaponController.InvokedAttack();
-            shooted = true;
         }
 
-        if (stateInfo.NormalizedTime > RearmTime)
-        {
-            shooted = false;
-        }
+        loop.Advance(stateInfo);
     }
 }

@@ -25,9 +25,26 @@ public static class PedestrianBuilder
     /// <summary>The body template; its status refers to the ragdoll and wake-up templates built with it.</summary>
     public static GameObject BuildTemplate(string name, HumanoidOutfit outfit, Faction faction, float ragdollDestroyTime)
     {
-        var body = HumanoidBuilder.BuildTemplate(name, outfit, HumanoidAnimatorController.Shared);
-        body.Layer = PhysicsLayers.Character;
+        var status = BuildBody(name, outfit, HumanoidAnimatorController.Shared, faction, ragdollDestroyTime);
+        var body = status.GameObject;
         body.GetComponent<Animator>()!.ApplyRootMotion = false;
+        var npc = body.AddComponent<BaseNPC>();
+        npc.QuietControllerType = BaseNPC.NPCControllerType.Simple;
+        npc.Controllers = [new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Simple, Controller = BuildStandingController(name + " Standing") }];
+        npc.RootModel = body;
+        npc.StatusNpc = status;
+        status.BaseNPC = npc;
+        return body;
+    }
+
+    /// <summary>
+    /// The standing body of a humanoid NPC played by <paramref name="controller"/>: capsule, rigid body and the status
+    /// with its ragdoll and wake-up templates. The NPC component is the caller's to add.
+    /// </summary>
+    public static HumanoidStatusNPC BuildBody(string name, HumanoidOutfit outfit, AnimatorController controller, Faction faction, float ragdollDestroyTime)
+    {
+        var body = HumanoidBuilder.BuildTemplate(name, outfit, controller);
+        body.Layer = PhysicsLayers.Character;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = BodyRadius;
         capsule.Height = BodyHeight;
@@ -43,14 +60,7 @@ public static class PedestrianBuilder
         status.Ragdoll = BuildRagdoll(name + " Ragdoll", outfit);
         status.RagdollWakeUper = BuildWakeUper(name + " WakeUper");
         status.RagdollDestroyTime = ragdollDestroyTime;
-
-        var npc = body.AddComponent<BaseNPC>();
-        npc.QuietControllerType = BaseNPC.NPCControllerType.Simple;
-        npc.Controllers = [new NPCControllerLink { ControllerType = BaseNPC.NPCControllerType.Simple, Controller = BuildStandingController(name + " Standing") }];
-        npc.RootModel = body;
-        npc.StatusNpc = status;
-        status.BaseNPC = npc;
-        return body;
+        return status;
     }
 
     /// <summary>A ragdoll template of the outfit with its health status.</summary>

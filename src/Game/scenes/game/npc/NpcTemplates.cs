@@ -20,33 +20,15 @@ namespace Game.Scenes;
 public static class NpcTemplates
 {
     public const float SightRadius = 18f;
-    private const float BodyMass = 70f;
-    private const float BodyHeight = 1.8f;
-    private const float BodyRadius = 0.3f;
-    private const float ChestHeight = 1.25f;
     private const float CorpseSeconds = 10f;
 
     /// <summary>A humanoid NPC of that look, side and temperament, carrying <paramref name="weapons"/> when it fights.</summary>
     public static GameObject Body(string name, HumanoidOutfit outfit, Faction faction, ActionType temperament, WeaponForSmartHumanoidNPC? weapons,
         BaseNPC.NPCControllerType quietType = BaseNPC.NPCControllerType.Simple)
     {
-        var body = HumanoidBuilder.BuildTemplate(name, outfit, NpcAnimatorController.Shared);
-        body.Layer = PhysicsLayers.Character;
-        var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.Radius = BodyRadius;
-        capsule.Height = BodyHeight;
-        capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        var rigidbody = body.AddComponent<Rigidbody>();
-        rigidbody.Mass = BodyMass;
-        rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
-        rigidbody.Interpolation = RigidbodyInterpolation.Interpolate;
-
-        var status = body.AddComponent<HumanoidStatusNPC>();
-        status.Faction = faction;
-        status.NpcShootVectorOffset = new Vector3(0f, ChestHeight, 0f);
-        status.Ragdoll = PedestrianBuilder.BuildRagdoll(name + " Ragdoll", outfit);
-        status.RagdollWakeUper = PedestrianBuilder.BuildWakeUper(name + " WakeUper");
-        status.RagdollDestroyTime = CorpseSeconds;
+        var status = PedestrianBuilder.BuildBody(name, outfit, NpcAnimatorController.Shared, faction, CorpseSeconds);
+        var body = status.GameObject;
+        var capsule = body.GetComponent<CapsuleCollider>()!;
 
         var links = body.AddComponent<SpecificNPCLinks>();
         links.Hips = body.Transform.Find(HumanoidBones.Hips)?.GameObject;
