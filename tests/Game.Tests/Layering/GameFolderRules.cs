@@ -26,7 +26,7 @@ public static class GameFolderRules
             "PoolManager", "BaseProfile", "SceneSingleton", "IInitable"),
         new("combat", "interface", "hit and blast sounds play at the point; the holder lets go of its weapon on the way to the menu",
             "PointSoundManager", "TypeOfSound", "UIGame"),
-        new("combat", "vehicles", "blasts lift and roll vehicles by their kind", "VehicleStatus"),
+        new("combat", "vehicles", "blasts lift and roll vehicles by their kind; the player's car takes pick-ups", "VehicleStatus"),
         new("combat", "npc", "friend or foe of every shot and blow, body parts and ragdolls hand hits on, shots alarm the neighbourhood; blasts throw NPCs and push ragdolls",
             "BodyPartDamageReciever", "RagdollDamageReciever", "EntityManager", "Faction", "FactionsManager", "Relations",
             "HumanoidStatusNPC", "RagdollMark", "RagdollStatus", "RagdollWakeUper"),

@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Game.Character;
 using Game.Enemy;
+using Game.Factions;
 using Game.PickUps;
 using Game.Tests.Frame;
+using Game.Vehicle;
 
 namespace Game.Tests.PickUps;
 
@@ -68,6 +70,22 @@ public sealed class PickUpSceneTests : SceneFixture
         money.OnTriggerEnter(sensor);
 
         Assert.InRange(PlayerInfoManager.Instance.GetInfoValue(PlayerInfoType.Money) - before, PickUpManager.MinMoney, PickUpManager.MaxMoney);
+    }
+
+    [Theory]
+    [InlineData(Faction.Player, true)]
+    [InlineData(Faction.NoneFaction, false)]
+    public void ACarTakesAPickUpOnlyForThePlayersFaction(Faction driverFaction, bool taken)
+    {
+        LoadGame();
+        Step();
+        var status = EngineObject.FindObjectOfType<VehicleStatus>()!;
+        status.Faction = driverFaction;
+        var money = PickUpManager.Instance.GenerateMoneyOnPoint(Player.Transform.Position + 20f * Vector3.UnitZ);
+
+        money.OnTriggerEnter(status.GetComponent<Engine.Physics.Collider>()!);
+
+        Assert.Equal(taken, money.Taken);
     }
 
     [Fact]

@@ -2,12 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Character;
+using Game.Factions;
 using Game.Frame;
+using Game.Vehicle;
 
 namespace Game.PickUps;
 
 /// <summary>
-/// A spinning pick-up the player takes by touching it; outside the active sectors it goes back to the pool.
+/// A spinning pick-up the player takes by touching it, on foot or in a car of the player's faction; outside the active sectors it goes back to the pool.
 /// Trigger events arrive after the physics step, so taking it (pool return included) runs outside the step.
 /// </summary>
 public abstract class PickUp : Component, ITriggerHandler
@@ -38,11 +40,14 @@ public abstract class PickUp : Component, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!Taken && other.GameObject.GetComponent<CharacterSensor>() != null)
+        if (!Taken && (other.GameObject.GetComponent<CharacterSensor>() != null || IsPlayersVehicle(other)))
         {
             TakePickUp();
         }
     }
+
+    private static bool IsPlayersVehicle(Collider other) =>
+        other.GameObject.GetComponentInParent<VehicleStatus>() is { Faction: Faction.Player };
 
     public void OnTriggerStay(Collider other)
     {
