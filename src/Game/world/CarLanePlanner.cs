@@ -1,9 +1,11 @@
+using Game.Traffic;
+
 namespace Game.World;
 
 /// <summary>The car lane graph: a point on every junction and along the centre line of every street segment.</summary>
 internal static class CarLanePlanner
 {
-    public static RoadGraph Plan(CityLayout layout)
+    public static RoadMap Plan(CityLayout layout)
     {
         var builder = new RoadGraphBuilder();
         var points = new int[layout.junctions.Count];

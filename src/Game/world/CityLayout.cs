@@ -1,3 +1,5 @@
+using Game.Traffic;
+
 namespace Game.World;
 
 /// <summary>
@@ -57,9 +59,9 @@ public sealed class CityLayout
     /// <summary>The open water of the canal, from the sea up to its head.</summary>
     public GroundRect CanalChannel { get; internal set; }
 
-    public RoadGraph CarLanes { get; internal set; } = new(Array.Empty<RoadGraphPoint>());
+    public RoadMap CarLanes { get; internal set; } = new(Array.Empty<RoadMapPoint>());
 
-    public RoadGraph Sidewalks { get; internal set; } = new(Array.Empty<RoadGraphPoint>());
+    public RoadMap Sidewalks { get; internal set; } = new(Array.Empty<RoadMapPoint>());
 
     /// <summary>The place with this name; throws when the layout has none.</summary>
     public CityPlace Place(string name)

@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 
 namespace Game.World;
@@ -56,11 +57,11 @@ internal static class PlacePlanner
     /// <summary>Evenly spread points of the sidewalk graph, facing along their first link.</summary>
     private static void PlanOnSidewalks(CityPlan plan, PlaceKind kind, string name, int count, float phase)
     {
-        RoadGraph graph = plan.Layout.Sidewalks;
+        RoadMap graph = plan.Layout.Sidewalks;
         float stride = graph.Count / (float)count;
         for (int k = 0; k < count; k++)
         {
-            RoadGraphPoint point = graph[(int)((k + phase) * stride) % graph.Count];
+            RoadMapPoint point = graph[(int)((k + phase) * stride) % graph.Count];
             Vector3 towards = graph[point.Links[0].Index].Point - point.Point;
             float yaw = MathF.Atan2(towards.X, towards.Z) * (180f / MathF.PI);
             plan.Layout.places.Add(new CityPlace(kind, $"{name} {k + 1}", point.Point, yaw));

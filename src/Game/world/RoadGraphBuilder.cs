@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 
 namespace Game.World;
@@ -8,7 +9,7 @@ internal sealed class RoadGraphBuilder
     private readonly List<Vector3> positions = new();
     private readonly List<int> lineCounts = new();
     private readonly List<float> speedLimits = new();
-    private readonly List<List<RoadGraphLink>> links = new();
+    private readonly List<List<RoadMapLink>> links = new();
     private readonly Dictionary<(int, int), int> byPosition = new();
 
     /// <summary>The point at this position (to 5 cm), added when new.</summary>
@@ -20,7 +21,7 @@ internal sealed class RoadGraphBuilder
         positions.Add(position);
         lineCounts.Add(lineCount);
         speedLimits.Add(speedLimit);
-        links.Add(new List<RoadGraphLink>());
+        links.Add(new List<RoadMapLink>());
         byPosition.Add(key, index);
         return index;
     }
@@ -43,12 +44,12 @@ internal sealed class RoadGraphBuilder
         Link(previous, to, spacerLineWidth);
     }
 
-    public RoadGraph Build()
+    public RoadMap Build()
     {
-        var points = new RoadGraphPoint[positions.Count];
+        var points = new RoadMapPoint[positions.Count];
         for (int i = 0; i < points.Length; i++)
-            points[i] = new RoadGraphPoint(positions[i], links[i].ToArray(), lineCounts[i], speedLimits[i]);
-        return new RoadGraph(points);
+            points[i] = new RoadMapPoint(positions[i], links[i].ToArray(), lineCounts[i], speedLimits[i]);
+        return new RoadMap(points);
     }
 
     private void Link(int a, int b, float spacerLineWidth)
@@ -59,8 +60,8 @@ internal sealed class RoadGraphBuilder
 
     private void AddOnce(int from, int to, float spacerLineWidth)
     {
-        foreach (RoadGraphLink link in links[from])
+        foreach (RoadMapLink link in links[from])
             if (link.Index == to) return;
-        links[from].Add(new RoadGraphLink(to, spacerLineWidth));
+        links[from].Add(new RoadMapLink(to, spacerLineWidth));
     }
 }

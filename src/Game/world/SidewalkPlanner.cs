@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 
 namespace Game.World;
@@ -10,7 +11,7 @@ internal static class SidewalkPlanner
 {
     private const float OnLine = 0.05f;
 
-    public static RoadGraph Plan(CityPlan plan)
+    public static RoadMap Plan(CityPlan plan)
     {
         CityLayout layout = plan.Layout;
         float half = CityDimensions.SidewalkWidth * 0.5f;

@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Diagnostics;
 using System.Text;
 using Game.World;
@@ -163,7 +164,7 @@ public sealed class CityLayoutTests : IClassFixture<CityFixture>
 
     private static string Fingerprint(CityLayout city)
     {
-        var text = new StringBuilder(RoadGraphFile.Write(city.Seed, city.CarLanes, city.Sidewalks));
+        var text = new StringBuilder(RoadMapFile.Write(city.Seed, city.CarLanes, city.Sidewalks));
         foreach (Building b in city.Buildings) text.Append(b.Kind).Append(b.Footprint).Append(b.Height).Append(b.Facade).Append('\n');
         foreach (CityPlace p in city.Places) text.Append(p).Append('\n');
         foreach (CityProp p in city.Props) text.Append(p).Append('\n');

@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 using Engine.Navigation;
 using Game.World;
@@ -65,13 +66,13 @@ public sealed class CityNavigationTests : IClassFixture<CityNavigationFixture>
     public void EveryGraphPointAndCarLaneEndLiesOnWalkableGround(string name)
     {
         bool cars = name == "cars";
-        RoadGraph graph = cars ? layout.CarLanes : layout.Sidewalks;
+        RoadMap graph = cars ? layout.CarLanes : layout.Sidewalks;
         var failures = new List<string>();
         for (int from = 0; from < graph.Count; from++)
         {
             Check(graph[from].Point, $"point {from}", failures);
             if (!cars) continue;
-            foreach (RoadGraphLink link in graph[from].Links)
+            foreach (RoadMapLink link in graph[from].Links)
                 for (int line = 1; line <= Math.Max(graph[from].LineCount, graph[link.Index].LineCount); line++)
                 {
                     var (start, end) = LaneGeometry.Lane(graph, from, link.Index, line, CityDimensions.LaneWidth, CityDimensions.LaneWidth);

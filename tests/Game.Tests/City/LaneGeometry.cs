@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 using Game.World;
 
@@ -9,9 +10,9 @@ namespace Game.Tests.City;
 /// </summary>
 internal static class LaneGeometry
 {
-    public static (Vector3 Start, Vector3 End) Lane(RoadGraph graph, int from, int to, int line, float laneWidth, float pullBack)
+    public static (Vector3 Start, Vector3 End) Lane(RoadMap graph, int from, int to, int line, float laneWidth, float pullBack)
     {
-        RoadGraphPoint a = graph[from], b = graph[to];
+        RoadMapPoint a = graph[from], b = graph[to];
         Vector3 d = Vector3.Normalize(b.Point - a.Point);
         float g = SpacerWidth(graph, from, to);
         var (nTo, rTo) = LineNormal(graph, to, from);
@@ -21,11 +22,11 @@ internal static class LaneGeometry
         return (start, end);
     }
 
-    private static Vector3 CrossShift(RoadGraphPoint p, Vector3 d, float s) => p.Links.Length <= 2 ? Vector3.Zero : d * s * p.LineCount;
+    private static Vector3 CrossShift(RoadMapPoint p, Vector3 d, float s) => p.Links.Length <= 2 ? Vector3.Zero : d * s * p.LineCount;
 
-    private static (Vector3 Normal, float R) LineNormal(RoadGraph graph, int p, int q)
+    private static (Vector3 Normal, float R) LineNormal(RoadMap graph, int p, int q)
     {
-        RoadGraphPoint point = graph[p];
+        RoadMapPoint point = graph[p];
         Vector3 a = Vector3.Normalize(point.Point - graph[q].Point);
         if (point.Links.Length != 2) return (Vector3.Cross(a, Vector3.UnitY), 1f);
         int other = point.Links[0].Index == q ? point.Links[1].Index : point.Links[0].Index;
@@ -33,16 +34,16 @@ internal static class LaneGeometry
         return (Vector3.Cross(Vector3.Normalize(a + b), Vector3.UnitY), MathF.Max(1f, (a - b).Length()));
     }
 
-    private static float SpacerWidth(RoadGraph graph, int from, int to)
+    private static float SpacerWidth(RoadMap graph, int from, int to)
     {
         float? there = Width(graph[from], to), back = Width(graph[to], from);
         if (there is { } x && back is { } y) return (x + y) * 0.5f;
         return there ?? back ?? 0f;
     }
 
-    private static float? Width(RoadGraphPoint point, int target)
+    private static float? Width(RoadMapPoint point, int target)
     {
-        foreach (RoadGraphLink link in point.Links)
+        foreach (RoadMapLink link in point.Links)
             if (link.Index == target) return link.SpacerLineWidth;
         return null;
     }

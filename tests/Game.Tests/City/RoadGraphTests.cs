@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 using Game.World;
 
@@ -16,15 +17,15 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
 
     public static TheoryData<string> Graphs => new() { "cars", "pedestrians" };
 
-    private RoadGraph Graph(string name) => name == "cars" ? layout.CarLanes : layout.Sidewalks;
+    private RoadMap Graph(string name) => name == "cars" ? layout.CarLanes : layout.Sidewalks;
 
     [Theory]
     [MemberData(nameof(Graphs))]
     public void EveryLinkHasItsTwinAndNoLinkIsLongerThanFiftyMetres(string name)
     {
-        RoadGraph graph = Graph(name);
+        RoadMap graph = Graph(name);
         for (int i = 0; i < graph.Count; i++)
-            foreach (RoadGraphLink link in graph[i].Links)
+            foreach (RoadMapLink link in graph[i].Links)
             {
                 Assert.NotEqual(i, link.Index);
                 Assert.Contains(graph[link.Index].Links, back => back.Index == i && back.SpacerLineWidth == link.SpacerLineWidth);
@@ -36,14 +37,14 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
     [MemberData(nameof(Graphs))]
     public void TheGraphIsOneConnectedComponent(string name)
     {
-        RoadGraph graph = Graph(name);
+        RoadMap graph = Graph(name);
         var reached = new bool[graph.Count];
         var queue = new Queue<int>();
         queue.Enqueue(0);
         reached[0] = true;
         int count = 1;
         while (queue.Count > 0)
-            foreach (RoadGraphLink link in graph[queue.Dequeue()].Links)
+            foreach (RoadMapLink link in graph[queue.Dequeue()].Links)
                 if (!reached[link.Index])
                 {
                     reached[link.Index] = true;
@@ -56,11 +57,11 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
     [Fact]
     public void EveryCarLanePointLiesOnTheRoad()
     {
-        RoadGraph graph = layout.CarLanes;
+        RoadMap graph = layout.CarLanes;
         for (int from = 0; from < graph.Count; from++)
         {
             AssertOn(graph[from].Point, SurfaceKind.Road, $"car point {from}");
-            foreach (RoadGraphLink link in graph[from].Links)
+            foreach (RoadMapLink link in graph[from].Links)
             {
                 int lanes = Math.Max(graph[from].LineCount, graph[link.Index].LineCount);
                 for (int line = 1; line <= lanes; line++)
@@ -76,12 +77,12 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
     [Fact]
     public void EverySidewalkLanePointIsWalkableAndMeetsTheRoadOnlyOnCrosswalks()
     {
-        RoadGraph graph = layout.Sidewalks;
+        RoadMap graph = layout.Sidewalks;
         const float sidewalkLane = 0.3f;
         for (int from = 0; from < graph.Count; from++)
         {
             AssertWalkable(graph[from].Point, $"sidewalk point {from}");
-            foreach (RoadGraphLink link in graph[from].Links)
+            foreach (RoadMapLink link in graph[from].Links)
                 for (int line = 1; line <= graph[from].LineCount; line++)
                 {
                     var (start, end) = LaneGeometry.Lane(graph, from, link.Index, line, sidewalkLane, sidewalkLane);
@@ -97,7 +98,7 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
     [Fact]
     public void LanesWidthsAndLimitsFollowTheStreets()
     {
-        RoadGraph cars = layout.CarLanes;
+        RoadMap cars = layout.CarLanes;
         Assert.Contains(cars.Points, p => p.LineCount == 1);
         Assert.Contains(cars.Points, p => p.LineCount == 2);
         Assert.Contains(cars.Points, p => p.SpeedLimit == 50f);

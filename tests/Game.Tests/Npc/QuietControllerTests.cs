@@ -1,3 +1,4 @@
+using Game.Traffic;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -19,21 +20,24 @@ public sealed class QuietControllerTests : DamageFixture
     private static readonly Vector3 B = new(5f, 0f, 15f);
     private static readonly Vector3 C = new(5f, 0f, 25f);
 
-    private readonly RoadGraph map;
+    private readonly RoadMap map;
     private readonly BaseNPC npc;
     private readonly BaseStatusNPC status;
 
     public QuietControllerTests()
     {
         new GameObject("Pools").AddComponent<PoolManager>();
+        new GameObject("Sectors").AddComponent<SectorManager>();
         Factions(new NpcRelations(Faction.Civilian, Faction.Police, Relations.Friendly));
-        map = new RoadGraph(
+        map = new RoadMap(
         [
-            new RoadGraphPoint(A, [new RoadGraphLink(1, 0f)], 1, float.MaxValue),
-            new RoadGraphPoint(B, [new RoadGraphLink(0, 0f), new RoadGraphLink(2, 0f)], 1, float.MaxValue),
-            new RoadGraphPoint(C, [new RoadGraphLink(1, 0f)], 1, float.MaxValue),
+            new RoadMapPoint(A, [new RoadMapLink(1, 0f)], 1, float.MaxValue),
+            new RoadMapPoint(B, [new RoadMapLink(0, 0f), new RoadMapLink(2, 0f)], 1, float.MaxValue),
+            new RoadMapPoint(C, [new RoadMapLink(1, 0f)], 1, float.MaxValue),
         ]);
-        new GameObject("Routes").AddComponent<SidewalkRoutes>().Map = map;
+        var routes = new GameObject("Routes").AddComponent<TrafficManager>();
+        routes.m_RoadMapPedestrian = map;
+        routes.SortSidewalkPoints();
 
         var body = HumanoidBuilder.Build("Walker", HumanoidOutfit.Casual, NpcAnimatorController.Shared);
         npc = body.AddComponent<BaseNPC>();

@@ -1,3 +1,4 @@
+using Game.Traffic;
 using Game.Frame;
 using Game.World;
 
@@ -13,26 +14,26 @@ public sealed class PedestrianHumanoidController : SimpleHumanoidController
     private const float SlowUpdatePeriod = 0.5f;
 
     private SlowUpdateProc slowUpdateProc = null!;
-    private RoadGraphPoint? currentFromPoint;
-    private RoadGraphPoint? currentToPoint;
-    private RoadGraph? m_Map;
+    private RoadMapPoint? currentFromPoint;
+    private RoadMapPoint? currentToPoint;
+    private RoadMap? m_Map;
     private int currentLine;
     private float stayingTime;
 
-    public RoadGraphPoint? CurrentFromPoint => currentFromPoint;
+    public RoadMapPoint? CurrentFromPoint => currentFromPoint;
 
-    public RoadGraphPoint? CurrentToPoint => currentToPoint;
+    public RoadMapPoint? CurrentToPoint => currentToPoint;
 
     /// <summary>Joins the nearest sidewalk point of its sector, unless a walk was already given.</summary>
     public override void Init(BaseNPC controlledNPC)
     {
         base.Init(controlledNPC);
-        if (currentFromPoint != null || SidewalkRoutes.Instance is not { } routes)
+        if (currentFromPoint != null || TrafficManager.InstanceOrNull is not { m_RoadMapPedestrian: { } map } routes)
         {
             return;
         }
 
-        m_Map = routes.Map;
+        m_Map = map;
         currentFromPoint = routes.FindClosestPedestrianPoint(controlledNPC.Transform.Position);
         if (currentFromPoint == null)
         {
@@ -40,12 +41,12 @@ public sealed class PedestrianHumanoidController : SimpleHumanoidController
         }
 
         currentLine = Engine.Core.RandomSources.Gameplay.Next(Math.Max(1, currentFromPoint.LineCount)) + 1;
-        currentToPoint = SidewalkRoutes.BestDestinationPoint(m_Map, currentFromPoint);
+        currentToPoint = TrafficManager.BestDestinationPoint(m_Map, currentFromPoint);
         RecalcMovePoint();
     }
 
     /// <summary>The walk the population spawner gives a new pedestrian.</summary>
-    public void InitPedestrianPath(RoadGraph map, RoadGraphPoint fromPoint, RoadGraphPoint toPoint, int line)
+    public void InitPedestrianPath(RoadMap map, RoadMapPoint fromPoint, RoadMapPoint toPoint, int line)
     {
         m_Map = map;
         currentFromPoint = fromPoint;
@@ -57,7 +58,7 @@ public sealed class PedestrianHumanoidController : SimpleHumanoidController
     public void RecalcMovePoint()
     {
         stayingTime = 0f;
-        if (m_Map == null || currentFromPoint == null || currentToPoint == null || SidewalkRoutes.Instance is not { } routes)
+        if (m_Map == null || currentFromPoint == null || currentToPoint == null || TrafficManager.InstanceOrNull is not { } routes)
         {
             return;
         }
@@ -86,7 +87,7 @@ public sealed class PedestrianHumanoidController : SimpleHumanoidController
         }
 
         var free = ObstacleSensor == null || ObstacleSensor.CanMove;
-        if (!IsMoving && free && SidewalkRoutes.Instance is { } routes)
+        if (!IsMoving && free && TrafficManager.InstanceOrNull is { } routes)
         {
             var from = currentFromPoint;
             var to = currentToPoint;

@@ -1,4 +1,4 @@
-namespace Game.World;
+namespace Game.Traffic;
 
 /// <summary>The two road graphs read from a road map file, and the seed of the city they belong to.</summary>
-public sealed record StoredRoadGraphs(int Seed, RoadGraph Cars, RoadGraph Pedestrians);
+public sealed record StoredRoadMaps(int Seed, RoadMap Cars, RoadMap Pedestrians);

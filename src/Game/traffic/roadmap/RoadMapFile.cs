@@ -3,22 +3,22 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 
-namespace Game.World;
+namespace Game.Traffic;
 
 /// <summary>
 /// Reads and writes the two road graphs as JSON (format described in content/data/roadmaps.md).
 /// Reading checks every field and link and reports the first fault with its place in the file.
 /// </summary>
-public static class RoadGraphFile
+public static class RoadMapFile
 {
     public const string FormatName = "citystorm-roadmaps";
     public const int FormatVersion = 1;
 
-    /// <summary>Path of the stored graphs of <see cref="CityGenerator.DefaultSeed"/> next to the game's binaries.</summary>
+    /// <summary>Path of the stored graphs of the default city seed next to the game's binaries.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "data", "roadmaps.json");
 
     /// <summary>The car lanes and sidewalks of a layout, as stored text.</summary>
-    public static string Write(int seed, RoadGraph cars, RoadGraph pedestrians)
+    public static string Write(int seed, RoadMap cars, RoadMap pedestrians)
     {
         var text = new StringBuilder();
         text.Append("{\n  \"format\": \"").Append(FormatName).Append("\",\n");
@@ -31,7 +31,7 @@ public static class RoadGraphFile
         return text.ToString();
     }
 
-    public static StoredRoadGraphs Load(string path)
+    public static StoredRoadMaps Load(string path)
     {
         string json;
         try
@@ -40,12 +40,12 @@ public static class RoadGraphFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new RoadGraphFormatException($"Road map file \"{path}\" cannot be read: {e.Message}", e);
+            throw new RoadMapFormatException($"Road map file \"{path}\" cannot be read: {e.Message}", e);
         }
         return Parse(json);
     }
 
-    public static StoredRoadGraphs Parse(string json)
+    public static StoredRoadMaps Parse(string json)
     {
         JsonDocument document;
         try
@@ -54,7 +54,7 @@ public static class RoadGraphFile
         }
         catch (JsonException e)
         {
-            throw new RoadGraphFormatException($"Road map file is not valid JSON: {e.Message}", e);
+            throw new RoadMapFormatException($"Road map file is not valid JSON: {e.Message}", e);
         }
         using (document)
         {
@@ -63,16 +63,16 @@ public static class RoadGraphFile
             if (Member(root, "format", "$").GetString() != FormatName) throw Fault("$.format", $"\"{FormatName}\"");
             if (Int(Member(root, "version", "$"), "$.version") != FormatVersion) throw Fault("$.version", FormatVersion.ToString(CultureInfo.InvariantCulture));
             int seed = Int(Member(root, "seed", "$"), "$.seed");
-            return new StoredRoadGraphs(seed, ReadGraph(root, "cars"), ReadGraph(root, "pedestrians"));
+            return new StoredRoadMaps(seed, ReadGraph(root, "cars"), ReadGraph(root, "pedestrians"));
         }
     }
 
-    private static void WriteGraph(StringBuilder text, string name, RoadGraph graph)
+    private static void WriteGraph(StringBuilder text, string name, RoadMap graph)
     {
         text.Append("  \"").Append(name).Append("\": [");
         for (int i = 0; i < graph.Count; i++)
         {
-            RoadGraphPoint point = graph[i];
+            RoadMapPoint point = graph[i];
             text.Append(i == 0 ? "\n    " : ",\n    ");
             text.Append("{\"Point\": [").Append(F(point.Point.X)).Append(", ").Append(F(point.Point.Y)).Append(", ").Append(F(point.Point.Z)).Append("], ");
             text.Append("\"links\": [");
@@ -90,13 +90,13 @@ public static class RoadGraphFile
 
     private static string F(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    private static RoadGraph ReadGraph(JsonElement root, string name)
+    private static RoadMap ReadGraph(JsonElement root, string name)
     {
         JsonElement array = Member(root, name, "$");
         string where = "$." + name;
         if (array.ValueKind != JsonValueKind.Array) throw Fault(where, "an array of points");
         int count = array.GetArrayLength();
-        var points = new RoadGraphPoint[count];
+        var points = new RoadMapPoint[count];
         int i = 0;
         foreach (JsonElement item in array.EnumerateArray())
         {
@@ -108,7 +108,7 @@ public static class RoadGraphFile
                 Float(position[0], at + ".Point[0]"), Float(position[1], at + ".Point[1]"), Float(position[2], at + ".Point[2]"));
             JsonElement links = Member(item, "links", at);
             if (links.ValueKind != JsonValueKind.Array) throw Fault(at + ".links", "an array");
-            var read = new RoadGraphLink[links.GetArrayLength()];
+            var read = new RoadMapLink[links.GetArrayLength()];
             int k = 0;
             foreach (JsonElement link in links.EnumerateArray())
             {
@@ -116,18 +116,18 @@ public static class RoadGraphFile
                 if (link.ValueKind != JsonValueKind.Object) throw Fault(linkAt, "an object");
                 int index = Int(Member(link, "index", linkAt), linkAt + ".index");
                 if (index < 0 || index >= count || index == i) throw Fault(linkAt + ".index", $"the index of another point (0 to {count - 1})");
-                read[k++] = new RoadGraphLink(index, Float(Member(link, "SpacerLineWidth", linkAt), linkAt + ".SpacerLineWidth"));
+                read[k++] = new RoadMapLink(index, Float(Member(link, "SpacerLineWidth", linkAt), linkAt + ".SpacerLineWidth"));
             }
             int lines = Int(Member(item, "LineCount", at), at + ".LineCount");
             if (lines < 0) throw Fault(at + ".LineCount", "zero or more");
-            points[i] = new RoadGraphPoint(point, read, lines, Float(Member(item, "SpeedLimit", at), at + ".SpeedLimit"));
+            points[i] = new RoadMapPoint(point, read, lines, Float(Member(item, "SpeedLimit", at), at + ".SpeedLimit"));
             i++;
         }
-        return new RoadGraph(points);
+        return new RoadMap(points);
     }
 
     private static JsonElement Member(JsonElement element, string name, string where) =>
-        element.TryGetProperty(name, out JsonElement value) ? value : throw new RoadGraphFormatException($"Road map file: {where} has no \"{name}\".");
+        element.TryGetProperty(name, out JsonElement value) ? value : throw new RoadMapFormatException($"Road map file: {where} has no \"{name}\".");
 
     private static int Int(JsonElement element, string where) =>
         element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int value) ? value : throw Fault(where, "an integer");
@@ -139,6 +139,6 @@ public static class RoadGraphFile
         return value;
     }
 
-    private static RoadGraphFormatException Fault(string where, string expected) =>
+    private static RoadMapFormatException Fault(string where, string expected) =>
         new($"Road map file: {where} must be {expected}.");
 }

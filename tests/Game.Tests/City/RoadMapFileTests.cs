@@ -1,19 +1,20 @@
+using Game.Traffic;
 using System.Numerics;
 using Game.World;
 
 namespace Game.Tests.City;
 
-public sealed class RoadGraphFileTests : IClassFixture<CityFixture>
+public sealed class RoadMapFileTests : IClassFixture<CityFixture>
 {
     private const string RewriteVariable = "CITYSTORM_WRITE_ROADMAPS";
     private readonly CityLayout layout;
 
-    public RoadGraphFileTests(CityFixture fixture) => layout = fixture.Layout;
+    public RoadMapFileTests(CityFixture fixture) => layout = fixture.Layout;
 
     [Fact]
     public void WrittenGraphsReadBackUnchanged()
     {
-        StoredRoadGraphs stored = RoadGraphFile.Parse(RoadGraphFile.Write(layout.Seed, layout.CarLanes, layout.Sidewalks));
+        StoredRoadMaps stored = RoadMapFile.Parse(RoadMapFile.Write(layout.Seed, layout.CarLanes, layout.Sidewalks));
         Assert.Equal(layout.Seed, stored.Seed);
         AssertSame(layout.CarLanes, stored.Cars);
         AssertSame(layout.Sidewalks, stored.Pedestrians);
@@ -26,12 +27,12 @@ public sealed class RoadGraphFileTests : IClassFixture<CityFixture>
     [Fact]
     public void CommittedFileMatchesTheGenerator()
     {
-        string expected = RoadGraphFile.Write(layout.Seed, layout.CarLanes, layout.Sidewalks);
+        string expected = RoadMapFile.Write(layout.Seed, layout.CarLanes, layout.Sidewalks);
         if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
             File.WriteAllText(SourcePath(), expected);
-        Assert.True(File.Exists(RoadGraphFile.DefaultPath), $"missing {RoadGraphFile.DefaultPath}");
+        Assert.True(File.Exists(RoadMapFile.DefaultPath), $"missing {RoadMapFile.DefaultPath}");
         Assert.Equal(expected, File.ReadAllText(SourcePath()));
-        StoredRoadGraphs stored = RoadGraphFile.Load(RoadGraphFile.DefaultPath);
+        StoredRoadMaps stored = RoadMapFile.Load(RoadMapFile.DefaultPath);
         Assert.Equal(CityGenerator.DefaultSeed, stored.Seed);
         Assert.Equal(layout.CarLanes.Count, stored.Cars.Count);
     }
@@ -51,7 +52,7 @@ public sealed class RoadGraphFileTests : IClassFixture<CityFixture>
         "{\"Point\": [0, 0, 0], \"links\": [], \"LineCount\": \"two\", \"SpeedLimit\": 50}]}", "$.cars[0].LineCount")]
     public void BadFilesAreRefusedNamingTheFault(string json, string mention)
     {
-        var error = Assert.Throws<RoadGraphFormatException>(() => RoadGraphFile.Parse(json));
+        var error = Assert.Throws<RoadMapFormatException>(() => RoadMapFile.Parse(json));
         Assert.Contains(mention, error.Message);
     }
 
@@ -59,11 +60,11 @@ public sealed class RoadGraphFileTests : IClassFixture<CityFixture>
     public void AMissingFileIsReportedWithItsPath()
     {
         string path = Path.Combine(Path.GetTempPath(), "citystorm-missing-" + Guid.NewGuid() + ".json");
-        var error = Assert.Throws<RoadGraphFormatException>(() => RoadGraphFile.Load(path));
+        var error = Assert.Throws<RoadMapFormatException>(() => RoadMapFile.Load(path));
         Assert.Contains(path, error.Message);
     }
 
-    private static void AssertSame(RoadGraph expected, RoadGraph actual)
+    private static void AssertSame(RoadMap expected, RoadMap actual)
     {
         Assert.Equal(expected.Count, actual.Count);
         for (int i = 0; i < expected.Count; i++)

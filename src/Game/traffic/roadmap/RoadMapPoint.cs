@@ -1,11 +1,11 @@
 using System.Numerics;
 
-namespace Game.World;
+namespace Game.Traffic;
 
 /// <summary>A point of a road graph with its outgoing links.</summary>
-public sealed class RoadGraphPoint
+public sealed class RoadMapPoint
 {
-    public RoadGraphPoint(Vector3 point, RoadGraphLink[] links, int lineCount, float speedLimit)
+    public RoadMapPoint(Vector3 point, RoadMapLink[] links, int lineCount, float speedLimit)
     {
         Point = point;
         Links = links;
@@ -17,13 +17,11 @@ public sealed class RoadGraphPoint
     public Vector3 Point { get; }
 
     /// <summary>Outgoing links; every link has a twin leading back.</summary>
-    public RoadGraphLink[] Links { get; }
+    public RoadMapLink[] Links { get; }
 
     /// <summary>Lanes in the direction of travel, numbered from the centre outwards.</summary>
     public int LineCount { get; }
 
     /// <summary>Speed limit in km/h; <see cref="float.MaxValue"/> means none.</summary>
     public float SpeedLimit { get; }
-
-    public int Sector => CitySectors.IndexOf(Point);
 }
