@@ -161,6 +161,7 @@ public static class GameFolderRules
             "PointSoundManager", "TypeOfSound", "DangerIndicator", "RadioManager"),
         new("vehicles", "npc", "the driver's faction, attacks on it, the registry of damageable vehicles; the driver's seat answers the NPCs' question who sits in it",
             "Faction", "FactionsManager", "EntityManager", "IVehiclePart", "IDriverStatus"),
+        new("vehicles", "npc", "a seated driver is swapped for a real NPC when it leaves the seat", "HumanoidStatusNPC"),
         new("vehicles", "player", "vehicles are damageable, seat the player, read its driving stats and water sensor",
             "Player", "DamageType", "HitEntity", "PlayerInteractionsManager", "WaterSensor", "HitEffectType", "HitEffects", "StatsList", "Defence", "IVehicleDriverSource"),
         new("vehicles", "quests", "quest events of getting in, out and drowning a vehicle", "GameEventManager"),
