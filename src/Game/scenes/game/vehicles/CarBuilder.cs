@@ -21,6 +21,9 @@ public static class CarBuilder
     public const float WheelInset = 0.1f;
     public const int EntryPointCount = 5;
 
+    /// <summary>A seated NPC driver sits this much lower than the player's seat, so that its head stays under the roof.</summary>
+    public const float SeatedHipsBelowPlayer = 0.15f;
+
     /// <summary>The seated NPC driver's damageable seat sits this far above its hips, over the chest.</summary>
     public const float SeatedStatusAboveHips = 0.35f;
 
@@ -239,8 +242,9 @@ public static class CarBuilder
         specific.Name = model.Model;
         specific.m_InOutType = VehicleInOutType.Car;
         specific.PlayerOnlySkeleton = seat.Transform;
-        specific.Skeleton = DriverPose(rig.Transform, "DriverSkeleton", HumanoidPoses.Seated, hips.Transform.LocalPosition);
-        specific.SkeletonDead = DriverPose(rig.Transform, "DriverSkeletonDead", HumanoidPoses.SlumpedInSeat, hips.Transform.LocalPosition);
+        var driverHips = hips.Transform.LocalPosition - new Vector3(0f, SeatedHipsBelowPlayer, 0f);
+        specific.Skeleton = DriverPose(rig.Transform, "DriverSkeleton", HumanoidPoses.Seated, driverHips);
+        specific.SkeletonDead = DriverPose(rig.Transform, "DriverSkeletonDead", HumanoidPoses.SlumpedInSeat, driverHips);
         specific.PlayerDriverStatusPosition = new Vector3(-model.BodySize.X * 0.22f, bottom + model.BodySize.Y + 0.3f, seatZ);
         specific.DriverStatusPosition = new Vector3(0f, SeatedStatusAboveHips, 0f);
         specific.MaxLength = model.BodySize.Z;
