@@ -104,6 +104,7 @@ public sealed class SeatedDriverTests : SceneFixture
         var pedestrians = traffic.currentPedestrianCount;
         var exited = 0;
         dummy.DummyExitEvent = () => exited++;
+        var seat = dummy.DriverStatus!.GameObject;
 
         dummy.InitOutOfVehicle(false, null, false);
         var npc = Assert.Single(DriversOut(dummy.DriverNPC!));
@@ -113,6 +114,7 @@ public sealed class SeatedDriverTests : SceneFixture
         Assert.Equal(pedestrians + 1, traffic.currentPedestrianCount);
         Step(2);
         Assert.False(dummy.HaveDriver);
+        Assert.Null(PoolManager.Instance.TemplateOf(seat));
         Assert.True(Flat(npc.Transform.Position - car.VehiclePoints.EnterFromPositions[0].Position) < 0.1f);
 
         StepSeconds(dummy.getOutAnimationLength + 0.1f);

@@ -99,23 +99,9 @@ public sealed class DummyDriver : Component
     /// <summary>Empties the seat: the model and the seat's damage receiver go back to the pool. Without a seated model nothing happens.</summary>
     public void DeInitDriver()
     {
-        if (initedDriverModel == null)
-        {
-            return;
-        }
-
-        var model = initedDriverModel;
         initedStatusNpc = null;
         driverIdeal = null;
-        initedDriverModel = null;
-        if (PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(model);
-            if (driverStatusGO != null)
-            {
-                PoolManager.Instance.ReturnToPool(driverStatusGO);
-            }
-        }
+        ReleaseSeatModel();
     }
 
     /// <summary>The seat's health ran out: the driver slumps, its vehicle's drivers let go and the vehicle brakes.</summary>
@@ -227,7 +213,7 @@ public sealed class DummyDriver : Component
         walk.Begin(SeatHealth(), exitTime);
     }
 
-    /// <summary>The NPC that got out stands at the door: the seated model goes back to the pool.</summary>
+    /// <summary>The seated model goes back to the pool, and first the seat's damage receiver under its hips, so that it is not carried off inside the model.</summary>
     internal void ReleaseSeatModel()
     {
         if (initedDriverModel == null)
@@ -237,10 +223,17 @@ public sealed class DummyDriver : Component
 
         var model = initedDriverModel;
         initedDriverModel = null;
-        if (PoolManager.HasInstance)
+        if (!PoolManager.HasInstance)
         {
-            PoolManager.Instance.ReturnToPool(model);
+            return;
         }
+
+        if (driverStatusGO != null)
+        {
+            PoolManager.Instance.ReturnToPool(driverStatusGO);
+        }
+
+        PoolManager.Instance.ReturnToPool(model);
     }
 
     /// <summary>A walk-out is over: its one-shot callback, then the dummy leaves the vehicle.</summary>
