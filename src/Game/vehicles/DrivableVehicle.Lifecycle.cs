@@ -98,14 +98,15 @@ public partial class DrivableVehicle
         CheckLocationOnGround();
     }
 
-    /// <summary>A seated NPC in deep water drops out; the seat is emptied.</summary>
+    /// <summary>A seated NPC in deep water drops out as a ragdoll floating on the water; the seat is emptied.</summary>
     protected virtual void DrowningDummyDriver()
     {
-        if (!DeepInWater || DummyDriver == null)
+        if (!DeepInWater || DummyDriver is not { HaveDriver: true } dummy)
         {
             return;
         }
 
+        dummy.DropRagdoll(null, Vector3.Zero, true, true, waterDepth);
         DummyDriver = null;
         ResetDriver();
     }

@@ -56,7 +56,7 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
     [NonSerialized] public HitEntity? CurrentDriver;
     [NonSerialized] public bool AnimateGetInOut = true;
     [NonSerialized] public bool DeepInWater;
-    [NonSerialized] public Component? DummyDriver;
+    [NonSerialized] public DummyDriver? DummyDriver;
     [NonSerialized] protected NavMeshObstacle? obstacle;
     [NonSerialized] protected BoxCollider? boxSource;
     [NonSerialized] protected SlowUpdateProc? verySlowUpdateProc;
@@ -163,7 +163,11 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
         VehicleSubstrateColider.SetActive(isSubstrate);
     }
 
-    public virtual void SetDummyDriver(Component? driver)
+    /// <summary>
+    /// Seats an NPC dummy: it becomes the current driver through its seat. When the dummy goes back to the pool the
+    /// seat is forgotten, and unless the player has taken this vehicle meanwhile so is the driver.
+    /// </summary>
+    public virtual void SetDummyDriver(DummyDriver? driver)
     {
         if (driver == null)
         {
@@ -171,11 +175,16 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
         }
 
         DummyDriver = driver;
-        CurrentDriver = driver.GetComponentInChildren<DriverStatus>(true);
+        CurrentDriver = driver.DriverStatus;
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.AddBeforeReturnEvent(driver.GameObject, _ =>
             {
+                if (!ReferenceEquals(DummyDriver, driver))
+                {
+                    return;
+                }
+
                 DummyDriver = null;
                 if (!ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this))
                 {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Physics;
 using Game.Character;
 using Game.Factions;
 using Game.Frame;
@@ -34,10 +35,14 @@ public class BaseNPC : Component, IInitable
     private BaseControllerNPC? currentNpcController;
     private SlowUpdateProc? slowUpdateProc;
     private float toCheckSectorTimer;
+    private Rigidbody? npcRigidbody;
 
     public BaseControllerNPC? CurrentController => currentNpcController;
 
     public NPCControllerType CurrentControllerType => currentControllerType;
+
+    /// <summary>The body on the NPC's own object.</summary>
+    public Rigidbody? NPCRigidbody => npcRigidbody ??= GetComponent<Rigidbody>();
 
     void IInitable.Init() => Init();
 

@@ -65,12 +65,22 @@ public static class HumanoidBuilder
     public static GameObject BuildTemplate(string name, HumanoidOutfit outfit, AnimatorController? controller = null)
         => AddAnimator(BuildBody(GameObject.CreateTemplate(name), outfit), controller);
 
-    /// <summary>The seated variant for vehicles: the same body posed in the seat, without an animator.</summary>
+    /// <summary>The seated variant for vehicles as an inert template: the same body posed in the seat, without an animator.</summary>
     public static GameObject BuildSeated(string name, HumanoidOutfit outfit)
     {
-        var root = BuildBody(new GameObject(name), outfit);
+        var root = BuildBody(GameObject.CreateTemplate(name), outfit);
         HumanoidPoses.Seated.ApplyTo(root.Transform);
         return root;
+    }
+
+    /// <summary>The bare bone tree ("metarig" and the bones, no meshes) in <paramref name="pose"/>, under <paramref name="parent"/>.</summary>
+    public static Transform BuildPoseSkeleton(Transform parent, string name, HumanoidPose pose)
+    {
+        var root = new GameObject(name);
+        root.Transform.SetParent(parent, false);
+        BuildBones(root.Transform);
+        pose.ApplyTo(root.Transform);
+        return root.Transform;
     }
 
     private static GameObject AddAnimator(GameObject root, AnimatorController? controller)
@@ -83,18 +93,23 @@ public static class HumanoidBuilder
 
     private static GameObject BuildBody(GameObject root, HumanoidOutfit outfit)
     {
-        Attach(root.Transform, "metarig", Vector3.Zero);
-        foreach (var (path, position) in RestPose)
-        {
-            var slash = path.LastIndexOf('/');
-            var parent = root.Transform.Find(path[..slash])!;
-            Attach(parent, path[(slash + 1)..], position);
-        }
+        BuildBones(root.Transform);
         Attach(root.Transform.Find(HumanoidBones.HandR)!, "WeaponsPlaceholder", new Vector3(0f, -0.08f, 0.02f));
         Attach(root.Transform.Find(HumanoidBones.HandR)!, "HookPlaceholder", new Vector3(0f, -0.06f, 0f));
         Attach(root.Transform.Find(HumanoidBones.HandL)!, "LeftWeaponsPlaceholder", new Vector3(0f, -0.08f, 0.02f));
         Dress(root.Transform, outfit);
         return root;
+    }
+
+    private static void BuildBones(Transform root)
+    {
+        Attach(root, HumanoidBones.Metarig, Vector3.Zero);
+        foreach (var (path, position) in RestPose)
+        {
+            var slash = path.LastIndexOf('/');
+            var parent = root.Find(path[..slash])!;
+            Attach(parent, path[(slash + 1)..], position);
+        }
     }
 
     private static void Dress(Transform root, HumanoidOutfit outfit)

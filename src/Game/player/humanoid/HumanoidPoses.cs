@@ -31,6 +31,11 @@ public static class HumanoidPoses
         .Bone(ForeL, -35f).Bone(ForeR, -35f)
         .Hips(0f, -0.5f, -0.05f);
 
+    /// <summary>Slumped dead in the seat: head and chest fallen forward, arms hanging.</summary>
+    public static HumanoidPose SlumpedInSeat => Seated
+        .Bone(HumanoidBones.Spine, 25f).Bone(HumanoidBones.Chest, 15f).Bone(HumanoidBones.Neck, 20f).Bone(HumanoidBones.Head, 30f, 0f, 15f)
+        .Bone(ArmL, -10f, 0f, -10f).Bone(ArmR, -15f, 0f, 12f).Bone(ForeL, -10f).Bone(ForeR, -15f);
+
     /// <summary>Crouched low with the back bent.</summary>
     public static HumanoidPose Crouch => new HumanoidPose()
         .Bone(HumanoidBones.ThighL, -75f, 0f, -6f).Bone(HumanoidBones.ThighR, -60f, 0f, 6f)

@@ -186,7 +186,8 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
         }
 
         RemoveObstacles();
-        forceEnter = false;
+        var dummy = vehicle.DummyDriver;
+        forceEnter = dummy is { DriverDead: false, HaveDriver: true };
         if (vehicle.Specific is { HasRadio: true })
         {
             RadioManager.Instance?.EnableRadio();
@@ -204,6 +205,7 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
         player.ProceedDriverStatus(vehicle, true, 0f);
         ClearNearestVehicle();
         SwitchInOutVehicleButtons(false, true, true);
+        dummy?.InitOutOfVehicle(forceEnter, player, IsReplaceOnRagdollAfterAnimation);
         if (InGameLogManager.HasInstance)
         {
             InGameLogManager.Instance.RegisterNewMessage(MessageType.SitInCar, (vehicle.Specific?.Name ?? VehicleList.None).ToString());

@@ -11,6 +11,7 @@ namespace Game.Enemy;
 public sealed class DriverStatus : HitEntity, IDriverStatus
 {
     [NonSerialized] private Player? playerScript;
+    [NonSerialized] private DummyDriver? dummyDriver;
 
     public bool IsPlayer { get; private set; }
 
@@ -21,21 +22,28 @@ public sealed class DriverStatus : HitEntity, IDriverStatus
     /// <summary>The damage receiver of the vehicle the seat sits in.</summary>
     public HitEntity? VehicleStatus => GetComponentInParent<DrivableVehicle>()?.GetVehicleStatus();
 
-    /// <summary>Takes the seated player's health, faction and its own copy of the player's defence.</summary>
+    /// <summary>
+    /// Takes the health, faction and its own copy of the defence of whoever sits: the NPC that a seated dummy stands for
+    /// (its driver template's status), or the player.
+    /// </summary>
     public void Init(GameObject driver, bool vulnerable)
     {
         Initialization(true, true);
         InArmoredVehicle = !vulnerable;
         Dead = false;
-        playerScript = driver.GetComponent<Player>();
+        dummyDriver = driver.GetComponent<DummyDriver>();
+        playerScript = dummyDriver == null ? driver.GetComponent<Player>() : null;
         IsPlayer = playerScript != null;
-        if (playerScript != null)
+        if (dummyDriver != null)
         {
-            Health.Setup(playerScript.Health.Current, playerScript.Health.Max);
-            Faction = playerScript.Faction;
-            var defence = new Defence();
-            defence.Set(playerScript.Defence);
-            Defence = defence;
+            if (dummyDriver.DriverNPC?.GetComponent<BaseStatusNPC>() is { } npcStatus)
+            {
+                TakeOver(npcStatus);
+            }
+        }
+        else if (playerScript != null)
+        {
+            TakeOver(playerScript);
         }
     }
 
@@ -63,7 +71,11 @@ public sealed class DriverStatus : HitEntity, IDriverStatus
     public override void OnDie()
     {
         base.OnDie();
-        if (IsPlayer)
+        if (dummyDriver != null)
+        {
+            dummyDriver.DriverDie();
+        }
+        else if (IsPlayer)
         {
             PlayerInteractionsManager.InstanceOrNull?.DieInCar();
         }
@@ -72,5 +84,14 @@ public sealed class DriverStatus : HitEntity, IDriverStatus
         {
             PoolManager.Instance.ReturnToPool(GameObject);
         }
+    }
+
+    private void TakeOver(HitEntity seated)
+    {
+        Health.Setup(seated.Health.Current, seated.Health.Max);
+        Faction = seated.Faction;
+        var defence = new Defence();
+        defence.Set(seated.Defence);
+        Defence = defence;
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The NPCs' animator: the humanoid one with the quiet walker's "Walk" flag and state, a locomotion that runs up to
-/// the fleeing sprint at "Forward" 2.5, and the shooting and melee states that fire the NPC's weapon, and the get-out state that lets go of "ForceGet".
+/// the fleeing sprint at "Forward" 2.5, and the shooting and melee states that fire the NPC's weapon, the seat that an NPC driver leaves at once unless dead, and the get-out state that lets go of "ForceGet".
 /// </summary>
 public static class NpcAnimatorController
 {
@@ -35,7 +35,9 @@ public static class NpcAnimatorController
         }
 
         Find(controller.Layers[1].StateMachine, "Shoot").AddBehaviour<NPCShootingAssistant>();
-        Find(machine, "GetOut").AddBehaviour<ForceGetOutReset>();
+        var getOut = Find(machine, "GetOut");
+        getOut.AddBehaviour<ForceGetOutReset>();
+        Find(machine, "InVehicle").AddTransition(getOut).WhenNot("DeadInCar").AtExitTime(1f).Fade(0.1f);
         return controller;
     }
 

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Character;
+using Game.Character.Humanoid;
 using Game.Enemy;
 using Game.Vehicle;
 
@@ -19,6 +20,12 @@ public static class CarBuilder
     public const float SuspensionDistance = 0.25f;
     public const float WheelInset = 0.1f;
     public const int EntryPointCount = 5;
+
+    /// <summary>A seated NPC driver sits this much lower than the player's seat, so that its head stays under the roof.</summary>
+    public const float SeatedHipsBelowPlayer = 0.15f;
+
+    /// <summary>The seated NPC driver's damageable seat sits this far above its hips, over the chest.</summary>
+    public const float SeatedStatusAboveHips = 0.35f;
 
     private static readonly Color Tyre = new(0.07f, 0.07f, 0.07f);
     private static readonly Color Glass = new(0.55f, 0.7f, 0.8f);
@@ -235,9 +242,11 @@ public static class CarBuilder
         specific.Name = model.Model;
         specific.m_InOutType = VehicleInOutType.Car;
         specific.PlayerOnlySkeleton = seat.Transform;
-        specific.Skeleton = seat.Transform;
+        var driverHips = hips.Transform.LocalPosition - new Vector3(0f, SeatedHipsBelowPlayer, 0f);
+        specific.Skeleton = DriverPose(rig.Transform, "DriverSkeleton", HumanoidPoses.Seated, driverHips);
+        specific.SkeletonDead = DriverPose(rig.Transform, "DriverSkeletonDead", HumanoidPoses.SlumpedInSeat, driverHips);
         specific.PlayerDriverStatusPosition = new Vector3(-model.BodySize.X * 0.22f, bottom + model.BodySize.Y + 0.3f, seatZ);
-        specific.DriverStatusPosition = specific.PlayerDriverStatusPosition;
+        specific.DriverStatusPosition = new Vector3(0f, SeatedStatusAboveHips, 0f);
         specific.MaxLength = model.BodySize.Z;
         specific.MaxWidth = model.BodySize.X;
         specific.MaxHeight = bottom + model.BodySize.Y + model.CabinSize.Y;
@@ -250,6 +259,14 @@ public static class CarBuilder
         specific.GetOutAnimationTime = 1.5f;
         animator.Controller = CarDoorAnimator.Create(specific.GetOutAnimationTime);
         return specific;
+    }
+
+    /// <summary>A seated NPC driver's pose with its hips at the seat (<paramref name="seatHips"/>, car space).</summary>
+    private static Transform DriverPose(Transform rig, string name, HumanoidPose pose, Vector3 seatHips)
+    {
+        var skeleton = HumanoidBuilder.BuildPoseSkeleton(rig, name, pose);
+        skeleton.LocalPosition = seatHips - skeleton.Find(HumanoidBones.Hips)!.LocalPosition;
+        return skeleton;
     }
 
     private static GameObject Controller(CarModel model, Shared shared)
