@@ -13,8 +13,6 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    private const float CornerReach = 0.1f;
-
     [NonSerialized] private readonly NavMeshPath path = new();
     [NonSerialized] private int cornerIndex;
     [NonSerialized] private Vector3 destination;
@@ -36,6 +34,9 @@ public sealed class NavMeshAgent : Component
     public float Radius { get; set; } = 0.5f;
 
     public float Height { get; set; } = 2f;
+
+    /// <summary>Metres (on the ground plane) within which a corner counts as passed and the next one is steered to; a car wants metres, a walker 0.1.</summary>
+    public float CornerReach { get; set; } = 0.1f;
 
     public bool AutoBraking { get; set; } = true;
 
@@ -124,6 +125,28 @@ public sealed class NavMeshAgent : Component
         }
         planVersion = NavMesh.Version;
         return HasPath;
+    }
+
+    /// <summary>
+    /// Looks <paramref name="maxDistance"/> metres ahead along the path (from the agent's position; without a path, at it).
+    /// True when the path leaves the mesh or the areas of <paramref name="areaMask"/> before that, with <paramref name="hit"/>
+    /// at the last open point; false otherwise, with <paramref name="hit"/> at the point reached (the path's end when it is
+    /// shorter) and the area bit found there. Without a baked mesh: false, at the agent's position, no area.
+    /// </summary>
+    public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
+    {
+        var from = CurrentPosition;
+        if (!HasPath) return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
+        var left = maxDistance;
+        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
+        {
+            var to = path.corners[i];
+            if (NavMesh.SampleLeg(from, to, areaMask, left, out hit, out var walked)) return true;
+            left -= walked;
+            if (left <= 0f || i == path.CornerCount - 1) return false;
+            from = to;
+        }
+        return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
     }
 
     public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(CurrentPosition, target, AreaMask, result);
