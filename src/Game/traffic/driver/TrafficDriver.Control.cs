@@ -31,7 +31,7 @@ public sealed partial class TrafficDriver
 
         if (RootBody is not { } body)
         {
-            slowUpdateProc.ProceedOnFixedUpdate();
+            slowUpdateProc?.ProceedOnFixedUpdate();
             return;
         }
 
@@ -90,12 +90,19 @@ public sealed partial class TrafficDriver
         }
 
         drivableVehicle.ApplyStabilization(dt * StabilizationForce);
-        slowUpdateProc.ProceedOnFixedUpdate();
+        slowUpdateProc?.ProceedOnFixedUpdate();
     }
 
-    /// <summary>Distance of a point from the lane line, given the point's offset to the lane's end.</summary>
-    public static float OffLane(Vector3 toTarget, Vector3 lane) =>
-        lane.LengthSquared() > 1e-12f ? Vector3.Cross(toTarget, lane).Length() / lane.Length() : toTarget.Length();
+    /// <summary>
+    /// Distance of a point from the lane line on the road's plane, given the point's offset to the lane's end (the lane
+    /// points are lifted above the road, the car's body is not).
+    /// </summary>
+    public static float OffLane(Vector3 toTarget, Vector3 lane)
+    {
+        var flatOffset = new Vector3(toTarget.X, 0f, toTarget.Z);
+        var flatLane = new Vector3(lane.X, 0f, lane.Z);
+        return flatLane.LengthSquared() > 1e-12f ? Vector3.Cross(flatOffset, flatLane).Length() / flatLane.Length() : flatOffset.Length();
+    }
 
     private static float LaneWidth => TrafficManager.InstanceOrNull?.RoadLineSize ?? 3f;
 

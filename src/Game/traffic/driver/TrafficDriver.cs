@@ -70,7 +70,7 @@ public sealed partial class TrafficDriver : Component, ITriggerHandler
     [NonSerialized] public WheelCollider[] steeringWheels = [];
     [NonSerialized] public float speed;
     [NonSerialized] public float stayTimeout;
-    [NonSerialized] private SlowUpdateProc slowUpdateProc = null!;
+    [NonSerialized] private SlowUpdateProc? slowUpdateProc;
     [NonSerialized] private BoxCollider? trigger;
     [NonSerialized] public float klaxonTimeout;
     [NonSerialized] public float initTime;
@@ -99,6 +99,8 @@ public sealed partial class TrafficDriver : Component, ITriggerHandler
         RootBody = rb;
         InitialPoint = initialPoint;
         IsControlled = true;
+        slowUpdateProc ??= new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
+        trigger ??= GetComponent<BoxCollider>();
         Transform.SetPositionAndRotation(initialPoint.Position, initialPoint.Rotation);
         if (trigger != null)
         {
@@ -211,8 +213,8 @@ public sealed partial class TrafficDriver : Component, ITriggerHandler
             PseudoObstacleLayerNumber = LayerMask.NameToLayer(PseudoObstaclesLayerName);
         }
 
-        slowUpdateProc = new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
-        trigger = GetComponent<BoxCollider>();
+        slowUpdateProc ??= new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
+        trigger ??= GetComponent<BoxCollider>();
     }
 
     private void CalcTargetPoint()

@@ -153,7 +153,7 @@ public partial class Autopilot
         }
 
         var dt = Time.DeltaTime;
-        slowUpdateProc.ProceedOnFixedUpdate();
+        slowUpdateProc?.ProceedOnFixedUpdate();
         speed = rootBody.Transform.InverseTransformDirection(rootBody.Velocity).Z;
         if (rootBody.Velocity.Length() * MsToKmh < StackVelocity && !isStacked)
         {

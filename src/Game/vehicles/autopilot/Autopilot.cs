@@ -78,7 +78,7 @@ public partial class Autopilot : Component
     [NonSerialized] protected AudioSource? engineAudioSource;
     [NonSerialized] protected HitEntity? instanceDriver;
     [NonSerialized] protected float speed;
-    [NonSerialized] protected SlowUpdateProc slowUpdateProc = null!;
+    [NonSerialized] protected SlowUpdateProc? slowUpdateProc;
     [NonSerialized] protected float cruiseVel = 20f;
     [NonSerialized] protected bool frontS;
     [NonSerialized] protected bool leftS;
@@ -212,8 +212,8 @@ public partial class Autopilot : Component
         }
 
         engineAudioSource = GetComponent<AudioSource>();
-        slowUpdateProc = new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
-        dropedCopKill = DropedCopKillEvent;
+        slowUpdateProc ??= new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
+        dropedCopKill ??= DropedCopKillEvent;
         if (Triggers == null)
         {
             return;
@@ -237,6 +237,8 @@ public partial class Autopilot : Component
     protected void Init(Tactic tactic, Rigidbody vehicleBody)
     {
         this.tactic = tactic;
+        slowUpdateProc ??= new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
+        dropedCopKill ??= DropedCopKillEvent;
         rootBody = vehicleBody;
         drivableVehicle = vehicleBody.GetComponent<DrivableVehicle>();
         steeringWheels = vehicleBody.GetComponent<SteeringWheels>();

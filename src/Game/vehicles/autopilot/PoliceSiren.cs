@@ -30,7 +30,6 @@ public sealed class PoliceSiren : Component, IInitable
     [NonSerialized] private SlowUpdateProc slowUpdateProc = null!;
     [NonSerialized] private DummyDriver? currentDummyDriver;
     [NonSerialized] private Action? deInit;
-    [NonSerialized] private Action? lookUpDriver;
 
     public bool Working => working;
 
@@ -45,7 +44,7 @@ public sealed class PoliceSiren : Component, IInitable
             SirenAudioSource.Clip = SirenSound;
         }
 
-        Invoke(lookUpDriver!, DriverLookUpDelay);
+        Invoke(LookUpDriver, DriverLookUpDelay);
     }
 
     public void DeInit()
@@ -71,8 +70,6 @@ public sealed class PoliceSiren : Component, IInitable
     protected override void Awake()
     {
         slowUpdateProc = new SlowUpdateProc(ToggleLight, ChangeLightTime);
-        deInit = DeInit;
-        lookUpDriver = LookUpDriver;
         SirenAudioSource?.Stop();
         ShowAll(false);
         working = false;
@@ -94,6 +91,7 @@ public sealed class PoliceSiren : Component, IInitable
             return;
         }
 
+        deInit ??= DeInit;
         currentDummyDriver.DummyExitEvent += deInit;
         SirenAudioSource?.Play();
         StartRoutine(FlashMarks());

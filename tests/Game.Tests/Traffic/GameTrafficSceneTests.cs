@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Maths;
+using Game.Frame;
+using Game.Scenes;
+using Game.Tests.Frame;
+using Game.Traffic;
+using Game.Vehicle;
+
+namespace Game.Tests.Traffic;
+
+/// <summary>NPC drivers in the real game: a citizen car following the lanes of the car map, a police car chasing the player.</summary>
+public sealed class GameTrafficSceneTests : SceneFixture
+{
+    [Fact]
+    public void ACitizenCarDrivesAlongItsLanesForAMinuteWithoutLeavingTheRoads()
+    {
+        using var log = Log.Capture();
+        LoadGame();
+        var traffic = TrafficManager.Instance;
+        var map = traffic.m_RoadMapCars!;
+        var (from, to) = StretchAhead(map, Player.Transform.Position, 100f);
+        var (car, driver) = CitizenCar(traffic, map, from, to);
+        var body = car.MainRigidbody!;
+        var start = body.Position;
+        var worst = 0f;
+        var stretches = 0;
+        var lastTo = to;
+        var travelled = 0f;
+        var previous = start;
+        for (var frame = 0; frame < 60 * 60 && car.GameObject.ActiveSelf; frame++)
+        {
+            Step();
+            Player.Transform.Position = body.Position - body.Transform.Forward * 12f + Vector3.UnitY;
+            worst = MathF.Max(worst, OffRoad(map, traffic, body.Position));
+            travelled += Vector3.Distance(previous, body.Position);
+            previous = body.Position;
+            if (!ReferenceEquals(driver.toPoint, lastTo))
+            {
+                stretches++;
+                lastTo = driver.toPoint!;
+            }
+        }
+
+        Assert.True(car.GameObject.ActiveSelf, "the car was handed back");
+        Assert.True(worst <= traffic.RoadLineSize, $"{worst} m off the road graph's lanes");
+        Assert.True(travelled > 150f, $"travelled {travelled} m from {start} to {body.Position}");
+        Assert.True(stretches >= 3, $"{stretches} stretches");
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>The stretch of the car map whose start lies nearest to <paramref name="distance"/> ahead of <paramref name="position"/>, between two plain road points.</summary>
+    internal static (RoadMapPoint From, RoadMapPoint To) StretchAhead(RoadMap map, Vector3 position, float distance)
+    {
+        var wanted = position + Vector3.UnitX * distance;
+        RoadMapPoint? best = null;
+        foreach (var point in map.Points)
+        {
+            if (point.Links.Length == 2 && (best == null || Vector3.Distance(point.Point, wanted) < Vector3.Distance(best.Point, wanted)))
+            {
+                best = point;
+            }
+        }
+
+        var from = best!;
+        var to = map[from.Links[0].Index];
+        foreach (var link in from.Links)
+        {
+            if (map[link.Index].Point.X > to.Point.X)
+            {
+                to = map[link.Index];
+            }
+        }
+
+        return (from, to);
+    }
+
+    internal static (DrivableCar Car, TrafficDriver Driver) CitizenCar(TrafficManager traffic, RoadMap map, RoadMapPoint from, RoadMapPoint to)
+    {
+        var pool = PoolManager.Instance;
+        traffic.CalcTargetPoint(map, from, to, 1, out var start, out var end);
+        var template = pool.GetConfig(CarModel.CityCar.Name)!.Template;
+        var car = pool.GetFromPool(template, start, QuaternionMath.LookRotation(end - start)).GetComponent<DrivableCar>()!;
+        var seat = car.VehiclePoints.TrafficDriverPosition!;
+        var driver = pool.GetFromPool(TrafficDriverTemplates.Citizen(), seat.Position, seat.Rotation).GetComponent<TrafficDriver>()!;
+        driver.Transform.SetParent(car.Transform, true);
+        driver.Init(map, car.MainRigidbody!, seat, from, to, 1);
+        return (car, driver);
+    }
+
+    /// <summary>How far a point lies beyond the lanes of the nearest stretch of the road graph.</summary>
+    private static float OffRoad(RoadMap map, TrafficManager traffic, Vector3 position)
+    {
+        var best = float.PositiveInfinity;
+        foreach (var point in map.Points)
+        {
+            foreach (var link in point.Links)
+            {
+                var other = map[link.Index];
+                var width = MathF.Max(point.LineCount, other.LineCount) * traffic.RoadLineSize + link.SpacerLineWidth;
+                best = MathF.Min(best, MathF.Max(0f, FlatDistance(position, point.Point, other.Point) - width));
+            }
+        }
+
+        return best;
+    }
+
+    private static float FlatDistance(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var p2 = new Vector2(p.X, p.Z);
+        var a2 = new Vector2(a.X, a.Z);
+        var ab = new Vector2(b.X, b.Z) - a2;
+        var t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(p2 - a2, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(p2, a2 + ab * t);
+    }
+}
