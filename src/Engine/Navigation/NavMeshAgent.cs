@@ -38,6 +38,12 @@ public sealed class NavMeshAgent : Component
     /// <summary>Metres (on the ground plane) within which a corner counts as passed and the next one is steered to; a car wants metres, a walker 0.1.</summary>
     public float CornerReach { get; set; } = 0.1f;
 
+    /// <summary>
+    /// For a body that steers itself (<see cref="UpdatePosition"/> off) and may leave a corner off to its side: a corner
+    /// the position has already passed, measured along the leg after it, counts as reached too.
+    /// </summary>
+    public bool SkipPassedCorners { get; set; }
+
     public bool AutoBraking { get; set; } = true;
 
     public int AreaMask { get; set; } = NavMesh.AllAreas;
@@ -193,7 +199,7 @@ public sealed class NavMeshAgent : Component
     private void Steer(float dt)
     {
         var position = CurrentPosition;
-        while (cornerIndex < path.CornerCount - 1 && Flat(path.corners[cornerIndex] - position).Length() < CornerReach) cornerIndex++;
+        while (cornerIndex < path.CornerCount - 1 && (Flat(path.corners[cornerIndex] - position).Length() < CornerReach || PassedCorner(position))) cornerIndex++;
         var target = path.corners[Math.Min(cornerIndex, path.CornerCount - 1)];
         var toTarget = Flat(target - position);
         var remaining = RemainingDistance;
@@ -229,6 +235,13 @@ public sealed class NavMeshAgent : Component
         planVersion = NavMesh.Version;
         cornerIndex = 1;
         return NavMesh.CalculatePath(CurrentPosition, destination, AreaMask, path);
+    }
+
+    private bool PassedCorner(Vector3 position)
+    {
+        if (!SkipPassedCorners || UpdatePosition) return false;
+        var corner = path.corners[cornerIndex];
+        return Vector3.Dot(Flat(position - corner), Flat(path.corners[cornerIndex + 1] - corner)) > 0f;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -174,9 +174,10 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(0.1f, -1f)]
-    [InlineData(3f, 1f)]
-    public void ACornerWithinTheReachCountsAsPassed(float reach, float steerSign)
+    [InlineData(0.1f, false, -1f)]
+    [InlineData(3f, false, 1f)]
+    [InlineData(0.1f, true, 1f)]
+    public void ACornerWithinTheReachOrPassedAlongTheNextLegCountsAsPassed(float reach, bool skipPassed, float steerSign)
     {
         Box("Building", new Vector3(0, 5, 0), new Vector3(10, 10, 10));
         NavMesh.Bake(s_Settings);
@@ -185,6 +186,7 @@ public sealed class NavigationTests : EngineFixture
         var agent = go.AddComponent<NavMeshAgent>();
         agent.UpdatePosition = false;
         agent.CornerReach = reach;
+        agent.SkipPassedCorners = skipPassed;
         agent.SetDestination(new Vector3(10, 0, 8));
         var corner = agent.Path.corners[1];
         go.Transform.Position = corner + new Vector3(1.5f, 0, 0);

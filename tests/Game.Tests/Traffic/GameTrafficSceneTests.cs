@@ -7,6 +7,7 @@ using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Traffic;
 using Game.Vehicle;
+using Game.World;
 
 namespace Game.Tests.Traffic;
 
@@ -48,6 +49,57 @@ public sealed class GameTrafficSceneTests : SceneFixture
         Assert.True(travelled > 150f, $"travelled {travelled} m from {start} to {body.Position}");
         Assert.True(stretches >= 3, $"{stretches} stretches");
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void APoliceCarChasesTheStandingPlayerAndStopsNearThem()
+    {
+        using var log = Log.Capture();
+        LoadGame();
+        var start = Player.Transform.Position;
+        var health = Player.Health.Current;
+        var (car, autopilot) = PoliceCar(new Vector3(start.X + 120f, 0.25f, Avenue().Line), -Vector3.UnitX);
+        var body = car.MainRigidbody!;
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < 60 * 30 && autopilot.IsWorking; frame++)
+        {
+            Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(body.Position, Player.Transform.Position));
+        }
+
+        Assert.False(autopilot.IsWorking);
+        Assert.True(nearest > 3f, $"came within {nearest} m of the player");
+        Assert.True(autopilot.DriverExit);
+        StepSeconds(1f);
+        Assert.InRange(body.Velocity.Length(), 0f, 0.5f);
+        Assert.InRange(Vector3.Distance(body.Position, Player.Transform.Position), 3f, autopilot.MaxDistanceToDrop);
+        Assert.Equal(health, Player.Health.Current);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    private static Street Avenue()
+    {
+        foreach (var street in CityGenerator.Generate(CityGenerator.DefaultSeed).Streets)
+        {
+            if (street.Kind == StreetKind.Avenue)
+            {
+                return street;
+            }
+        }
+
+        throw new InvalidOperationException("The city has no avenue.");
+    }
+
+    internal static (DrivableCar Car, Autopilot Autopilot) PoliceCar(Vector3 position, Vector3 facing)
+    {
+        var pool = PoolManager.Instance;
+        var template = pool.GetConfig(CarModel.Police.Name)!.Template;
+        var car = pool.GetFromPool(template, position, QuaternionMath.LookRotation(facing)).GetComponent<DrivableCar>()!;
+        var seat = car.VehiclePoints.TrafficDriverPosition!;
+        var autopilot = pool.GetFromPool(TrafficDriverTemplates.Police(), seat.Position, seat.Rotation).GetComponent<Autopilot>()!;
+        autopilot.Transform.SetParent(car.Transform, true);
+        autopilot.InitChase(car.MainRigidbody!);
+        return (car, autopilot);
     }
 
     /// <summary>The stretch of the car map whose start lies nearest to <paramref name="distance"/> ahead of <paramref name="position"/>, between two plain road points.</summary>

@@ -61,8 +61,8 @@ public partial class Autopilot
     }
 
     /// <summary>
-    /// Passengers may get out when the driver's door is free, the way ahead on the navigation path is clear for 50 m
-    /// and not on water, the vehicle is not deep in water, and it is no tank.
+    /// Passengers may get out when the driver's door is free, the way on foot to the target (the agent's path, planned
+    /// afresh from here) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
     /// </summary>
     protected bool MayDrop()
     {
@@ -79,6 +79,12 @@ public partial class Autopilot
         if (NavigationAgent == null || !NavigationAgent.GameObject.ActiveInHierarchy)
         {
             return true;
+        }
+
+        if (target != null)
+        {
+            lastTimeSetDestination = Time.TimeSinceLevelLoad;
+            NavigationAgent.SetDestination(target.Position);
         }
 
         return !NavigationAgent.SamplePathPosition(NavMesh.AllAreas, DropPathCheckDistance, out var hit) && (hit.Mask & waterMask) == 0;

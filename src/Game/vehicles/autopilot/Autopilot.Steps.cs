@@ -8,6 +8,9 @@ namespace Game.Vehicle;
 
 public partial class Autopilot
 {
+    /// <summary>Something ahead holds the goal speed to this share of the current speed at most.</summary>
+    public const float FrontSensorSpeedShare = 0.95f;
+
     /// <summary>The sensors' reaction: slow down behind something ahead, keep off blocked sides, edge away from side contacts.</summary>
     public void ProceedSensors(ref float throttle, ref float steer, float goalSpeed)
     {
@@ -20,7 +23,7 @@ public partial class Autopilot
         var kmh = speed * MsToKmh;
         if (frontS)
         {
-            goalSpeed = kmh * 0.95f;
+            goalSpeed = MathF.Min(goalSpeed, kmh * FrontSensorSpeedShare);
         }
 
         if (rightBlockS)

@@ -211,18 +211,7 @@ public partial class Autopilot : Component
             Log.Error("NavMeshAgent not found");
         }
 
-        engineAudioSource = GetComponent<AudioSource>();
-        slowUpdateProc ??= new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
-        dropedCopKill ??= DropedCopKillEvent;
-        if (Triggers == null)
-        {
-            return;
-        }
-
-        foreach (var trigger in Triggers.GetComponentsInChildren<CollisionTrigger>(true))
-        {
-            sensors[(int)trigger.SensorType] = trigger.GetComponent<BoxCollider>();
-        }
+        SetUp();
     }
 
     protected override void Update()
@@ -237,8 +226,7 @@ public partial class Autopilot : Component
     protected void Init(Tactic tactic, Rigidbody vehicleBody)
     {
         this.tactic = tactic;
-        slowUpdateProc ??= new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
-        dropedCopKill ??= DropedCopKillEvent;
+        SetUp();
         rootBody = vehicleBody;
         drivableVehicle = vehicleBody.GetComponent<DrivableVehicle>();
         steeringWheels = vehicleBody.GetComponent<SteeringWheels>();
@@ -276,6 +264,28 @@ public partial class Autopilot : Component
 
         lastTimeSetDestination = now;
         NavigationAgent.SetDestination(destination);
+    }
+
+    /// <summary>The engine sound, the sensor update and the sensor boxes under <see cref="Triggers"/>, once (at creation, or at a start that comes first).</summary>
+    private void SetUp()
+    {
+        if (slowUpdateProc != null)
+        {
+            return;
+        }
+
+        engineAudioSource = GetComponent<AudioSource>();
+        slowUpdateProc = new SlowUpdateProc(UpdateSensors, SlowUpdatePeriod);
+        dropedCopKill = DropedCopKillEvent;
+        if (Triggers == null)
+        {
+            return;
+        }
+
+        foreach (var trigger in Triggers.GetComponentsInChildren<CollisionTrigger>(true))
+        {
+            sensors[(int)trigger.SensorType] = trigger.GetComponent<BoxCollider>();
+        }
     }
 
     private static int Nearest(List<Vector3> points, Vector3 position)

@@ -55,6 +55,7 @@ public static class TrafficDriverTemplates
         agent.UpdateRotation = false;
         agent.Radius = 1f;
         agent.CornerReach = AgentCornerReach;
+        agent.SkipPassedCorners = true;
         navigation.SetActive(false);
 
         var autopilot = template.AddComponent<Autopilot>();
