@@ -9,6 +9,9 @@ namespace Game.Traffic;
 
 public sealed partial class TrafficDriver
 {
+    /// <summary>The speed the last control step aimed at, m/s: the cruise speed times how much the car faces its lane's end, at least a fifth of it.</summary>
+    public float WantedSpeed { get; private set; }
+
     /// <summary>The control step: lane following, speed keeping by force and wheel torque, steering by torque and wheel angle.</summary>
     protected override void Update()
     {
@@ -57,7 +60,8 @@ public sealed partial class TrafficDriver
 
         speed = bodyTransform.InverseTransformDirection(body.Velocity).Z;
         var cruise = CalcCurrentCruiseVel();
-        var wanted = cruise * MathF.Max(MathF.Abs(fwd), MinSpeedValue);
+        var wanted = cruise * MathF.Max(fwd, MinSpeedValue);
+        WantedSpeed = wanted;
         var throttle = MathF.Abs(wanted - speed) <= SpeedAccuracy ? 0f : MathF.Sign(wanted - speed);
         var braking = SignOf(throttle) * SignOf(speed) < 0f;
         accelerationImitation = cruise == 0f ? 0f : float.Lerp(accelerationImitation, 1f, dt * AccelerationImitationRate);
