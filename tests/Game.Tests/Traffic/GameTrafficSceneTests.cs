@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Maths;
+using Engine.Rendering;
+using Game.Character;
 using Game.Frame;
 using Game.Scenes;
 using Game.Tests.Frame;
@@ -75,6 +77,89 @@ public sealed class GameTrafficSceneTests : SceneFixture
         Assert.InRange(Vector3.Distance(body.Position, Player.Transform.Position), 3f, autopilot.MaxDistanceToDrop);
         Assert.Equal(health, Player.Health.Current);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void APlayerBehindThePoliceCarGetsFullLockAtATenthOfTheCruiseSpeed()
+    {
+        LoadGame();
+        var start = Player.Transform.Position;
+        var (_, autopilot) = PoliceCar(new Vector3(start.X + 25f, 0.25f, Avenue().Line), Vector3.UnitX);
+
+        Step();
+
+        Assert.True(autopilot.IsWorking);
+        Assert.Equal(1f, MathF.Abs(autopilot.Steer));
+        Assert.Equal(autopilot.CruiseVelocity * 0.1f, autopilot.GoalSpeed, 2);
+    }
+
+    [Fact]
+    public void APoliceCarFifteenMetresFromTheStandingPlayerStopsAndLetsItsDriverOut()
+    {
+        LoadGame();
+        var start = Player.Transform.Position;
+        var (car, autopilot) = PoliceCar(new Vector3(start.X + 15f, 0.25f, Avenue().Line), -Vector3.UnitX);
+        car.MainRigidbody!.Velocity = Vector3.Zero;
+
+        Assert.True(StepUntil(() => !autopilot.IsWorking, 60));
+        Assert.True(autopilot.DriverExit);
+        Assert.Equal(0f, autopilot.GoalSpeed);
+        StepSeconds(1f);
+        Assert.InRange(car.MainRigidbody.Velocity.Length(), 0f, 0.5f);
+        Assert.InRange(Vector3.Distance(car.Transform.Position, start), 10f, 20f);
+    }
+
+    [Fact]
+    public void ATrafficCarOutsideTheActiveSectorsStaysWhileInViewAndGoesBackOutOfIt()
+    {
+        LoadGame();
+        StepSeconds(1f);
+        var traffic = TrafficManager.Instance;
+        var map = traffic.m_RoadMapCars!;
+        var sectors = SectorManager.Instance;
+        var camera = CameraManager.Instance;
+        var eye = Camera.Main!.Transform.Position;
+        var (from, to) = StretchAhead(map, eye, 140f);
+        var (car, _) = CitizenCar(traffic, map, from, to);
+        var body = car.MainRigidbody!;
+        Step(2);
+        var lane = Vector3.Normalize(to.Point - from.Point);
+        body.Position += lane * 15f;
+        var standing = body.Position;
+        Obstacle(standing + lane * 6f);
+        Assert.False(sectors.IsInActiveSector(standing));
+        Assert.True(camera.IsInCameraFrustrum(standing));
+
+        StepSeconds(TrafficDriver.SpawnGraceTime + 1f);
+        Assert.True(car.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(standing, body.Position) < 3f, $"moved from {standing} to {body.Position}");
+
+        var aside = Nearest(map, eye + new Vector3(40f, 0f, 170f));
+        body.Position = new Vector3(aside.X, body.Position.Y, aside.Z);
+        Assert.False(sectors.IsInActiveSector(body.Position));
+        Assert.False(camera.IsInCameraFrustrum(body.Position));
+        Assert.True(StepUntil(() => !car.GameObject.ActiveSelf, 60), "the car out of view stayed");
+    }
+
+    private static void Obstacle(Vector3 ground)
+    {
+        var box = new GameObject("Road Block") { Layer = Engine.Physics.PhysicsLayers.SmallDynamic };
+        box.Transform.Position = ground + Vector3.UnitY;
+        box.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(3f, 2f, 1f);
+    }
+
+    private static Vector3 Nearest(RoadMap map, Vector3 position)
+    {
+        var best = map[0].Point;
+        foreach (var point in map.Points)
+        {
+            if (Vector3.Distance(point.Point, position) < Vector3.Distance(best, position))
+            {
+                best = point.Point;
+            }
+        }
+
+        return best;
     }
 
     private static Street Avenue()

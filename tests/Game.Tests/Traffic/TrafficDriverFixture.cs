@@ -23,6 +23,8 @@ public abstract class TrafficDriverFixture : BodyFixture
     /// <summary>A new car springs up from its wheels and settles on them within this many steps.</summary>
     protected const int SettleSteps = 100;
 
+    internal const int SettleStepsForFixtures = SettleSteps;
+
     protected TrafficDriverFixture()
     {
         Floor(0f, 500f);
