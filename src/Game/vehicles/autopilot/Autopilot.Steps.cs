@@ -242,7 +242,7 @@ public partial class Autopilot
         exitBlockTime -= dt;
     }
 
-    /// <summary>Cyclic tour: the next waypoint within 10 m of the current one's reach, steering along the navigation path.</summary>
+    /// <summary>Cyclic tour: within 10 m of its waypoint the car heads for the next one, steering along the navigation path.</summary>
     protected void WaypointStep()
     {
         if (waypoints.Count == 0 || rootBody == null)
