@@ -154,6 +154,44 @@ public static class NavMesh
         return false;
     }
 
+    /// <summary>
+    /// Walks from <paramref name="source"/> toward <paramref name="target"/> for at most <paramref name="maxDistance"/>
+    /// metres on the ground plane; true when a cell outside the mesh or <paramref name="areaMask"/> stops it, with
+    /// <paramref name="hit"/> at the last open point. <paramref name="walked"/> is the flat distance covered.
+    /// </summary>
+    internal static bool SampleLeg(Vector3 source, Vector3 target, int areaMask, float maxDistance, out NavMeshHit hit, out float walked)
+    {
+        walked = 0f;
+        var grid = s_Grid;
+        if (grid is null)
+        {
+            hit = new NavMeshHit { Position = source, Normal = Vector3.UnitY };
+            return false;
+        }
+        var flat = new Vector2(target.X - source.X, target.Z - source.Z);
+        var length = Math.Min(flat.Length(), Math.Max(0f, maxDistance));
+        var step = grid.CellSize * 0.5f;
+        var samples = Math.Max(1, (int)MathF.Ceiling(length / step));
+        var last = source;
+        var lastMask = 0;
+        for (var i = 0; i <= samples; i++)
+        {
+            var d = Math.Min(length, i * step);
+            var point = flat.LengthSquared() > 0f ? source + new Vector3(flat.X, 0f, flat.Y) * (d / flat.Length()) : source;
+            if (!grid.CellOf(point, out var x, out var z) || !grid.Open(x, z, areaMask))
+            {
+                hit = new NavMeshHit { Position = last, Normal = Vector3.UnitY, Distance = walked, Mask = lastMask, Hit = true };
+                return true;
+            }
+            var cell = grid.Index(x, z);
+            last = new Vector3(point.X, grid.Heights[cell], point.Z);
+            lastMask = 1 << grid.Areas[cell];
+            walked = d;
+        }
+        hit = new NavMeshHit { Position = last, Normal = Vector3.UnitY, Distance = walked, Mask = lastMask };
+        return false;
+    }
+
     /// <summary>Mesh height under a point, when the point lies over an open cell.</summary>
     internal static bool HeightAt(Vector3 position, int areaMask, out float height)
     {

@@ -13,8 +13,6 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    private const float CornerReach = 0.1f;
-
     [NonSerialized] private readonly NavMeshPath path = new();
     [NonSerialized] private int cornerIndex;
     [NonSerialized] private Vector3 destination;
@@ -36,6 +34,15 @@ public sealed class NavMeshAgent : Component
     public float Radius { get; set; } = 0.5f;
 
     public float Height { get; set; } = 2f;
+
+    /// <summary>Metres (on the ground plane) within which a corner counts as passed and the next one is steered to; a car wants metres, a walker 0.1.</summary>
+    public float CornerReach { get; set; } = 0.1f;
+
+    /// <summary>
+    /// For a body that steers itself (<see cref="UpdatePosition"/> off) and may leave a corner off to its side: a corner
+    /// the position has already passed, measured along the leg after it, counts as reached too.
+    /// </summary>
+    public bool SkipPassedCorners { get; set; }
 
     public bool AutoBraking { get; set; } = true;
 
@@ -126,6 +133,28 @@ public sealed class NavMeshAgent : Component
         return HasPath;
     }
 
+    /// <summary>
+    /// Looks <paramref name="maxDistance"/> metres ahead along the path (from the agent's position; without a path, at it).
+    /// True when the path leaves the mesh or the areas of <paramref name="areaMask"/> before that, with <paramref name="hit"/>
+    /// at the last open point; false otherwise, with <paramref name="hit"/> at the point reached (the path's end when it is
+    /// shorter) and the area bit found there. Without a baked mesh: false, at the agent's position, no area.
+    /// </summary>
+    public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
+    {
+        var from = CurrentPosition;
+        if (!HasPath) return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
+        var left = maxDistance;
+        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
+        {
+            var to = path.corners[i];
+            if (NavMesh.SampleLeg(from, to, areaMask, left, out hit, out var walked)) return true;
+            left -= walked;
+            if (left <= 0f || i == path.CornerCount - 1) return false;
+            from = to;
+        }
+        return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
+    }
+
     public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(CurrentPosition, target, AreaMask, result);
 
     public void ResetPath()
@@ -170,7 +199,7 @@ public sealed class NavMeshAgent : Component
     private void Steer(float dt)
     {
         var position = CurrentPosition;
-        while (cornerIndex < path.CornerCount - 1 && Flat(path.corners[cornerIndex] - position).Length() < CornerReach) cornerIndex++;
+        while (cornerIndex < path.CornerCount - 1 && (Flat(path.corners[cornerIndex] - position).Length() < CornerReach || PassedCorner(position))) cornerIndex++;
         var target = path.corners[Math.Min(cornerIndex, path.CornerCount - 1)];
         var toTarget = Flat(target - position);
         var remaining = RemainingDistance;
@@ -206,6 +235,13 @@ public sealed class NavMeshAgent : Component
         planVersion = NavMesh.Version;
         cornerIndex = 1;
         return NavMesh.CalculatePath(CurrentPosition, destination, AreaMask, path);
+    }
+
+    private bool PassedCorner(Vector3 position)
+    {
+        if (!SkipPassedCorners || UpdatePosition) return false;
+        var corner = path.corners[cornerIndex];
+        return Vector3.Dot(Flat(position - corner), Flat(path.corners[cornerIndex + 1] - corner)) > 0f;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -152,6 +152,51 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Fact]
+    public void PathSampleStopsWhereThePathLeavesTheAreasAndReportsTheAreaItReaches()
+    {
+        Box("Pond", new Vector3(0, -0.45f, 0), new Vector3(8, 1, 40), PhysicsLayers.Water);
+        NavMesh.Bake(s_Settings);
+        var water = 1 << NavMesh.GetAreaFromName("Water");
+        var go = new GameObject("Driven");
+        go.Transform.Position = new Vector3(-12, 0, 0);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.UpdatePosition = false;
+        agent.SetDestination(new Vector3(12, 0, 0));
+
+        Assert.True(agent.SamplePathPosition(~water, 50f, out var hit));
+        Assert.InRange(hit.Position.X, -5f, -3.5f);
+        Assert.False(agent.SamplePathPosition(NavMesh.AllAreas, 10f, out hit));
+        Assert.Equal(water, hit.Mask);
+        Assert.Equal(-2f, hit.Position.X, 1);
+        Assert.False(agent.SamplePathPosition(NavMesh.AllAreas, 50f, out hit));
+        Assert.Equal(12f, hit.Position.X, 1);
+        Assert.NotEqual(water, hit.Mask);
+    }
+
+    [Theory]
+    [InlineData(0.1f, false, -1f)]
+    [InlineData(3f, false, 1f)]
+    [InlineData(0.1f, true, 1f)]
+    public void ACornerWithinTheReachOrPassedAlongTheNextLegCountsAsPassed(float reach, bool skipPassed, float steerSign)
+    {
+        Box("Building", new Vector3(0, 5, 0), new Vector3(10, 10, 10));
+        NavMesh.Bake(s_Settings);
+        var go = new GameObject("Driven");
+        go.Transform.Position = new Vector3(-10, 0, -8);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.UpdatePosition = false;
+        agent.CornerReach = reach;
+        agent.SkipPassedCorners = skipPassed;
+        agent.SetDestination(new Vector3(10, 0, 8));
+        var corner = agent.Path.corners[1];
+        go.Transform.Position = corner + new Vector3(1.5f, 0, 0);
+
+        HeadlessHost.RunFrames(1);
+
+        Assert.Equal(steerSign, MathF.Sign(Vector3.Dot(agent.DesiredVelocity, agent.Path.corners[2] - corner)));
+    }
+
+    [Fact]
     public void AgentWithoutPositionUpdatesOnlySteers()
     {
         NavMesh.Bake(s_Settings);

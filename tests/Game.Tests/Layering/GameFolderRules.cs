@@ -169,6 +169,13 @@ public static class GameFolderRules
         new("vehicles", "player", "vehicles are damageable, seat the player, read its driving stats and water sensor",
             "Player", "DamageType", "HitEntity", "PlayerInteractionsManager", "WaterSensor", "HitEffectType", "HitEffects", "StatsList", "Defence", "IVehicleDriverSource"),
         new("vehicles", "quests", "quest events of getting in, out and drowning a vehicle", "GameEventManager"),
+        new("vehicles", "player", "the chase autopilot chases the player, on foot or in the player's vehicle, and drops its police at the player", "PlayerManager"),
+        new("vehicles", "npc", "the autopilot hands the police driver who got out back with its vehicle", "BaseNPC"),
+        new("vehicles", "traffic", "the autopilot gives the spawner's police slot back when its driver leaves", "TrafficManager"),
+        new("traffic", "vehicles", "the traffic driver steers the car's wheels with the car's AI tuning and its engine sound", "CarSpecific", "SteeringWheels", "SteerFalloff"),
+        new("traffic", "frame", "the traffic driver's despawn check every 0.5 s", "SlowUpdateProc"),
+        new("traffic", "camera", "a traffic car in view is never taken away", "CameraManager"),
+        new("traffic", "interface", "a blocked traffic car honks", "PointSoundManager", "TypeOfSound"),
 
         new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
             "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),

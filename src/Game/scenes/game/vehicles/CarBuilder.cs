@@ -70,8 +70,7 @@ public static class CarBuilder
 
         if (model.Siren)
         {
-            Part(root.Transform, "Siren", Mesh.Box(new Vector3(0.9f, 0.15f, 0.25f)), new Material(new Color(0.2f, 0.3f, 1f), "Siren") { Emission = new Color(0.2f, 0.3f, 1f) },
-                new Vector3(0f, cabinY + model.CabinSize.Y * 0.5f + 0.1f, model.CabinOffset));
+            PoliceSirenLights.Build(root, new Vector3(0f, cabinY + model.CabinSize.Y * 0.5f + 0.1f, model.CabinOffset));
         }
 
         var lights = new Material(Headlight, "Headlight") { Emission = Headlight };

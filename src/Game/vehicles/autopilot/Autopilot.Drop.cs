@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Navigation;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Enemy;
+using Game.Frame;
+using Game.Traffic;
+
+namespace Game.Vehicle;
+
+public partial class Autopilot
+{
+    [NonSerialized] private HitEntity.AliveStateChagedEvent? dropedCopKill;
+    [NonSerialized] private PoolEventProcessor.PoolEvent? freeCopSlot;
+
+    /// <summary>Stops the vehicle and lets the seated driver out to fight on foot; without one the vehicle only stops.</summary>
+    public virtual void DropPassangers()
+    {
+        isWorking = false;
+        DriverExit = true;
+        if (rootBody != null)
+        {
+            rootBody.Velocity = Vector3.Zero;
+        }
+
+        if (drivableVehicle is { DummyDriver: DummyDriver dummy } vehicle)
+        {
+            DriverWasKilled = dummy.DriverDead;
+            if (DriverWasKilled)
+            {
+                TrafficManager.InstanceOrNull?.FreeCopVehicleSlot();
+            }
+
+            dummy.InitOutOfVehicle(false, PlayerManager.InstanceOrNull?.Player, false);
+            vehicle.OpenVehicleDoor(VehicleDoor.LeftDoor, false);
+            instanceDriver = dummy.InitedStatusNPC;
+            if (instanceDriver != null)
+            {
+                HookDroppedDriver(instanceDriver, vehicle);
+            }
+        }
+
+        BrakeAll(BrakeTorque);
+        if (NavigationAgent != null)
+        {
+            NavigationAgent.IsStopped = true;
+        }
+    }
+
+    /// <summary>The dropped driver died.</summary>
+    public virtual void DropedCopKillEvent() => DriverWasKilled = true;
+
+    /// <summary>Stops listening for the dropped driver's death.</summary>
+    public virtual void ChangeDropedCopKillEvent()
+    {
+        if (instanceDriver != null)
+        {
+            instanceDriver.DiedEvent -= dropedCopKill;
+        }
+    }
+
+    /// <summary>
+    /// Passengers may get out when the driver's door is free, the way on foot to the target (the agent's path, planned
+    /// afresh from here) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
+    /// </summary>
+    protected bool MayDrop()
+    {
+        if (drivableVehicle == null || drivableVehicle.DeepInWater || drivableVehicle.GetVehicleType() == VehicleType.Tank)
+        {
+            return false;
+        }
+
+        if (drivableVehicle.IsDoorBlockedOffset(DropPassengersBlockingLayer, null, out _, true))
+        {
+            return false;
+        }
+
+        if (NavigationAgent == null || !NavigationAgent.GameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        if (target != null)
+        {
+            lastTimeSetDestination = Time.TimeSinceLevelLoad;
+            NavigationAgent.SetDestination(target.Position);
+        }
+
+        return !NavigationAgent.SamplePathPosition(NavMesh.AllAreas, DropPathCheckDistance, out var hit) && (hit.Mask & waterMask) == 0;
+    }
+
+    private void HookDroppedDriver(HitEntity driver, DrivableVehicle vehicle)
+    {
+        driver.DiedEvent += dropedCopKill;
+        if (!PoolManager.HasInstance)
+        {
+            return;
+        }
+
+        var pool = PoolManager.Instance;
+        var npc = driver.GetComponentInParent<BaseNPC>(true)?.GameObject ?? driver.GameObject;
+        if (!DriverWasKilled)
+        {
+            freeCopSlot ??= _ => TrafficManager.InstanceOrNull?.FreeCopVehicleSlot();
+            pool.AddBeforeReturnEvent(npc, freeCopSlot);
+        }
+
+        pool.AddBeforeReturnEvent(vehicle.GameObject, _ =>
+        {
+            if (npc.Transform.IsChildOf(vehicle.Transform) && PoolManager.HasInstance)
+            {
+                PoolManager.Instance.ReturnToPool(npc);
+            }
+        });
+    }
+}
