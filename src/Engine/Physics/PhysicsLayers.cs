@@ -28,7 +28,10 @@ public static class PhysicsLayers
     public const int CollisionSensor = 15;
     public const int MiniMap = 16;
 
-    /// <summary>Trigger volumes that stop traffic: seen by vehicles and sensors, not by characters, ragdolls, loose props or the static world.</summary>
+    /// <summary>
+    /// Trigger volumes that stop traffic: seen by vehicles and by triggers on the Default layer, not by characters,
+    /// ragdolls, loose props, proximity sensors or the static world.
+    /// </summary>
     public const int TrafficPseudoObstacles = 17;
     public const int AmbiantSound = 18;
 
@@ -37,7 +40,7 @@ public static class PhysicsLayers
 
     /// <summary>
     /// Names the layers and sets the collision matrix: map icons and interface objects collide with nothing; traffic
-    /// obstacles meet only vehicles and sensors.
+    /// obstacles meet only vehicles and the Default layer.
     /// </summary>
     public static void Define()
     {
@@ -66,7 +69,7 @@ public static class PhysicsLayers
             Physics.IgnoreLayerCollision(CollisionSensor, world);
         }
 
-        foreach (var layer in new[] { Water, Terrain, SimpleStaticObject, ComplexStaticObject, Ragdoll, Character, SmallDynamic, AmbiantSound, TrafficPseudoObstacles })
+        foreach (var layer in new[] { Water, Terrain, SimpleStaticObject, ComplexStaticObject, Ragdoll, Character, SmallDynamic, CollisionSensor, AmbiantSound, TrafficPseudoObstacles })
         {
             Physics.IgnoreLayerCollision(TrafficPseudoObstacles, layer);
         }

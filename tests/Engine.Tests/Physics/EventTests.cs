@@ -180,7 +180,7 @@ public sealed class EventTests : PhysicsFixture
     }
 
     [Fact]
-    public void TrafficObstaclesAreSeenByVehiclesAndSensorsButNotByCharacters()
+    public void TrafficObstaclesAreSeenByVehiclesButNotByCharactersOrSensors()
     {
         PhysicsLayers.Define();
         var obstacle = StaticBox("Obstacle", new Vector3(0, 0, 0), new Vector3(4, 4, 4), PhysicsLayers.TrafficPseudoObstacles);
@@ -195,7 +195,7 @@ public sealed class EventTests : PhysicsFixture
 
         Assert.Equal(new[] { "enter Car", "exit Car" }, log.Events);
         Assert.True(walker.Transform.Position.Y < -2f && car.Transform.Position.Y < -2f, "Both fell through the obstacle.");
-        Assert.False(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.CollisionSensor));
+        Assert.True(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.CollisionSensor));
         Assert.False(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.Default));
     }
 }
