@@ -49,6 +49,24 @@ public sealed class TrafficLightsGeneratorTests : EngineFixture
         Assert.Equal(1, generator.trafficLightsContainer!.Transform.ChildCount);
     }
 
+    [Fact]
+    public void ClearingTheLinksDropsDestroyedObjectsFromEveryLight()
+    {
+        Marker(Vector3.Zero, 0f);
+        Marker(Vector3.UnitX, 0f);
+        var generator = new GameObject("Generator").AddComponent<TrafficLightsGenerator>();
+        generator.WorkpieceName = "Marker";
+        generator.ConfigurateWorkpieceTemplate = Template();
+        var lights = generator.GenerateTrafficLightsOnWorkpiece();
+        EngineObject.DestroyImmediate(lights[1].LightAndObjects[2].Objects[0]);
+
+        TrafficLightsGenerator.ClearTrafficLightsLinks();
+
+        Assert.Empty(lights[1].LightAndObjects[2].Objects);
+        Assert.Single(lights[0].LightAndObjects[2].Objects);
+        Assert.Single(lights[1].LightAndObjects[0].Objects);
+    }
+
     private static GameObject Marker(Vector3 position, float yaw)
     {
         var marker = new GameObject("Marker");

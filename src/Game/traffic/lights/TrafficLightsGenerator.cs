@@ -83,4 +83,16 @@ public sealed class TrafficLightsGenerator : Component
         template.RedFirst = templateRedFirst;
         return placed;
     }
+
+    /// <summary>Drops destroyed objects from the object lists of every light in the scene.</summary>
+    public static void ClearTrafficLightsLinks()
+    {
+        foreach (var light in FindObjectsOfType<TrafficLight>(includeInactive: true))
+        {
+            foreach (var entry in light.LightAndObjects)
+            {
+                entry?.Objects.RemoveAll(item => !IsAlive(item));
+            }
+        }
+    }
 }

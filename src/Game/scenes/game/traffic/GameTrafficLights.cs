@@ -66,6 +66,7 @@ public static class GameTrafficLights
             Fit(lights[2 * k + 1], crossings[k], CompassArm.North, CompassArm.South);
         }
 
+        TrafficLightsGenerator.ClearTrafficLightsLinks();
         generator.trafficLightsContainer?.AddComponent<TrafficLightSectors>();
         return lights;
     }
@@ -125,7 +126,7 @@ public static class GameTrafficLights
         return trafficLight;
     }
 
-    /// <summary>Puts the heads on the posts of the two arms and the obstacles across their incoming lanes.</summary>
+    /// <summary>Puts the heads on the posts of the two arms (a head without a post goes) and the obstacles across their incoming lanes.</summary>
     private static void Fit(TrafficLight light, Junction junction, CompassArm first, CompassArm second)
     {
         CompassArm[] arms = [first, second];
