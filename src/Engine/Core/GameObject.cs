@@ -287,6 +287,29 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>Every active object with the name, in hierarchy order (scenes, roots, then depth first).</summary>
+    public static GameObject[] FindGameObjectsWithName(string name)
+    {
+        var list = new List<GameObject>();
+        foreach (var scene in SceneManager.AllScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.activeSelf) CollectNamed(root.Transform, name, list);
+            }
+        }
+        return list.ToArray();
+    }
+
+    private static void CollectNamed(Transform t, string name, List<GameObject> list)
+    {
+        if (t.GameObject.Name == name) list.Add(t.GameObject);
+        foreach (var child in t.children)
+        {
+            if (child.GameObject.activeSelf) CollectNamed(child, name, list);
+        }
+    }
+
     private static void CollectTagged(Transform t, string tag, List<GameObject> list)
     {
         if (t.GameObject.Tag == tag) list.Add(t.GameObject);

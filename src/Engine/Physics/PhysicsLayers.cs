@@ -27,13 +27,21 @@ public static class PhysicsLayers
     /// <summary>Proximity sensors: they see bodies, not the static world or water.</summary>
     public const int CollisionSensor = 15;
     public const int MiniMap = 16;
+
+    /// <summary>
+    /// Trigger volumes that stop traffic: seen by vehicles and by triggers on the Default layer, not by characters,
+    /// ragdolls, loose props, proximity sensors or the static world.
+    /// </summary>
     public const int TrafficPseudoObstacles = 17;
     public const int AmbiantSound = 18;
 
     /// <summary>Layers that count as ground for walking, wheels and navigation baking.</summary>
     public static LayerMask Ground => new((1 << Default) | (1 << Terrain) | (1 << SimpleStaticObject) | (1 << ComplexStaticObject));
 
-    /// <summary>Names the layers and sets the collision matrix: map icons and interface objects collide with nothing.</summary>
+    /// <summary>
+    /// Names the layers and sets the collision matrix: map icons and interface objects collide with nothing; traffic
+    /// obstacles meet only vehicles and the Default layer.
+    /// </summary>
     public static void Define()
     {
         LayerMask.ResetNames();
@@ -59,6 +67,11 @@ public static class PhysicsLayers
         foreach (var world in new[] { Default, Water, Terrain, SimpleStaticObject, ComplexStaticObject })
         {
             Physics.IgnoreLayerCollision(CollisionSensor, world);
+        }
+
+        foreach (var layer in new[] { Water, Terrain, SimpleStaticObject, ComplexStaticObject, Ragdoll, Character, SmallDynamic, CollisionSensor, AmbiantSound, TrafficPseudoObstacles })
+        {
+            Physics.IgnoreLayerCollision(TrafficPseudoObstacles, layer);
         }
     }
 }

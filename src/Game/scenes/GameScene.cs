@@ -108,6 +108,8 @@ public static class GameScene
             new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
                 () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
+            new("traffic lights", "after the city, at its four-way crossings; they follow the sector grid once it runs",
+                () => GameTrafficLights.Build(built.Layout)),
             new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
                 "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
             new("player's vehicle parts", "after the player, before the player manager takes its action triggers",

@@ -2,24 +2,21 @@ using Game.Traffic;
 
 namespace Game.World;
 
-/// <summary>The car lane graph: a point on every junction and along the centre line of every street segment.</summary>
+/// <summary>The car lane net: a node on every junction, linked along the centre line of every street segment.</summary>
 internal static class CarLanePlanner
 {
-    public static RoadMap Plan(CityLayout layout)
+    public static IReadOnlyList<Node> Plan(CityLayout layout)
     {
         var builder = new RoadGraphBuilder();
-        var points = new int[layout.junctions.Count];
+        var points = new Node[layout.junctions.Count];
         foreach (Junction junction in layout.junctions)
         {
             var (lanes, limit) = JunctionValues(junction);
             points[junction.Id] = builder.Point(junction.Position, lanes, limit);
         }
         foreach (StreetSegment segment in layout.segments)
-        {
-            Street street = segment.Street;
-            builder.Stretch(points[segment.From.Id], points[segment.To.Id], street.SpacerLineWidth, street.LanesPerDirection, street.SpeedLimit);
-        }
-        return builder.Build();
+            builder.Stretch(points[segment.From.Id], points[segment.To.Id], segment.Street.SpacerLineWidth);
+        return builder.Nodes;
     }
 
     /// <summary>

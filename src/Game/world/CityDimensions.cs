@@ -17,9 +17,6 @@ public static class CityDimensions
     /// <summary>Lanes of a sidewalk in the pedestrian graph.</summary>
     public const int SidewalkLaneCount = 4;
 
-    /// <summary>Longest link of a road graph; longer stretches get points in between.</summary>
-    public const float NodesMaxDistance = 50f;
-
     public const float CrosswalkWidth = 3f;
 
     /// <summary>Distance of kerb-side furniture (lamps, bins, hydrants, posts, street trees) from the kerb.</summary>

@@ -1,3 +1,5 @@
+using Game.Traffic;
+
 namespace Game.World;
 
 /// <summary>Generates the city from a seed; the same seed always gives the same layout.</summary>
@@ -21,9 +23,21 @@ public static class CityGenerator
         GreeneryPlanner.Plan(plan);
         var surface = new CitySurfaceMap(plan.Layout);
         StreetFurniturePlanner.Plan(plan, surface);
-        plan.Layout.CarLanes = CarLanePlanner.Plan(plan.Layout);
-        plan.Layout.Sidewalks = SidewalkPlanner.Plan(plan);
+        PlanRoadMaps(plan);
         PlacePlanner.Plan(plan, surface);
         return plan.Layout;
+    }
+
+    /// <summary>The sidewalk net is authored with plain links, which the conversion turns into links without a divider.</summary>
+    private static void PlanRoadMaps(CityPlan plan)
+    {
+        IReadOnlyList<Node> cars = CarLanePlanner.Plan(plan.Layout);
+        IReadOnlyList<Node> sidewalks = SidewalkPlanner.Plan(plan);
+        TrafficManager.ProblemFixer(sidewalks);
+        var preparation = new RoadMapPreprocessor();
+        RoadMapPreprocessor.CureNodes(cars);
+        plan.Layout.CarLanes = new RoadMap(preparation.PrebuildRoadPoints(cars));
+        RoadMapPreprocessor.CureNodes(sidewalks);
+        plan.Layout.Sidewalks = new RoadMap(preparation.PrebuildRoadPoints(sidewalks));
     }
 }

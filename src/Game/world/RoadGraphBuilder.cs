@@ -3,65 +3,39 @@ using System.Numerics;
 
 namespace Game.World;
 
-/// <summary>Collects points and two-way stretches, splitting stretches longer than <see cref="CityDimensions.NodesMaxDistance"/>.</summary>
+/// <summary>
+/// Authors a road node net: one node per position (to 5 cm) and one link per stretch, in one direction only. The
+/// road map preparation adds the links back and splits the long stretches.
+/// </summary>
 internal sealed class RoadGraphBuilder
 {
-    private readonly List<Vector3> positions = new();
-    private readonly List<int> lineCounts = new();
-    private readonly List<float> speedLimits = new();
-    private readonly List<List<RoadMapLink>> links = new();
-    private readonly Dictionary<(int, int), int> byPosition = new();
+    private readonly List<Node> nodes = new();
+    private readonly Dictionary<(int, int), Node> byPosition = new();
 
-    /// <summary>The point at this position (to 5 cm), added when new.</summary>
-    public int Point(Vector3 position, int lineCount, float speedLimit)
+    public IReadOnlyList<Node> Nodes => nodes;
+
+    /// <summary>The node at this position (to 5 cm), added when new.</summary>
+    public Node Point(Vector3 position, int lineCount, float speedLimit)
     {
         var key = ((int)MathF.Round(position.X * 20f), (int)MathF.Round(position.Z * 20f));
-        if (byPosition.TryGetValue(key, out int existing)) return existing;
-        int index = positions.Count;
-        positions.Add(position);
-        lineCounts.Add(lineCount);
-        speedLimits.Add(speedLimit);
-        links.Add(new List<RoadMapLink>());
-        byPosition.Add(key, index);
-        return index;
+        if (byPosition.TryGetValue(key, out Node? existing)) return existing;
+        var node = new Node(position) { LineCount = lineCount, SpeedLimit = speedLimit };
+        nodes.Add(node);
+        byPosition.Add(key, node);
+        return node;
     }
 
-    /// <summary>Links two points both ways, with points in between every <see cref="CityDimensions.NodesMaxDistance"/> at most.</summary>
-    public void Stretch(int from, int to, float spacerLineWidth, int lineCount, float speedLimit)
+    /// <summary>A stretch whose lanes are pushed <paramref name="spacerLineWidth"/> outwards from its centre line.</summary>
+    public void Stretch(Node from, Node to, float spacerLineWidth)
     {
-        if (from == to) return;
-        Vector3 a = positions[from];
-        Vector3 b = positions[to];
-        float distance = Vector3.Distance(a, b);
-        int extra = distance > CityDimensions.NodesMaxDistance ? (int)(distance / CityDimensions.NodesMaxDistance) : 0;
-        int previous = from;
-        for (int k = 1; k <= extra; k++)
-        {
-            int middle = Point(Vector3.Lerp(a, b, k / (float)(extra + 1)), lineCount, speedLimit);
-            Link(previous, middle, spacerLineWidth);
-            previous = middle;
-        }
-        Link(previous, to, spacerLineWidth);
+        if (from == to || NodeHelper.FindLink(from.NodeLinks, to) != null || NodeHelper.FindLink(to.NodeLinks, from) != null) return;
+        from.NodeLinks.Add(new NodeLink(to, spacerLineWidth));
     }
 
-    public RoadMap Build()
+    /// <summary>A stretch without a divider, in the plain link list.</summary>
+    public void Path(Node from, Node to)
     {
-        var points = new RoadMapPoint[positions.Count];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = new RoadMapPoint(positions[i], links[i].ToArray(), lineCounts[i], speedLimits[i]);
-        return new RoadMap(points);
-    }
-
-    private void Link(int a, int b, float spacerLineWidth)
-    {
-        AddOnce(a, b, spacerLineWidth);
-        AddOnce(b, a, spacerLineWidth);
-    }
-
-    private void AddOnce(int from, int to, float spacerLineWidth)
-    {
-        foreach (RoadMapLink link in links[from])
-            if (link.Index == to) return;
-        links[from].Add(new RoadMapLink(to, spacerLineWidth));
+        if (from == to || from.Links.Contains(to) || to.Links.Contains(from)) return;
+        from.Links.Add(to);
     }
 }

@@ -4,14 +4,14 @@ using System.Numerics;
 namespace Game.World;
 
 /// <summary>
-/// The pedestrian graph: a loop along the middle of every block's sidewalk ring, a line along the waterfront,
+/// The pedestrian net: a loop along the middle of every block's sidewalk ring, a line along the waterfront,
 /// the crosswalks between them, and branches onto the pier and into the port.
 /// </summary>
 internal static class SidewalkPlanner
 {
     private const float OnLine = 0.05f;
 
-    public static RoadMap Plan(CityPlan plan)
+    public static IReadOnlyList<Node> Plan(CityPlan plan)
     {
         CityLayout layout = plan.Layout;
         float half = CityDimensions.SidewalkWidth * 0.5f;
@@ -47,13 +47,13 @@ internal static class SidewalkPlanner
 
         Walk(builder, new Vector3(plan.PierX, y, shoreZ), new Vector3(plan.PierX, y, CityDimensions.PierEndZ + 3f));
         Walk(builder, new Vector3(plan.PortPathX, y, shoreZ), new Vector3(plan.PortPathX, y, -400f));
-        return builder.Build();
+        return builder.Nodes;
     }
 
     private static void Walk(RoadGraphBuilder builder, Vector3 a, Vector3 b)
     {
         int lanes = CityDimensions.SidewalkLaneCount;
-        builder.Stretch(builder.Point(a, lanes, float.MaxValue), builder.Point(b, lanes, float.MaxValue), 0f, lanes, float.MaxValue);
+        builder.Path(builder.Point(a, lanes, float.PositiveInfinity), builder.Point(b, lanes, float.PositiveInfinity));
     }
 
     /// <summary>Adds a crosswalk end to the ring or the waterfront line it lies on.</summary>

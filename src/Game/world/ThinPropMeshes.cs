@@ -9,7 +9,11 @@ namespace Game.World;
 /// </summary>
 internal sealed class ThinPropMeshes
 {
-    private static readonly Color[] SignalLamps = { CityPalette.SignalRed, CityPalette.SignalAmber, CityPalette.SignalGreen };
+    /// <summary>The signal lamps unlit: the traffic lights switch lit lamps on in front of them.</summary>
+    private static readonly Color[] SignalLamps =
+    {
+        CityPalette.Shade(CityPalette.SignalRed, 0.3f), CityPalette.Shade(CityPalette.SignalAmber, 0.3f), CityPalette.Shade(CityPalette.SignalGreen, 0.3f),
+    };
 
     /// <summary>A trunk one metre high; stretched to the tree's trunk height.</summary>
     public Mesh Trunk { get; } = Build("Tree Trunk", b => b.TurnedBox(Vector3.Zero, new Vector3(0.34f, 1f, 0.34f), 0f, CityPalette.Trunk, CityPalette.Trunk));

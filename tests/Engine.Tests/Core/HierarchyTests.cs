@@ -56,6 +56,22 @@ public sealed class HierarchyTests : EngineFixture
     }
 
     [Fact]
+    public void FindingByNameListsEveryActiveObjectInHierarchyOrder()
+    {
+        var first = new GameObject("Mark");
+        var holder = new GameObject("Holder");
+        var nested = new GameObject("Mark");
+        nested.Transform.SetParent(holder.Transform);
+        var hidden = new GameObject("Mark");
+        hidden.Transform.SetParent(holder.Transform);
+        hidden.SetActive(false);
+        var last = new GameObject("Mark");
+
+        Assert.Equal([first, nested, last], GameObject.FindGameObjectsWithName("Mark"));
+        Assert.Empty(GameObject.FindGameObjectsWithName("Nothing"));
+    }
+
+    [Fact]
     public void VersionGrowsWhenTheObjectOrAParentMoves()
     {
         var parent = new GameObject("P");

@@ -178,4 +178,24 @@ public sealed class EventTests : PhysicsFixture
         Assert.True(part.Transform.Position.Y < -5f);
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void TrafficObstaclesAreSeenByVehiclesButNotByCharactersOrSensors()
+    {
+        PhysicsLayers.Define();
+        var obstacle = StaticBox("Obstacle", new Vector3(0, 0, 0), new Vector3(4, 4, 4), PhysicsLayers.TrafficPseudoObstacles);
+        obstacle.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var log = obstacle.AddComponent<TriggerLog>();
+        var walker = Crate("Walker", new Vector3(-1, 8, 0));
+        walker.GameObject.Layer = PhysicsLayers.Character;
+        var car = Crate("Car", new Vector3(1, 8, 0));
+        car.GameObject.Layer = PhysicsLayers.BigDynamic;
+
+        Steps(100);
+
+        Assert.Equal(new[] { "enter Car", "exit Car" }, log.Events);
+        Assert.True(walker.Transform.Position.Y < -2f && car.Transform.Position.Y < -2f, "Both fell through the obstacle.");
+        Assert.True(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.CollisionSensor));
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.Default));
+    }
 }

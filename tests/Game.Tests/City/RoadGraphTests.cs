@@ -29,7 +29,7 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
             {
                 Assert.NotEqual(i, link.Index);
                 Assert.Contains(graph[link.Index].Links, back => back.Index == i && back.SpacerLineWidth == link.SpacerLineWidth);
-                Assert.True(Vector3.Distance(graph[i].Point, graph[link.Index].Point) <= CityDimensions.NodesMaxDistance + 0.01f);
+                Assert.True(Vector3.Distance(graph[i].Point, graph[link.Index].Point) <= TrafficManager.NodesMaxDistance + 0.01f);
             }
     }
 

@@ -90,6 +90,8 @@ public static class GameFolderRules
             "AttackState", "Player", "AnimationController"),
         new("npc", "traffic", "pedestrians stroll the sidewalk map the population spawner owns", "RoadMap", "RoadMapPoint", "TrafficManager"),
         new("world", "traffic", "the city generator authors the two road maps", "RoadMap", "RoadMapPoint", "RoadMapLink"),
+        new("world", "traffic", "the city generator authors the road nets as nodes and prepares them into the maps",
+            "Node", "NodeHelper", "NodeLink", "RoadMapPreprocessor", "TrafficManager"),
         new("traffic", "frame", "the spawner is a scene singleton and sorts road-map points by sector", "SceneSingleton", "SectorManager"),
         new("traffic", "npc", "the spawner counts NPCs that became pedestrians outside it", "BaseNPC"),
         new("traffic", "vehicles", "the spawner places traffic vehicles and hands them back", "DrivableVehicle"),

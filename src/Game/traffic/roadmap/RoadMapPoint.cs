@@ -24,4 +24,16 @@ public sealed class RoadMapPoint
 
     /// <summary>Speed limit in km/h; <see cref="float.MaxValue"/> means none.</summary>
     public float SpeedLimit { get; }
+
+    /// <summary>Route search to the quest target: distance from here (m). Working value, not stored.</summary>
+    public float DijkstraDistQwest { get; set; }
+
+    /// <summary>Route search to the user's map mark: distance from here (m). Working value, not stored.</summary>
+    public float DijkstraDistUser { get; set; }
+
+    /// <summary>Route search to the quest target: the next point on the way. Working value, not stored.</summary>
+    public RoadMapPoint? NextPointToQwest { get; set; }
+
+    /// <summary>Route search to the user's map mark: the next point on the way. Working value, not stored.</summary>
+    public RoadMapPoint? NextPointToUserpoint { get; set; }
 }
