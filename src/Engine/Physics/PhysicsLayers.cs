@@ -29,18 +29,21 @@ public static class PhysicsLayers
     public const int MiniMap = 16;
 
     /// <summary>
-    /// Trigger volumes that stop traffic: seen by vehicles and by triggers on the Default layer, not by characters,
-    /// ragdolls, loose props, proximity sensors or the static world.
+    /// Trigger volumes that stop traffic: seen by vehicles, traffic sensors and triggers on the Default layer, not by
+    /// characters, ragdolls, loose props, proximity sensors or the static world.
     /// </summary>
     public const int TrafficPseudoObstacles = 17;
     public const int AmbiantSound = 18;
+
+    /// <summary>The front triggers of traffic drivers: they meet bodies and traffic obstacles, not the static world or water.</summary>
+    public const int TrafficSensor = 19;
 
     /// <summary>Layers that count as ground for walking, wheels and navigation baking.</summary>
     public static LayerMask Ground => new((1 << Default) | (1 << Terrain) | (1 << SimpleStaticObject) | (1 << ComplexStaticObject));
 
     /// <summary>
     /// Names the layers and sets the collision matrix: map icons and interface objects collide with nothing; traffic
-    /// obstacles meet only vehicles and the Default layer.
+    /// obstacles meet only vehicles, traffic sensors and the Default layer.
     /// </summary>
     public static void Define()
     {
@@ -56,6 +59,7 @@ public static class PhysicsLayers
         LayerMask.DefineLayer(MiniMap, "MiniMap");
         LayerMask.DefineLayer(TrafficPseudoObstacles, "TrafficPseudoObstacles");
         LayerMask.DefineLayer(AmbiantSound, "AmbiantSound");
+        LayerMask.DefineLayer(TrafficSensor, "TrafficSensor");
 
         Physics.ResetLayerCollisions();
         for (var layer = 0; layer < 32; layer++)
@@ -67,7 +71,11 @@ public static class PhysicsLayers
         foreach (var world in new[] { Default, Water, Terrain, SimpleStaticObject, ComplexStaticObject })
         {
             Physics.IgnoreLayerCollision(CollisionSensor, world);
+            Physics.IgnoreLayerCollision(TrafficSensor, world);
         }
+
+        Physics.IgnoreLayerCollision(TrafficSensor, CollisionSensor);
+        Physics.IgnoreLayerCollision(TrafficSensor, TrafficSensor);
 
         foreach (var layer in new[] { Water, Terrain, SimpleStaticObject, ComplexStaticObject, Ragdoll, Character, SmallDynamic, CollisionSensor, AmbiantSound, TrafficPseudoObstacles })
         {

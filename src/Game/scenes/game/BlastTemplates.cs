@@ -58,7 +58,7 @@ public static class BlastTemplates
         explosion.MaxDamage = damage;
         explosion.MaxForce = force;
         explosion.ChangeHumanOnRagdoll = true;
-        explosion.AffectedLayerMask = ~((1 << PhysicsLayers.CollisionSensor) | (1 << PhysicsLayers.MiniMap) | (1 << PhysicsLayers.UI) | (1 << PhysicsLayers.AmbiantSound));
+        explosion.AffectedLayerMask = ~((1 << PhysicsLayers.CollisionSensor) | (1 << PhysicsLayers.TrafficSensor) | (1 << PhysicsLayers.MiniMap) | (1 << PhysicsLayers.UI) | (1 << PhysicsLayers.AmbiantSound));
         explosion.ExplosionBlockerLayerMask = PhysicsLayers.Ground;
         return template;
     }

@@ -171,7 +171,7 @@ public static class GameWeapons
         targets.CrosshairImage = crosshairImage;
         targets.CrosshairStart = start;
         targets.AimingLayerMask = 1 << PhysicsLayers.Character;
-        targets.ShootingLayerMask = Physics.DefaultRaycastLayers & ~(1 << PhysicsLayers.CollisionSensor) & ~(1 << PhysicsLayers.Water)
+        targets.ShootingLayerMask = Physics.DefaultRaycastLayers & ~(1 << PhysicsLayers.CollisionSensor) & ~(1 << PhysicsLayers.TrafficSensor) & ~(1 << PhysicsLayers.Water)
             & ~(1 << PhysicsLayers.MiniMap) & ~(1 << PhysicsLayers.AmbiantSound) & ~(1 << PhysicsLayers.TrafficPseudoObstacles);
 
         var panel = Element(hud.Transform, "WeaponPanel", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-220f, -20f), new Vector2(220f, 90f));

@@ -23,7 +23,7 @@ public static class TrafficDriverTemplates
     public static GameObject Citizen()
     {
         var template = GameObject.CreateTemplate("Traffic Driver");
-        template.Layer = PhysicsLayers.CollisionSensor;
+        template.Layer = PhysicsLayers.TrafficSensor;
         var trigger = template.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = FrontTriggerSize;
