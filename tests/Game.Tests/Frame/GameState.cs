@@ -11,6 +11,7 @@ using Game.GlobalComponent.Qwest;
 using Game.Frame;
 using Game.Managers;
 using Game.Shop;
+using Game.Traffic;
 using Game.UI;
 using Managers.Localization;
 
@@ -57,5 +58,6 @@ public static class GameState
         HitEffects.Blood = null;
         HitEffects.Sparks = null;
         ViewCasts.Caster = new PhysicsViewCaster();
+        FastSpawnArea.Reset();
     }
 }
