@@ -59,5 +59,6 @@ public static class GameState
         HitEffects.Sparks = null;
         ViewCasts.Caster = new PhysicsViewCaster();
         FastSpawnArea.Reset();
+        GameManager.ShowDebugs = false;
     }
 }
