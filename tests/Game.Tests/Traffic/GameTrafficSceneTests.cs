@@ -2,7 +2,9 @@ using Engine.Core;
 using Game.Factions;
 using Game.Frame;
 using Game.Tests.Frame;
+using Game.Enemy;
 using Game.Traffic;
+using Game.Vehicle;
 
 namespace Game.Tests.Traffic;
 
@@ -42,12 +44,25 @@ public sealed class GameTrafficSceneTests : SceneFixture
         {
             Assert.True(car.GameObject.ActiveInHierarchy);
             Assert.Same(traffic.Transform, car.Transform.Parent);
+            Assert.NotNull(car.GetComponentInChildren<TrafficDriver>());
+            Assert.NotNull(car.GetComponentInChildren<DummyDriver>());
+        }
+
+        foreach (var npc in traffic.SpawnedNpcs)
+        {
+            Assert.Contains(npc.CurrentControllerType, new[] { BaseNPC.NPCControllerType.Pedestrian, BaseNPC.NPCControllerType.Smart });
         }
 
         var returned = traffic.SpawnedVehicles[0];
+        var driver = returned.GetComponentInChildren<TrafficDriver>()!;
+        var seated = returned.GetComponentInChildren<DummyDriver>()!;
         PoolManager.Instance.ReturnToPool(returned);
         Assert.Equal(traffic.MaxCountVehicles - 1, traffic.currentVehicleCount);
         Assert.DoesNotContain(returned, traffic.SpawnedVehicles);
+        Assert.False(driver.GameObject.ActiveSelf);
+        Assert.False(seated.GameObject.ActiveSelf);
+        Assert.False(driver.Transform.IsChildOf(returned.Transform));
+        Assert.False(seated.Transform.IsChildOf(returned.Transform));
     }
 
     [Fact]
@@ -65,6 +80,14 @@ public sealed class GameTrafficSceneTests : SceneFixture
             most = Math.Max(most, traffic.currentCopsVehicleCount);
             Assert.InRange(traffic.currentCopsVehicleCount, 0, traffic.CalculateMaxCopsVehicle(2));
         }
+
+        var police = 0;
+        foreach (var car in traffic.SpawnedVehicles)
+        {
+            police += car.GetComponentInChildren<Autopilot>() != null ? 1 : 0;
+        }
+
+        Assert.Equal(traffic.currentCopsVehicleCount, police);
 
         Assert.Equal(2, traffic.currStarsCount);
         Assert.Equal(2, most);

@@ -129,4 +129,8 @@ public sealed class SpawnListTests : EngineFixture
         Assert.Same(weights.DefaultDriver, weights.GetVehicleDriver(wrong));
         Assert.Equal(["Driver for 'Other Car' not find", "Driver for 'Wrong Car' not find"], log.TextsOf(LogLevel.Info));
     }
+
+    [Fact]
+    public void WithoutASpawnerTheInstanceSaysItIsNotInitialized() =>
+        Assert.Equal("TrafficManager is not initialized", Assert.Throws<InvalidOperationException>(() => TrafficManager.Instance).Message);
 }
