@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Factions;
 using Game.Frame;
+using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Enemy;
 using Game.Traffic;
@@ -91,6 +92,27 @@ public sealed class GameTrafficSceneTests : SceneFixture
 
         Assert.Equal(2, traffic.currStarsCount);
         Assert.Equal(2, most);
+    }
+
+    [Fact]
+    public void ThePlayerInAFastSpawnAreaCutsTheTransformerCooldownToOneSecond()
+    {
+        LoadGame();
+        var traffic = TrafficManager.Instance;
+        Assert.True(StepUntil(() => traffic.Awaked, 700));
+        var area = EngineObject.FindObjectOfType<FastSpawnArea>()!;
+        var away = area.Transform.Position;
+        Assert.False(FastSpawnArea.PlayerInArea);
+
+        area.Transform.Position = Player.Transform.Position;
+        StepSeconds(0.6f);
+        Assert.True(FastSpawnArea.PlayerInArea);
+        Assert.Equal(1f, traffic.TransformerSpawnCooldown);
+
+        area.Transform.Position = away;
+        StepSeconds(1.6f);
+        Assert.False(FastSpawnArea.PlayerInArea);
+        Assert.Equal(GameTraffic.TransformerSpawnCooldown, traffic.TransformerSpawnCooldown);
     }
 
     /// <summary>When a count first reached its quota and the shortest time between two rises.</summary>

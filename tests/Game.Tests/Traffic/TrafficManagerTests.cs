@@ -115,6 +115,41 @@ public sealed class TrafficManagerTests : DamageFixture
     }
 
     [Fact]
+    public void APassOverPointsWhereNothingCanBePlacedAllocatesNothing()
+    {
+        var points = Chain(50f, 1, 160f, 170f, 180f, 190f);
+        var sectors = new Dictionary<int, List<RoadMapPoint>> { [65] = [.. points.Points] };
+        TrafficManager.SpawnAtPoint never = static _ => false;
+        traffic.SpawnTraffic(1, sectors, never);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            traffic.SpawnTraffic(1, sectors, never);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void PointSearchesFindTheNearestFirstOfEqualsAndTheSectorSearchStaysInItsSector()
+    {
+        var cars = Chain(50f, 1, 10f, 30f, 50f);
+        var sidewalks = Chain(90f, 1, 20f, 40f, 120f);
+        Assert.Null(traffic.FindClosestRoadPointFullSearch(Vector3.Zero));
+        Assert.Null(traffic.FindClosestPedestrianPoint(Camera));
+        traffic.m_RoadMapCars = cars;
+        traffic.m_RoadMapPedestrian = sidewalks;
+        traffic.SortSidewalkPoints();
+
+        Assert.Same(cars[1], traffic.FindClosestRoadPointFullSearch(new Vector3(50f, 0f, 30.4f)));
+        Assert.Same(cars[0], traffic.FindClosestRoadPointFullSearch(new Vector3(50f, 0f, 20f)));
+        Assert.Same(sidewalks[2], traffic.FindClosestPedestrianPointFullSearch(new Vector3(90f, 0f, 101f)));
+        Assert.Same(sidewalks[1], traffic.FindClosestPedestrianPoint(new Vector3(90f, 0f, 99f)));
+        Assert.Null(traffic.FindClosestPedestrianPoint(new Vector3(150f, 0f, 50f)));
+    }
+
+    [Fact]
     public void ADeadEndSendsTheNextRouteBackTheWayItCame()
     {
         var map = Chain(0f, 2, 0f, 20f, 40f);
