@@ -233,6 +233,8 @@ public sealed class TrafficManagerTests : DamageFixture
         WeightObject("Next Door", new Vector3(150f, 0f, 50f), b);
         WeightObject("Far", new Vector3(-350f, 0f, -350f), c, prop);
         WeightObject("Farthest", new Vector3(-450f, 0f, -450f), d);
+        WeightObject("Lot 1", new Vector3(-450f, 0f, 450f), d);
+        WeightObject("Lot 2", new Vector3(-440f, 0f, 440f), d);
         using var log = Log.Capture();
 
         HeadlessHost.RunSeconds(10.1f);
@@ -244,6 +246,8 @@ public sealed class TrafficManagerTests : DamageFixture
         Assert.Equal([a, b, c, prop], far.Chances.Select(chance => chance.Template));
         Assert.Equal(4f / 3f, far.Chances[1].Percent / far.Chances[0].Percent, 2);
         Assert.Single(log.TextsOf(LogLevel.Error), "Weight object 'Far' contains not suitable template = Lamp");
+        Assert.Single(log.TextsOf(LogLevel.Error), "Weight object 'Lot 2' lies in sector 90, which has another one and no sidewalk");
+        Assert.Same(d, Assert.Single(traffic.SectorToPedestrianDestribution[90].Chances).Template);
         Assert.NotNull(PoolManager.Instance.GetConfig(a));
         Assert.Null(PoolManager.Instance.GetConfig(prop));
     }
