@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Enemy;
 using Game.Factions;
 using Game.Frame;
 using Game.Vehicle;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Physics;
 using Game.Enemy;
 using Game.Frame;
 using Game.Vehicle;
@@ -106,19 +105,11 @@ public sealed partial class TrafficManager : Component
     /// <summary>Whether the set-up has run.</summary>
     public bool Awaked => awaked;
 
-    public bool TrafficSpawnEnabled => trafficSpawnEnabled;
-
     /// <summary>The vehicles placed and not yet returned.</summary>
     public IReadOnlyList<DrivableVehicle> SpawnedVehicles => spawnedVehicle;
 
     /// <summary>The pedestrians placed (or counted in) and not yet returned.</summary>
     public IReadOnlyList<BaseNPC> SpawnedNpcs => spawnedNpcs;
-
-    /// <summary>The sidewalk points by sector index, in map order.</summary>
-    public IReadOnlyDictionary<int, List<RoadMapPoint>> SectorToSidewalkPoints => sectorToSidewalkPoints;
-
-    /// <summary>The car map's points by sector index, in map order.</summary>
-    public IReadOnlyDictionary<int, List<RoadMapPoint>> SectorToRoadPoints => sectorToRoadPoints;
 
     /// <summary>The pedestrian mix of each sector, built at the set-up.</summary>
     public IReadOnlyDictionary<int, TemplateDistribution> SectorToPedestrianDestribution => sectorToPedestrianDestribution;
