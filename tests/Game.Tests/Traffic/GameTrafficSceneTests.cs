@@ -67,7 +67,7 @@ public sealed class GameTrafficSceneTests : SceneFixture
     }
 
     [Fact]
-    public void ARelationOfMinusFourWithThePoliceBringsPoliceCarsUpToTheTable()
+    public void ARelationOfMinusFourWithThePoliceBringsPoliceCarsUpToTheTableAndCalmingDownSendsThemBack()
     {
         LoadGame();
         var traffic = TrafficManager.Instance;
@@ -89,6 +89,15 @@ public sealed class GameTrafficSceneTests : SceneFixture
         }
 
         Assert.Equal(traffic.currentCopsVehicleCount, police);
+
+        var vehicles = traffic.currentVehicleCount;
+        traffic.CalmDownCops();
+        Assert.Equal(0, traffic.currentCopsVehicleCount);
+        Assert.Equal(vehicles - police, traffic.currentVehicleCount);
+        foreach (var car in traffic.SpawnedVehicles)
+        {
+            Assert.Null(car.GetComponentInChildren<Autopilot>());
+        }
 
         Assert.Equal(2, traffic.currStarsCount);
         Assert.Equal(2, most);

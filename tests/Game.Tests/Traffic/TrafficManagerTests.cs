@@ -308,6 +308,24 @@ public sealed class TrafficManagerTests : DamageFixture
     }
 
     [Fact]
+    public void APedestrianSlotTakenOutsideTheSpawnerIsListedWhileOutAndGivenBackByTheCaller()
+    {
+        var template = NpcTemplates.Body("Driver", Character.Humanoid.HumanoidOutfit.Casual, Faction.Civilian, ActionType.Coward, null);
+        var npc = PoolManager.Instance.GetFromPool(template).GetComponent<BaseNPC>()!;
+
+        traffic.TakePedestrianSlot(npc);
+        traffic.TakePedestrianSlot(null);
+        Assert.Equal(2, traffic.currentPedestrianCount);
+        Assert.Same(npc, Assert.Single(traffic.SpawnedNpcs));
+
+        PoolManager.Instance.ReturnToPool(npc.GameObject);
+        Assert.Empty(traffic.SpawnedNpcs);
+        Assert.Equal(2, traffic.currentPedestrianCount);
+        traffic.FreePedestrianSlot();
+        Assert.Equal(1, traffic.currentPedestrianCount);
+    }
+
+    [Fact]
     public void TheFastSpawnAreaHoldsThePlayerForOneSecondAfterTheLastContact()
     {
         var area = new GameObject("Area").AddComponent<FastSpawnArea>();
