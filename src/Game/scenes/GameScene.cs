@@ -28,6 +28,7 @@ using Game.Managers;
 using Game.PickUps;
 using Game.PlayerControls;
 using Game.Shop;
+using Game.Traffic;
 using Game.UI;
 using Game.Weapons;
 using Game.World;
@@ -39,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions and the parked cars, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions and the parked cars, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -120,6 +121,8 @@ public static class GameScene
                 () => built.Camera = BuildCamera(built.Player.Transform)),
             new(nameof(TargetManager), "after the camera it casts through; the player's weapons and arms before the player manager sets the player up",
                 () => GameWeapons.Build(built.Player)),
+            new(nameof(TrafficManager), "before the NPCs, whose strollers walk its sidewalk map; it places traffic and pedestrians from 10 s on",
+                () => built.Traffic = GameTraffic.Manager(built.Layout)),
             new("NPCs", "after the weapons and pick-ups their guns and drops use; the gang, strollers and guards by the city's layout",
                 () => GameNpcs.Build(built.Player, built.Layout)),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
@@ -129,7 +132,9 @@ public static class GameScene
             new(nameof(PlayerInteractionsManager), "after the interface, whose get-in and get-out buttons it shows",
                 () => GameVehicles.Interactions(built.Player)),
             new("parked cars", "after the city and the pool, around the player's start",
-                () => GameVehicles.ParkCars(built.Layout, built.Player.Transform.Position)),
+                () => GameVehicles.ParkCars(built.Cars = GameVehicles.CarTemplates(), built.Layout, built.Player.Transform.Position)),
+            new("traffic", "after the car templates and the NPC weapons: the spawner's car lists, seated drivers, pedestrian mixes and fast-spawn areas",
+                () => GameTraffic.Build(built.Traffic, built.Cars, built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
@@ -195,5 +200,9 @@ public static class GameScene
         public GameObject Camera { get; set; } = null!;
 
         public UIGame Interface { get; set; } = null!;
+
+        public TrafficManager Traffic { get; set; } = null!;
+
+        public List<Game.Vehicle.DrivableCar> Cars { get; set; } = null!;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.Enemy;
 using Game.Frame;
 using Game.Vehicle;
@@ -11,8 +12,21 @@ public sealed partial class TrafficManager
     public int currentTransformersCount;
     public int currentPedestrianCount;
 
-    /// <summary>Counts an NPC that became a pedestrian outside the spawner; the caller gives the slot back itself.</summary>
-    public void TakePedestrianSlot(BaseNPC? npc) => currentPedestrianCount++;
+    /// <summary>Counts an NPC that became a pedestrian outside the spawner and lists it while it is out; the caller gives the slot back itself.</summary>
+    public void TakePedestrianSlot(BaseNPC? npc)
+    {
+        currentPedestrianCount++;
+        if (npc == null)
+        {
+            return;
+        }
+
+        spawnedNpcs.Add(npc);
+        if (PoolManager.HasInstance)
+        {
+            PoolManager.Instance.AddBeforeReturnEvent(npc.GameObject, onTakenPedestrianReturn);
+        }
+    }
 
     public void FreePedestrianSlot() => currentPedestrianCount--;
 
@@ -30,6 +44,14 @@ public sealed partial class TrafficManager
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.ReturnToPool(vehicle);
+        }
+    }
+
+    private void OnTakenPedestrianReturn(GameObject pedestrian)
+    {
+        if (pedestrian.GetComponent<BaseNPC>() is { } npc)
+        {
+            spawnedNpcs.Remove(npc);
         }
     }
 }

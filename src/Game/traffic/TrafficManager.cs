@@ -1,15 +1,26 @@
-using System.Numerics;
+using System.Collections;
 using Engine.Core;
+using Engine.Diagnostics;
+using Game.Enemy;
 using Game.Frame;
+using Game.Vehicle;
 
 namespace Game.Traffic;
 
 /// <summary>
-/// The population spawner and the owner of the two road maps: the lane geometry that traffic drivers and pedestrians
-/// follow between two road-map points, the next stretch of a random drive or walk, and the nearest-point searches.
+/// The population spawner: keeps traffic vehicles on the car map and pedestrians on the sidewalk map around the
+/// player up to two quotas, in the active sectors but never right next to the camera; citizens with a lane
+/// follower, police by wanted stars. It also owns the lane geometry drivers and pedestrians follow. It sets itself up
+/// 10 s after it is created.
 /// </summary>
+[Needs(typeof(PoolManager), typeof(SectorManager))]
 public sealed partial class TrafficManager : Component
 {
+    /// <summary>Seconds from creation to the set-up, when traffic and pedestrians start.</summary>
+    public const float SetUpDelay = 10f;
+
+    public const float SlowUpdatePeriod = 0.5f;
+
     /// <summary>Lane points are lifted by this much above the road point (m).</summary>
     public const float LinePointUpShift = 0.5f;
 
@@ -18,19 +29,65 @@ public sealed partial class TrafficManager : Component
 
     private static readonly SceneSingleton<TrafficManager> slot = new();
 
+    /// <summary>Layers tested for free space before placing a vehicle or a pedestrian.</summary>
+    public LayerMask CollisionDetectionLayes;
+
     /// <summary>Width of one car lane (m).</summary>
     public float RoadLineSize = 3f;
 
     /// <summary>Extra pull-back of car lanes from a crossing (m).</summary>
     public float OffsetFromCrossRoadPoint;
 
+    public SpawnVehicleList? m_CitizenSpawnVehicles;
+    public CopsSpawnLists m_CopsSpawnList = new();
+    public DrivableVehicle[] TransformerVehicleTemplates = [];
+    public VehicleDriversWeight? VehicleDriversWeight;
+
+    /// <summary>The vehicle quota.</summary>
+    public int MaxCountVehicles = 5;
+
+    /// <summary>The pedestrian quota.</summary>
+    public int MaxCountPedestrians = 5;
+
     /// <summary>Width of one sidewalk lane (m).</summary>
     public float SideWalkLineSize = 0.3f;
+
+    /// <summary>Logs each sector's pedestrian mix at the set-up.</summary>
+    public bool DebugShowLines;
 
     public RoadMap? m_RoadMapCars;
     public RoadMap? m_RoadMapPedestrian;
 
+    /// <summary>Parent of the <see cref="CivilianWeightObject"/>s.</summary>
+    public GameObject? CiviliansWeightPoints;
+
+    /// <summary>Seconds between police spawn windows.</summary>
+    public float CopsSpawnCooldown = 1f;
+
+    /// <summary>Police cars per star above 5 stars.</summary>
+    public int CopsPerStar = 1;
+
+    /// <summary>Seconds between transformer spawns; 1 while the player is in a fast-spawn area.</summary>
+    public float TransformerSpawnCooldown;
+
+    public int TransformersMaxCountOnHighLevel = 3;
+
+    public int maxCopsVehicle;
+    public int currStarsCount;
+    public float lastTransformerSpawnTime;
+    public float lastCopsSpawnTime;
+    public float deffTransformerSpawnTime;
+
+    private readonly Dictionary<int, List<RoadMapPoint>> sectorToRoadPoints = [];
     private readonly Dictionary<int, List<RoadMapPoint>> sectorToSidewalkPoints = [];
+    private readonly Dictionary<int, TemplateDistribution> sectorToPedestrianDestribution = [];
+    private readonly List<CivilianWeightObject> civilianWeightObjects = [];
+    private readonly List<int> currentActiveSectors = [];
+    private readonly List<BaseNPC> spawnedNpcs = [];
+    private readonly List<DrivableVehicle> spawnedVehicle = [];
+    private SlowUpdateProc? slowUpdateProc;
+    private bool awaked;
+    private bool trafficSpawnEnabled = true;
 
     public static TrafficManager Instance => slot.Instance;
 
@@ -38,169 +95,117 @@ public sealed partial class TrafficManager : Component
 
     public static bool HasInstance => slot.HasInstance;
 
-    /// <summary>Sorts the sidewalk points by the sector they lie in.</summary>
-    public void SortSidewalkPoints()
+    /// <summary>Reads 3; setting stores the value cut down to a multiple of 3.</summary>
+    public int TransformersMaxCount
     {
-        sectorToSidewalkPoints.Clear();
-        if (m_RoadMapPedestrian == null)
+        get => 3;
+        set => TransformersMaxCountOnHighLevel = value / 3 * 3;
+    }
+
+    /// <summary>Whether the set-up has run.</summary>
+    public bool Awaked => awaked;
+
+    /// <summary>The vehicles placed and not yet returned.</summary>
+    public IReadOnlyList<DrivableVehicle> SpawnedVehicles => spawnedVehicle;
+
+    /// <summary>The pedestrians placed (or counted in) and not yet returned.</summary>
+    public IReadOnlyList<BaseNPC> SpawnedNpcs => spawnedNpcs;
+
+    /// <summary>The pedestrian mix of each sector, built at the set-up.</summary>
+    public IReadOnlyDictionary<int, TemplateDistribution> SectorToPedestrianDestribution => sectorToPedestrianDestribution;
+
+    /// <summary>Both quotas become <paramref name="value"/>, truncated.</summary>
+    public void ChangeTrafficDensity(float value) => MaxCountVehicles = MaxCountPedestrians = (int)value;
+
+    /// <summary>Switches spawning on or off.</summary>
+    public void EnableTrafficSpawn(bool value) => trafficSpawnEnabled = value;
+
+    /// <summary>Restarts the wait before the next transformer spawn.</summary>
+    public void ResetTransformersSpawnTime() => lastTransformerSpawnTime = Time.GameTime;
+
+    /// <summary>The transformer cooldown is 1 s while the player is in a fast-spawn area, else its authored value.</summary>
+    public void UpdateTransformerSpawnRate() => TransformerSpawnCooldown = FastSpawnArea.PlayerInArea ? 1f : deffTransformerSpawnTime;
+
+    /// <summary>Sorts the sidewalk points by the sector they lie in.</summary>
+    public void SortSidewalkPoints() => SortBySector(m_RoadMapPedestrian, sectorToSidewalkPoints);
+
+    protected override void Awake()
+    {
+        slot.ClaimIfFree(this);
+        spawnVehicleAtPoint = SpawnVehicleAtPoint;
+        spawnPedestrianAtPoint = SpawnPedestrtianAtPoint;
+        CacheReturnCallbacks();
+        StartRoutine(SetUpLater());
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (awaked)
+        {
+            slowUpdateProc?.ProceedOnFixedUpdate();
+        }
+    }
+
+    protected override void OnDestroy() => slot.Release(this);
+
+    private IEnumerator SetUpLater()
+    {
+        yield return new WaitForSeconds(SetUpDelay);
+        SetUp();
+    }
+
+    private void SetUp()
+    {
+        slot.ClaimIfFree(this);
+        if (m_RoadMapCars != null)
+        {
+            SortBySector(m_RoadMapCars, sectorToRoadPoints);
+        }
+        else
+        {
+            Log.Error("Missing SerializedMapForVehicle");
+        }
+
+        if (m_RoadMapPedestrian != null)
+        {
+            SortSidewalkPoints();
+        }
+        else
+        {
+            Log.Error("Missing SerializedMapForPedestrian");
+        }
+
+        slowUpdateProc = new SlowUpdateProc(SlowUpdate, SlowUpdatePeriod);
+        civilianWeightObjects.Clear();
+        if (CiviliansWeightPoints != null)
+        {
+            civilianWeightObjects.AddRange(CiviliansWeightPoints.GetComponentsInChildren<CivilianWeightObject>());
+        }
+
+        InitDistribution();
+        deffTransformerSpawnTime = TransformerSpawnCooldown;
+        awaked = true;
+        TransformersMaxCountOnHighLevel = TransformersMaxCountOnHighLevel / 3 * 3;
+    }
+
+    private static void SortBySector(RoadMap? map, Dictionary<int, List<RoadMapPoint>> sectorToPoints)
+    {
+        sectorToPoints.Clear();
+        if (map == null)
         {
             return;
         }
 
-        for (var i = 0; i < m_RoadMapPedestrian.Count; i++)
+        for (var i = 0; i < map.Count; i++)
         {
-            var point = m_RoadMapPedestrian[i];
+            var point = map[i];
             var sector = SectorOf(point.Point);
-            if (!sectorToSidewalkPoints.TryGetValue(sector, out var list))
+            if (!sectorToPoints.TryGetValue(sector, out var list))
             {
-                sectorToSidewalkPoints[sector] = list = [];
+                sectorToPoints[sector] = list = [];
             }
 
             list.Add(point);
         }
     }
-
-    /// <summary>The nearest sidewalk point within the sector of <paramref name="position"/>; null when that sector has none.</summary>
-    public RoadMapPoint? FindClosestPedestrianPoint(Vector3 position) =>
-        sectorToSidewalkPoints.TryGetValue(SectorOf(position), out var points) ? Closest(points, position) : null;
-
-    /// <summary>The nearest point of the car map by a full scan; null without a map.</summary>
-    public RoadMapPoint? FindClosestRoadPointFullSearch(Vector3 position) => m_RoadMapCars is { } map ? Closest(map.Points, position) : null;
-
-    /// <summary>The nearest point of the sidewalk map by a full scan; null without a map.</summary>
-    public RoadMapPoint? FindClosestPedestrianPointFullSearch(Vector3 position) =>
-        m_RoadMapPedestrian is { } map ? Closest(map.Points, position) : null;
-
-    /// <summary>A uniformly random linked neighbour of <paramref name="point"/>; null for a point without links.</summary>
-    public static RoadMapPoint? BestDestinationPoint(RoadMap map, RoadMapPoint point) =>
-        point.Links.Length == 0 ? null : map[point.Links[RandomSources.Gameplay.Next(point.Links.Length)].Index];
-
-    /// <summary>
-    /// The next stretch: a random link of <paramref name="to"/> that does not lead back to <paramref name="from"/>
-    /// (a dead end, or a point without links, turns back); the lane is chosen anew after a crossing or an end.
-    /// </summary>
-    public void GetNextRoute(RoadMap map, ref RoadMapPoint from, ref RoadMapPoint to, ref int line)
-    {
-        var links = to.Links;
-        RoadMapPoint next;
-        if (links.Length == 0)
-        {
-            next = from;
-        }
-        else
-        {
-            var pick = RandomSources.Gameplay.Next(links.Length);
-            if (ReferenceEquals(map[links[pick].Index], from))
-            {
-                pick = (pick + 1) % links.Length;
-            }
-
-            next = map[links[pick].Index];
-        }
-
-        from = to;
-        to = next;
-        line = from.LineCount < to.LineCount || from.Links.Length != 2
-            ? RandomSources.Gameplay.Next(1, Math.Max(1, to.LineCount) + 1)
-            : Math.Min(line, Math.Max(1, to.LineCount));
-    }
-
-    /// <summary>Start and end of car lane <paramref name="line"/> from <paramref name="from"/> to <paramref name="to"/>, lifted by <see cref="LinePointUpShift"/>.</summary>
-    public void CalcTargetPoint(RoadMap map, RoadMapPoint from, RoadMapPoint to, int line, out Vector3 startLine, out Vector3 endLine)
-    {
-        var pullBack = RoadLineSize + OffsetFromCrossRoadPoint;
-        Lane(map, from, to, line, RoadLineSize, pullBack, out startLine, out endLine);
-        startLine += Vector3.UnitY * LinePointUpShift;
-        endLine += Vector3.UnitY * LinePointUpShift;
-    }
-
-    /// <summary>Start and end of sidewalk lane <paramref name="line"/> from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public void CalcTargetSidewalkPoint(RoadMap map, RoadMapPoint from, RoadMapPoint to, int line, out Vector3 startLine, out Vector3 endLine) =>
-        Lane(map, from, to, line, SideWalkLineSize, SideWalkLineSize, out startLine, out endLine);
-
-    /// <summary>
-    /// The divider width of the stretch between two points: the mean of both links' widths, the one link's width when
-    /// only one direction exists, else 0.
-    /// </summary>
-    public static float CalculateSpacerLineWidth(RoadMap map, RoadMapPoint from, RoadMapPoint to)
-    {
-        var there = LinkWidth(map, from, to);
-        var back = LinkWidth(map, to, from);
-        return there is { } a && back is { } b ? (a + b) * 0.5f : there ?? back ?? 0f;
-    }
-
-    protected override void Awake() => slot.ClaimIfFree(this);
-
-    protected override void OnDestroy() => slot.Release(this);
-
-    /// <summary>Lane 1 next to the divider on the right of the direction of travel; ends pulled back from crossings.</summary>
-    private static void Lane(RoadMap map, RoadMapPoint from, RoadMapPoint to, int line, float width, float pullBack, out Vector3 startLine, out Vector3 endLine)
-    {
-        var d = Unit(to.Point - from.Point);
-        var spacer = CalculateSpacerLineWidth(map, from, to);
-        var nTo = LineNormal(map, to, from, out var rTo);
-        var nFrom = LineNormal(map, from, to, out var rFrom);
-        endLine = to.Point - CrossRoadShift(to, d, pullBack) - (nTo * (width * (line - 0.5f) * rTo) + nTo * spacer);
-        startLine = from.Point + CrossRoadShift(from, d, pullBack) + (nFrom * (width * (line - 0.5f) * rFrom) + nFrom * spacer);
-    }
-
-    private static Vector3 CrossRoadShift(RoadMapPoint point, Vector3 d, float pullBack) =>
-        point.Links.Length <= 2 ? Vector3.Zero : d * (pullBack * point.LineCount);
-
-    /// <summary>
-    /// The sideways direction of the lanes at <paramref name="p"/> coming from <paramref name="q"/>: at a bend the mean of
-    /// both stretches, widened by <paramref name="r"/>; where the two stretches turn straight back, the arriving one's.
-    /// </summary>
-    private static Vector3 LineNormal(RoadMap map, RoadMapPoint p, RoadMapPoint q, out float r)
-    {
-        var a = Unit(p.Point - q.Point);
-        if (p.Links.Length == 2)
-        {
-            var other = ReferenceEquals(map[p.Links[0].Index], q) ? map[p.Links[1].Index] : map[p.Links[0].Index];
-            var b = Unit(other.Point - p.Point);
-            var sum = a + b;
-            if (sum.LengthSquared() > 1e-6f)
-            {
-                r = MathF.Max(1f, (a - b).Length());
-                return Vector3.Cross(Vector3.Normalize(sum), Vector3.UnitY);
-            }
-        }
-
-        r = 1f;
-        return Vector3.Cross(a, Vector3.UnitY);
-    }
-
-    private static float? LinkWidth(RoadMap map, RoadMapPoint from, RoadMapPoint to)
-    {
-        foreach (var link in from.Links)
-        {
-            if (ReferenceEquals(map[link.Index], to))
-            {
-                return link.SpacerLineWidth;
-            }
-        }
-
-        return null;
-    }
-
-    private static RoadMapPoint? Closest(IReadOnlyList<RoadMapPoint> points, Vector3 position)
-    {
-        RoadMapPoint? nearest = null;
-        var best = float.PositiveInfinity;
-        foreach (var point in points)
-        {
-            var distance = Vector3.DistanceSquared(point.Point, position);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = point;
-            }
-        }
-
-        return nearest;
-    }
-
-    private static int SectorOf(Vector3 position) => SectorManager.InstanceOrNull is { } sectors ? sectors.GetSector(position) : 0;
-
-    private static Vector3 Unit(Vector3 v) => v.LengthSquared() > 0f ? Vector3.Normalize(v) : Vector3.Zero;
 }

@@ -11,6 +11,7 @@ using Game.GlobalComponent.Qwest;
 using Game.Frame;
 using Game.Managers;
 using Game.Shop;
+using Game.Traffic;
 using Game.UI;
 using Managers.Localization;
 
@@ -58,5 +59,7 @@ public static class GameState
         HitEffects.Sparks = null;
         ViewCasts.Caster = new PhysicsViewCaster();
         Game.Traffic.TrafficDriver.PseudoObstacleLayerNumber = -1;
+        FastSpawnArea.Reset();
+        GameManager.ShowDebugs = false;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Character;
 using Game.Tests.Frame;
+using Game.Traffic;
 using Game.Vehicle;
 using Game.World;
 using ModeType = Game.Character.Modes.Type;
@@ -11,7 +12,7 @@ namespace Game.Tests.Vehicles;
 
 /// <summary>
 /// A whole car ride in the real game: walk to the car parked ahead, get in with F, drive along the avenue, stop and get
-/// out, then shoot the car until it burns and blows up, throwing the player.
+/// out, then shoot the car until it burns and blows up, throwing the player. The avenue is kept free of traffic.
 /// </summary>
 public sealed class GameCarSceneTests : SceneFixture
 {
@@ -22,6 +23,7 @@ public sealed class GameCarSceneTests : SceneFixture
     {
         using var log = Log.Capture();
         LoadGame(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "input", Ride)));
+        TrafficManager.Instance.EnableTrafficSpawn(false);
         var avenue = Avenue();
         var car = NearestCar();
         var status = car.GetVehicleStatus()!;

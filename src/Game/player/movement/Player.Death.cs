@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Enemy;
 using Game.PlayerControls;
+using Game.Traffic;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character;
@@ -76,6 +77,7 @@ public sealed partial class Player
         stats.stamina.Setup();
         RestartAnimation();
         FollowWithCamera();
+        TrafficManager.InstanceOrNull?.ResetTransformersSpawnTime();
         ResetMoveState();
         if (ControlsPanelManager.InstanceOrNull != null)
         {

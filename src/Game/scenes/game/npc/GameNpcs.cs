@@ -1,4 +1,3 @@
-using Game.Traffic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
@@ -61,10 +60,6 @@ public sealed class GameNpcs : Component
     public static GameNpcs Build(GameObject player, CityLayout layout)
     {
         var npcs = new GameObject(nameof(GameNpcs)).AddComponent<GameNpcs>();
-        var routes = npcs.GameObject.AddComponent<TrafficManager>();
-        routes.m_RoadMapCars = layout.CarLanes;
-        routes.m_RoadMapPedestrian = layout.Sidewalks;
-        routes.SortSidewalkPoints();
         var gun = WeaponTemplates.Pistol();
         var bat = WeaponTemplates.Knife(HumanoidClips.Shared);
         npcs.GangsterTemplate = NpcTemplates.Body("Gangster", HumanoidOutfit.Casual with { Shirt = new Color(0.12f, 0.12f, 0.12f), Trousers = new Color(0.3f, 0.05f, 0.05f) },

@@ -24,8 +24,8 @@ public static class GameVehicles
     public const string VehicleCameraObjectName = "ThirdPersonVehicle";
     public const int TemplateCopiesAtStart = 2;
 
-    /// <summary>Builds every car model's template, pools them and parks cars at the spots near <paramref name="start"/>.</summary>
-    public static List<DrivableCar> ParkCars(CityLayout layout, System.Numerics.Vector3 start)
+    /// <summary>Builds every car model's template and pools them, in the order of <see cref="CarModel.All"/>.</summary>
+    public static List<DrivableCar> CarTemplates()
     {
         var shared = new CarBuilder.Shared();
         var templates = new List<DrivableCar>(CarModel.All.Count);
@@ -36,8 +36,12 @@ public static class GameVehicles
             templates.Add(template);
         }
 
-        return ParkedCars.Place(templates, ParkedCars.Spots(layout, start));
+        return templates;
     }
+
+    /// <summary>Parks cars of <paramref name="templates"/> at the spots near <paramref name="start"/>.</summary>
+    public static List<DrivableCar> ParkCars(IReadOnlyList<DrivableCar> templates, CityLayout layout, System.Numerics.Vector3 start) =>
+        ParkedCars.Place(templates, ParkedCars.Spots(layout, start));
 
     /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
     public static PlayerActionController PlayerParts(GameObject player)
