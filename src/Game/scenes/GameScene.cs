@@ -128,6 +128,8 @@ public static class GameScene
                 () => GameVehicles.Interactions(built.Player)),
             new("parked cars", "after the city and the pool, around the player's start",
                 () => GameVehicles.ParkCars(built.Layout, built.Player.Transform.Position)),
+            new("parked helicopter", "after the city and the pool, on the verge nearest to the player's start",
+                () => GameVehicles.ParkHelicopter(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

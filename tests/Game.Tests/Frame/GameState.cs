@@ -57,5 +57,6 @@ public static class GameState
         HitEffects.Blood = null;
         HitEffects.Sparks = null;
         ViewCasts.Caster = new PhysicsViewCaster();
+        Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
     }
 }
