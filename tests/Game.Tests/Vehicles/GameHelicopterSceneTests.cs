@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Character;
+using Game.Tests.Frame;
+using Game.Vehicle;
+using ModeType = Game.Character.Modes.Type;
+
+namespace Game.Tests.Vehicles;
+
+/// <summary>
+/// A whole helicopter flight in the real game: run to the helicopter on the verge by the start, get in with F, wait
+/// out the cabin animation and the spin-up, lift off, fly south and back for twenty seconds, land and get out.
+/// </summary>
+public sealed class GameHelicopterSceneTests : SceneFixture
+{
+    private const string Flight = "Gamehelicopter.txt";
+
+    [Fact]
+    public void ThePlayerFliesTheParkedHelicopterForTwentySecondsLandsAndGetsOut()
+    {
+        using var log = Log.Capture();
+        LoadGame(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "input", Flight)));
+        var helicopter = EngineObject.FindObjectsOfType<DrivableHelicopter>()[0];
+        var interactions = PlayerInteractionsManager.Instance;
+        var camera = CameraManager.Instance;
+        var parked = helicopter.Transform.Position;
+        Assert.InRange(Vector3.Distance(parked, Player.Transform.Position), 40f, 60f);
+
+        StepToTime(11f);
+        Assert.True(interactions.inVehicle);
+        Assert.Same(helicopter.Transform, Player.Transform.Parent);
+        var controller = Assert.IsType<HelicopterController>(helicopter.controller);
+        Assert.False(controller.IsInitialized);
+        Assert.Equal(ModeType.ThirdPersonVehicle, camera.GetCurrentCameraMode()!.Type);
+
+        StepToTime(25.5f);
+        Assert.True(controller.IsInitialized);
+        Assert.True(controller.IsGrounded);
+
+        var lifted = float.NaN;
+        var highest = 0f;
+        var farthest = 0f;
+        while (Time.UnscaledTime < 46f)
+        {
+            Step();
+            if (float.IsNaN(lifted) && !controller.IsGrounded)
+            {
+                lifted = Time.UnscaledTime;
+            }
+
+            highest = MathF.Max(highest, helicopter.Transform.Position.Y - parked.Y);
+            farthest = MathF.Max(farthest, Vector3.Distance(helicopter.Transform.Position with { Y = 0f }, parked with { Y = 0f }));
+        }
+
+        Assert.InRange(lifted, 26f, 27f);
+        Assert.True(highest > 12f, $"highest {highest} m");
+        Assert.True(farthest > 80f, $"farthest {farthest} m");
+
+        StepToTime(51.5f);
+        Assert.True(controller.IsGrounded);
+        Assert.InRange(helicopter.Transform.Position.Y - parked.Y, -0.2f, 0.3f);
+        Assert.True(helicopter.GetVehicleStatus()!.Health.Current > 0f);
+
+        StepToTime(52.5f);
+        Assert.False(interactions.inVehicle);
+        Assert.Null(Player.Transform.Parent);
+        Assert.Null(helicopter.controller);
+        Assert.Null(helicopter.GunControllerLocal);
+        Assert.Null(Player.CurrentRagdoll);
+        Assert.Equal(ModeType.ThirdPerson, camera.GetCurrentCameraMode()!.Type);
+
+        StepToTime(56f);
+        Assert.False(controller.GameObject.ActiveSelf);
+        Assert.True(helicopter.CurrentBladesRotateSpeed < controller.AvaibleToFlyBladesRotateSpeed);
+        Assert.False(interactions.inVehicle);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+}
