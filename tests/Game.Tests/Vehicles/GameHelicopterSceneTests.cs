@@ -41,7 +41,7 @@ public sealed class GameHelicopterSceneTests : SceneFixture
         var lifted = float.NaN;
         var highest = 0f;
         var farthest = 0f;
-        while (Time.UnscaledTime < 46f)
+        while (Time.UnscaledTime < 47f)
         {
             Step();
             if (float.IsNaN(lifted) && !controller.IsGrounded)
@@ -54,13 +54,14 @@ public sealed class GameHelicopterSceneTests : SceneFixture
         }
 
         Assert.InRange(lifted, 26f, 27f);
-        Assert.True(highest > 12f, $"highest {highest} m");
+        Assert.True(highest > 15f, $"highest {highest} m");
         Assert.True(farthest > 80f, $"farthest {farthest} m");
 
         StepToTime(51.5f);
         Assert.True(controller.IsGrounded);
         Assert.InRange(helicopter.Transform.Position.Y - parked.Y, -0.2f, 0.3f);
-        Assert.True(helicopter.GetVehicleStatus()!.Health.Current > 0f);
+        var status = helicopter.GetVehicleStatus()!;
+        Assert.Equal(status.Health.Max, status.Health.Current);
 
         StepToTime(52.5f);
         Assert.False(interactions.inVehicle);
