@@ -65,13 +65,15 @@ public sealed class GameHelicopterSceneTests : SceneFixture
 
         StepToTime(52.5f);
         Assert.False(interactions.inVehicle);
-        Assert.Null(Player.Transform.Parent);
         Assert.Null(helicopter.controller);
+
+        StepToTime(55.5f);
+        Assert.Null(Player.Transform.Parent);
         Assert.Null(helicopter.GunControllerLocal);
+        Assert.True(Vector3.Dot(Player.Transform.Position - helicopter.Transform.Position, helicopter.Transform.Right) < 0f);
         Assert.Null(Player.CurrentRagdoll);
         Assert.Equal(ModeType.ThirdPerson, camera.GetCurrentCameraMode()!.Type);
 
-        StepToTime(56f);
         Assert.False(controller.GameObject.ActiveSelf);
         Assert.True(helicopter.CurrentBladesRotateSpeed < controller.AvaibleToFlyBladesRotateSpeed);
         Assert.False(interactions.inVehicle);

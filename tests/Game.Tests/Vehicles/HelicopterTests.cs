@@ -63,6 +63,15 @@ public sealed class HelicopterTests : HelicopterFixture
     }
 
     [Fact]
+    public void OnOpenGroundThePilotsDoorIsFreeAndTheWayOutIsToTheLeft()
+    {
+        var blocked = Helicopter.IsDoorBlockedOffset(PhysicsLayers.Ground | (1 << PhysicsLayers.BigDynamic), null, out var offset, false);
+
+        Assert.False(blocked);
+        Assert.True(Vector3.Dot(offset, Helicopter.Transform.Right) < 0f);
+    }
+
+    [Fact]
     public void ARotorWithoutAMaximumSpeedTurnsWithoutDragOrNaN()
     {
         var bare = new GameObject("Bare Helicopter");

@@ -26,6 +26,9 @@ public static class HelicopterBuilder
     public const float GetOutAnimationTime = 3f;
     public const int EntryPointCount = 5;
 
+    /// <summary>Entry points stand this high over the skids, so the door check's body-sized box clears the ground.</summary>
+    public const float EntryPointLift = 0.1f;
+
     private static readonly Color Olive = new(0.28f, 0.33f, 0.2f);
     private static readonly Color DarkMetal = new(0.15f, 0.15f, 0.16f);
     private static readonly Color Glass = new(0.5f, 0.65f, 0.75f);
@@ -195,11 +198,11 @@ public static class HelicopterBuilder
         var facingLeft = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var facingRight = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var enter = new Transform[EntryPointCount];
-        enter[0] = Marker(root, "EnterLeft", new Vector3(-x, 0f, Seat.Z), facingLeft);
-        enter[1] = Marker(root, "EnterRight", new Vector3(x, 0f, Seat.Z), facingRight);
-        enter[2] = Marker(root, "EnterLeftCabin", new Vector3(-x, 0f, DoorCentre.Z), facingLeft);
-        enter[3] = Marker(root, "EnterForced", new Vector3(-x + 0.2f, 0f, Seat.Z), facingLeft);
-        enter[4] = Marker(root, "EnterRightCabin", new Vector3(x, 0f, DoorCentre.Z), facingRight);
+        enter[0] = Marker(root, "EnterLeft", new Vector3(-x, EntryPointLift, Seat.Z), facingLeft);
+        enter[1] = Marker(root, "EnterRight", new Vector3(x, EntryPointLift, Seat.Z), facingRight);
+        enter[2] = Marker(root, "EnterLeftCabin", new Vector3(-x, EntryPointLift, DoorCentre.Z), facingLeft);
+        enter[3] = Marker(root, "EnterForced", new Vector3(-x + 0.2f, EntryPointLift, Seat.Z), facingLeft);
+        enter[4] = Marker(root, "EnterRightCabin", new Vector3(x, EntryPointLift, DoorCentre.Z), facingRight);
         return new VehiclePointsContainer
         {
             CenterOfMass = Marker(root, "CenterOfMass", new Vector3(0f, 1.2f, 0f), Quaternion.Identity),
