@@ -79,4 +79,44 @@ public sealed class GameHelicopterSceneTests : SceneFixture
         Assert.False(interactions.inVehicle);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void TheGunsFireOnlyInTheAirAndTheRocketsTakeTheLauncherPointsInTurn()
+    {
+        var script = new List<string>(File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "input", Flight)))
+        {
+            "20.00 mouse down Left", "21.00 mouse up Left",
+            "29.60 mouse down Left", "30.90 mouse up Left",
+            "31.00 mouse down Right", "32.50 mouse up Right",
+        };
+        script.RemoveAll(static line => line.StartsWith('#'));
+        script.Sort(static (a, b) => float.Parse(a.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+            .CompareTo(float.Parse(b.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)));
+        LoadGame(string.Join('\n', script));
+        var helicopter = EngineObject.FindObjectsOfType<DrivableHelicopter>()[0];
+
+        StepToTime(21.2f);
+        var guns = helicopter.GunControllerLocal!;
+        var minigun = guns.Minigun!;
+        var launcher = guns.Launcher!;
+        Assert.True(((HelicopterController)helicopter.controller!).IsGrounded);
+        Assert.Equal(minigun.AmmoCartridgeCapacity, minigun.AmmoInCartridgeCount);
+
+        StepToTime(30.95f);
+        Assert.True(minigun.AmmoInCartridgeCount < minigun.AmmoCartridgeCapacity);
+        Assert.False(minigun.LastShotMissed);
+
+        var points = new List<int> { guns.CurrentLauncherPointIndex };
+        while (Time.UnscaledTime < 32.5f)
+        {
+            Step();
+            if (guns.CurrentLauncherPointIndex != points[^1])
+            {
+                points.Add(guns.CurrentLauncherPointIndex);
+            }
+        }
+
+        Assert.Equal([0, 1, 0], points);
+        Assert.True(launcher.IsRecharging);
+    }
 }

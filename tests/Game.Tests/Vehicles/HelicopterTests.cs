@@ -53,6 +53,7 @@ public sealed class HelicopterTests : HelicopterFixture
         Assert.Same(Body, launcher.BaseRigidbody);
         Assert.Same(pilot, minigun.WeaponOwner);
         Assert.Same(pilot, launcher.WeaponOwner);
+        Assert.Equal(Helicopter.RocketsPoints.Length, launcher.AmmoInCartridgeCount);
 
         Helicopter.GetOut();
 

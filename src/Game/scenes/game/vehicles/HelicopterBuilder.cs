@@ -262,7 +262,10 @@ public static class HelicopterBuilder
         return template;
     }
 
-    /// <summary>The gun controller with its never-empty minigun and a two-rocket launcher that reloads.</summary>
+    /// <summary>
+    /// The gun controller with its never-empty minigun and a two-rocket launcher that reloads; named apart from the
+    /// player's own minigun and launcher, whose pools are keyed by name.
+    /// </summary>
     private static GameObject Guns()
     {
         var template = GameObject.CreateTemplate(TemplateName + " Guns");
@@ -270,6 +273,7 @@ public static class HelicopterBuilder
         guns.audioSource = Source(template.Transform, "Guns");
 
         var minigun = WeaponTemplates.Minigun();
+        minigun.GameObject.Name = TemplateName + " Minigun";
         minigun.BigGun = false;
         minigun.IsFiniteAmmo = false;
         minigun.AmmoType = AmmoTypes.None;
@@ -278,9 +282,11 @@ public static class HelicopterBuilder
         guns.MinigunTemplate = minigun.GameObject;
 
         var launcher = WeaponTemplates.Launcher();
+        launcher.GameObject.Name = TemplateName + " Rockets";
         launcher.IsFiniteAmmo = false;
         launcher.AmmoType = AmmoTypes.None;
         launcher.AmmoCartridgeCapacity = 2;
+        launcher.AmmoInCartridgeCount = 2;
         launcher.AttackDelay = 0.5f;
         launcher.RechargeDelay = 3f;
         launcher.AttackDistance = 150f;
