@@ -14,7 +14,7 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 public sealed class GameHelicopterSceneTests : SceneFixture
 {
-    private const string Flight = "Gamehelicopter.txt";
+    private const string Flight = "GameHelicopter.txt";
 
     [Fact]
     public void ThePlayerFliesTheParkedHelicopterForTwentySecondsLandsAndGetsOut()
