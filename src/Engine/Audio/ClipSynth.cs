@@ -63,6 +63,25 @@ public static partial class ClipSynth
         });
     }
 
+    /// <summary>
+    /// A seamless rotor loop: a whine at <paramref name="frequency"/> Hz under a thump at each of <paramref name="bladePasses"/>
+    /// blade passes per second (both rounded to whole cycles of the loop). Played faster, the rotor turns faster.
+    /// </summary>
+    public static AudioClip RotorLoop(float bladePasses = 12f, float frequency = 90f, float seconds = 1f)
+    {
+        CheckLength(seconds);
+        var passes = LoopFrequency(bladePasses, seconds);
+        var whine = LoopFrequency(frequency, seconds);
+        return Make($"Rotor {bladePasses:0}Hz", seconds, 9, (t, len, rng) =>
+        {
+            var phase = (t * passes) % 1f;
+            var thump = MathF.Exp(-phase * 9f) * MathF.Sin(MathF.Tau * 55f * phase / passes);
+            var hum = 0.25f * MathF.Sin(MathF.Tau * whine * t) + 0.1f * MathF.Sin(MathF.Tau * 2f * whine * t);
+            var hiss = 0.12f * ((float)rng.NextDouble() * 2f - 1f) * (0.5f + 0.5f * MathF.Exp(-phase * 4f));
+            return 0.7f * thump + hum + hiss;
+        });
+    }
+
     /// <summary>A seamless wailing siren rising and falling once every <paramref name="sweepSeconds"/>.</summary>
     public static AudioClip Siren(float seconds = 2f, float sweepSeconds = 1f)
     {

@@ -135,6 +135,8 @@ public static class GameScene
                 () => GameVehicles.ParkCars(built.Cars = GameVehicles.CarTemplates(), built.Layout, built.Player.Transform.Position)),
             new("traffic", "after the car templates and the NPC weapons: the spawner's car lists, seated drivers, pedestrian mixes and fast-spawn areas",
                 () => GameTraffic.Build(built.Traffic, built.Cars, built.Layout, built.Player.Transform.Position)),
+            new("parked helicopter", "after the city and the pool, on the verge nearest to the player's start",
+                () => GameVehicles.ParkHelicopter(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

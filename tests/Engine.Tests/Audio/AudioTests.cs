@@ -139,7 +139,7 @@ public sealed class AudioTests : EngineFixture
         {
             ClipSynth.Gunshot(seconds), ClipSynth.Explosion(seconds), ClipSynth.Impact(seconds), ClipSynth.Footstep(seconds),
             ClipSynth.EngineLoop(55f, seconds), ClipSynth.Siren(seconds), ClipSynth.UiClick(seconds), ClipSynth.Splash(seconds),
-            ClipSynth.MusicLoop(2, seconds), ClipSynth.RadioJingle(1, seconds),
+            ClipSynth.MusicLoop(2, seconds), ClipSynth.RadioJingle(1, seconds), ClipSynth.RotorLoop(12f, 90f, seconds),
         };
         foreach (var clip in clips)
         {
@@ -155,6 +155,8 @@ public sealed class AudioTests : EngineFixture
         Assert.Equal(ClipSynth.Explosion().Samples, ClipSynth.Explosion().Samples);
         var loop = ClipSynth.EngineLoop(47f, 1f).Samples;
         Assert.True(MathF.Abs(loop[0] - loop[^1]) < 0.1f);
+        var rotor = ClipSynth.RotorLoop(11.5f, 87f, 1f).Samples;
+        Assert.True(MathF.Abs(rotor[0] - rotor[^1]) < 0.35f);
         Assert.True(ClipSynth.MusicLoop().Streamed);
     }
 

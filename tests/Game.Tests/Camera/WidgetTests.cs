@@ -154,7 +154,7 @@ public sealed class WidgetTests : DemoFixture
             panel.OnOpen();
             Assert.False(rocket.GameObject.ActiveSelf);
             Assert.False(getOut.ActiveSelf);
-            heli.GunController = heli;
+            heli.GunController = new GameObject("Guns");
             panel.OnOpen();
             Assert.True(rocket.GameObject.ActiveSelf);
             HeadlessHost.RunSeconds(5.1f);

@@ -61,5 +61,6 @@ public static class GameState
         Game.Traffic.TrafficDriver.PseudoObstacleLayerNumber = -1;
         FastSpawnArea.Reset();
         GameManager.ShowDebugs = false;
+        Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
     }
 }

@@ -84,6 +84,16 @@ public sealed class VehicleCameraTests : IDisposable
         Assert.Equal(MathF.PI / 2f, yaw, 1);
     }
 
+    [Fact]
+    public void AStraightClimbDoesNotTurnTheCameraByItsSpeed()
+    {
+        Drive(new Vector3(1e-4f, 20f, 0f), 400);
+
+        CameraMath.ToSpherical(view.Transform.Forward, out var yaw, out _);
+        Assert.False(mode.AutoCameraVelocityTurn);
+        Assert.Equal(0f, yaw, 1);
+    }
+
     private void Drive(Vector3 velocity, int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -190,7 +190,7 @@ public sealed class VehicleCameraMode : CameraMode
         resetTimeout = 0f;
         var threshold = config!.GetFloat("WhenRotateSpeed");
         var minSpeed = config.GetFloat("AutoTurnMinSpeed");
-        var s = targetVelocity.Length() * 3.6f;
+        var s = new Vector2(targetVelocity.X, targetVelocity.Z).Length() * 3.6f;
         var goalYaw = rotX;
         if (s > threshold || (autoCameraVelocityTurn && s > 0.1f * threshold))
         {

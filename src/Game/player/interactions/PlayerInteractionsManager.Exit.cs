@@ -55,6 +55,18 @@ public sealed partial class PlayerInteractionsManager
             player.RootModel?.SetActive(true);
             player.GetInOutVehicle(false, false, vehicle, false);
         }
+        else if (vehicle is DrivableHelicopter helicopter)
+        {
+            ResetCharacterHipsPlace();
+            if (helicopter.IsGrounded)
+            {
+                player.GetInOutVehicle(false, false, vehicle, false);
+            }
+            else
+            {
+                player.JumpOutFromVehicle(true, JumpOutFromHelicopterAnimationLenght, false, false, true, true, vehicle);
+            }
+        }
 
         if (vehicle.Specific is { HasRadio: true })
         {
@@ -125,6 +137,15 @@ public sealed partial class PlayerInteractionsManager
         {
             ResetCharacterHipsPlace();
             player.JumpOutFromVehicle(false, vehicle.HasExitAnimation() ? JumpOutFromCarAnimationLenght : 0f, true, false, false, false, vehicle);
+        }
+        else if (vehicle.GetVehicleType() == VehicleType.Copter)
+        {
+            player.Transform.SetParent(null, true);
+            ResetCharacterHipsPlace();
+            if (!vehicle.DeepInWater)
+            {
+                player.ReplaceOnRagdoll(false, false);
+            }
         }
     }
 

@@ -174,6 +174,18 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
                 player.RootModel?.SetActive(false);
                 InteractionWithVehicle();
                 break;
+            case VehicleType.Copter:
+                if (vehicle.WaterSensor is { InWater: true })
+                {
+                    break;
+                }
+
+                player.MoveToCar = true;
+                var euler = vehicle.Transform.EulerAngles;
+                vehicle.Transform.EulerAngles = euler with { Z = 0f };
+                player.CarToMove = vehicle.VehiclePoints.EnterPoint(0);
+                AddObstacle(vehicle);
+                break;
         }
     }
 

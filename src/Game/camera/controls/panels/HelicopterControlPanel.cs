@@ -12,6 +12,8 @@ public sealed class HelicopterControlPanel : GetOutButtonPanel
 
     public static HelicopterControlPanel Instance => slot.Instance;
 
+    public static HelicopterControlPanel? InstanceOrNull => slot.Find();
+
     /// <summary>The vehicle the player drives now; set by the player's vehicle interactions.</summary>
     public static Func<DrivableVehicle?> CurrentVehicle { get; set; } = static () => null;
 

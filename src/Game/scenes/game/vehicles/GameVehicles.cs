@@ -6,6 +6,7 @@ using Game.Character.Config;
 using Game.Enemy;
 using Game.Frame;
 using Game.GlobalComponent;
+using Game.PlayerControls;
 using Game.Vehicle;
 using Game.World;
 
@@ -42,6 +43,13 @@ public static class GameVehicles
     /// <summary>Parks cars of <paramref name="templates"/> at the spots near <paramref name="start"/>.</summary>
     public static List<DrivableCar> ParkCars(IReadOnlyList<DrivableCar> templates, CityLayout layout, System.Numerics.Vector3 start) =>
         ParkedCars.Place(templates, ParkedCars.Spots(layout, start));
+    /// <summary>Builds the helicopter's template, pools it and parks one on the verge nearest to <paramref name="start"/>.</summary>
+    public static DrivableHelicopter? ParkHelicopter(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var template = HelicopterBuilder.Build(new CarBuilder.Shared());
+        PoolManager.Instance.InitPoolingTemplate(template.GameObject, 1);
+        return ParkedHelicopter.Place(template, ParkedHelicopter.Spot(layout, start));
+    }
 
     /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
     public static PlayerActionController PlayerParts(GameObject player)
@@ -67,6 +75,7 @@ public static class GameVehicles
         manager.GetInVehicleButton?.SetActive(false);
         manager.GetOutVehicleButton?.SetActive(false);
         player.GetComponent<Player>()!.Interactions = manager;
+        HelicopterControlPanel.CurrentVehicle = static () => PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle;
         return manager;
     }
 
