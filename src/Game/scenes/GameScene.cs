@@ -39,7 +39,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions and the parked cars, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars and the parked tank, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -128,6 +128,8 @@ public static class GameScene
                 () => GameVehicles.Interactions(built.Player)),
             new("parked cars", "after the city and the pool, around the player's start",
                 () => GameVehicles.ParkCars(built.Layout, built.Player.Transform.Position)),
+            new("parked tank", "after the parked cars, on the verge beyond the ring road near the player's start",
+                () => GameVehicles.ParkTank(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
