@@ -187,18 +187,13 @@ public sealed class TankGunController : Component
             direction = Vector3.Transform(hull.Forward, QuaternionMath.AngleAxis(angle, up));
         }
 
-        var current = tower.Rotation;
+        var current = rigidBody?.Rotation ?? tower.Rotation;
         var goal = QuaternionMath.LookRotation(direction, up);
         var between = QuaternionMath.Angle(current, goal);
         var turned = between < 1e-4f ? goal : QuaternionMath.Slerp(current, goal, MathF.Min(1f, dt / (between / TurretDegreesPerSecond)));
-        if (rigidBody != null)
-        {
-            rigidBody.Rotation = turned;
-        }
-        else
-        {
-            tower.Rotation = turned;
-        }
+
+        // The simulated pose, not the one drawn between steps: the hinge keeps its anchor where the body is.
+        tower.SetPositionAndRotation(rigidBody?.Position ?? tower.Position, turned);
     }
 
     protected override void Update()

@@ -9,7 +9,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class ParkedTank
 {
-    public const float RoadSideInset = 3.5f;
+    public const float RoadSideInset = 3.1f;
     public const float ShortOfStart = 12f;
 
     /// <summary>The tank's root position and the yaw its front points to; the start itself when the city has no verge there.</summary>

@@ -122,14 +122,13 @@ public static class TankBuilder
                 var z = (i - (WheelsPerSide - 1) * 0.5f) * -WheelSpacing;
                 var mount = new GameObject($"{name} Wheel {i}");
                 mount.Transform.SetParent(root, false);
-                mount.Transform.LocalPosition = new Vector3(sign * TrackX, WheelRadius + SuspensionDistance, z);
+                mount.Transform.LocalPosition = new Vector3(sign * TrackX, WheelRadius + SuspensionDistance * 0.5f, z);
                 var collider = mount.AddComponent<WheelCollider>();
                 collider.Radius = WheelRadius;
                 collider.SuspensionDistance = SuspensionDistance;
-                collider.Mass = 60f;
-                // At rest the wheel hangs at full travel on flat ground; bumps press it up.
-                collider.SuspensionSpring = new JointSpring(260000f, 20000f, 1f);
-                collider.SidewaysFriction = new WheelFrictionCurve(0.2f, 1f, 0.5f, 0.75f, 0.35f);
+                collider.Mass = 150f;
+                collider.SuspensionSpring = new JointSpring(260000f, 20000f, 0.5f);
+                collider.SidewaysFriction = new WheelFrictionCurve(0.2f, 1f, 0.5f, 0.75f, 0.65f);
                 colliders[i] = collider;
                 models[i] = Spun(root, $"{name} Road Wheel {i}", wheel, steel, new Vector3(sign * TrackX, WheelRadius, z));
                 bones[i] = Part(root, $"{name} Track Shoe {i}", shoe, rubber, new Vector3(sign * TrackX, ShoeHeight * 0.5f, z)).Transform;
@@ -202,7 +201,7 @@ public static class TankBuilder
         controller.ConfigName = "Tank";
         controller.EngineRunningAudioSource = Source(template.Transform, "Engine", true);
         controller.EngineRunningAudioClip = ClipSynth.EngineLoop(26f, 2f);
-        controller.EngineTorque = 1500f;
+        controller.EngineTorque = 900f;
         controller.BrakeTorque = 3000f;
         controller.EngineTorqueCurve = AnimationCurve.Linear(0f, 1f, MaxSpeed, 0.4f);
         controller.TrackOffset = ShoeHeight * 0.5f - WheelRadius;
