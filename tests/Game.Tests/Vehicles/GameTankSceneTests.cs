@@ -15,7 +15,7 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 public sealed class GameTankSceneTests : SceneFixture
 {
-    private const string Ride = "Gametank.txt";
+    private const string Ride = "GameTank.txt";
 
     [Fact]
     public void ThePlayerDrivesTheTankOntoTheAvenueShootsAParkedCarToPiecesAndGetsOut()
