@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int MinInstancedRun = 4;
 
     private readonly MeshCache meshes = new();
+    private readonly TextureCache textures = new();
     private readonly SurfaceShader lit = new(instanced: false);
     private readonly SurfaceShader instanced = new(instanced: true);
     private readonly SkyRenderer sky = new();
@@ -28,11 +29,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private RlMaterial litMaterial;
     private RlMaterial instancedMaterial;
+    private readonly Texture2D plainTexture;
 
     public SceneRenderer()
     {
         litMaterial = LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
+        plainTexture = litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Texture;
         instancedMaterial = LoadMaterialDefault();
         instancedMaterial.Shader = instanced.Shader;
     }
@@ -54,6 +57,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, width, height);
         overlay.Draw();
         meshes.EndFrame();
+        textures.EndFrame();
         targets.EndFrame(cameras);
     }
 
@@ -182,6 +186,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var color = opaque ? material.Color.WithAlpha(1f) : material.Color.WithAlpha(material.Color.A * item.Opacity);
         litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorConversion.ToRaylib(color);
         lit.SetEmission(material.Emission);
+        litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture is { } texture ? textures.Get(texture) : plainTexture;
+        lit.SetUvOffset(material.Texture is null ? Vector2.Zero : material.GetTextureOffset(Engine.Rendering.Material.MainTexture));
         if (item.Mirrored) Rlgl.DisableBackfaceCulling();
         DrawMesh(meshes.Get(item.Mesh), litMaterial, Matrix4x4.Transpose(AxisMapping.ToRightHandedModel(item.LocalToWorld)));
         if (item.Mirrored) Rlgl.EnableBackfaceCulling();
@@ -213,6 +219,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         effects.Dispose();
         meshes.Dispose();
+        textures.Dispose();
         targets.Dispose();
         overlay.Dispose();
         sky.Dispose();

@@ -1,6 +1,6 @@
 namespace Desktop.Rendering;
 
-/// <summary>GLSL 330 sources: a lit, fogged surface shader (plain and instanced) and the sky, which lies on the far plane.</summary>
+/// <summary>GLSL 330 sources: a lit, fogged surface shader (plain and instanced, textured over the mesh's UVs) and the sky, which lies on the far plane.</summary>
 internal static class ShaderSources
 {
     // Lighting runs per vertex: city faces are flat, so it matches per-pixel lighting there at a fraction of the
@@ -12,6 +12,8 @@ internal static class ShaderSources
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        uniform vec2 uvOffset;
+        out vec2 fragTexCoord;
         out vec3 fragEye;
         out vec3 litFront;
         out vec3 litBack;
@@ -29,6 +31,7 @@ internal static class ShaderSources
             litBack = shade(base.rgb, -n);
             fragAlpha = base.a;
             fragEye = world - viewPosition;
+            fragTexCoord = vertexTexCoord + uvOffset;
         }
         """;
 
@@ -37,6 +40,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -54,6 +58,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         """ + Shading + """
@@ -71,12 +76,14 @@ internal static class ShaderSources
         in vec3 litFront;
         in vec3 litBack;
         in float fragAlpha;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 lit = gl_FrontFacing ? litFront : litBack;
+            vec3 lit = (gl_FrontFacing ? litFront : litBack) * texture(texture0, fragTexCoord).rgb;
             float fog = clamp((length(fragEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), fragAlpha);
         }

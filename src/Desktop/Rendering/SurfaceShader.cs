@@ -15,6 +15,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int viewPosition;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int uvOffset;
 
     public unsafe SurfaceShader(bool instanced)
     {
@@ -27,6 +28,7 @@ internal sealed class SurfaceShader : IDisposable
         viewPosition = GetShaderLocation(Shader, "viewPosition");
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogRange = GetShaderLocation(Shader, "fogRange");
+        uvOffset = GetShaderLocation(Shader, "uvOffset");
     }
 
     public Shader Shader { get; }
@@ -48,6 +50,9 @@ internal sealed class SurfaceShader : IDisposable
 
     public void SetEmission(Engine.Rendering.Color color)
         => SetShaderValue(Shader, emission, ColorConversion.ToRgb(color), ShaderUniformDataType.Vec3);
+
+    /// <summary>The shift of the texture coordinates, in texture repeats.</summary>
+    public void SetUvOffset(Vector2 offset) => SetShaderValue(Shader, uvOffset, offset, ShaderUniformDataType.Vec2);
 
     public void Dispose() => UnloadShader(Shader);
 }

@@ -177,7 +177,7 @@ public sealed partial class Rigidbody : Component
     [StateHash]
     public Vector3 Position
     {
-        get => body is null ? Transform.Position : body.Position.ToN() - Vector3.Transform(centerOfMass, body.Orientation.ToN());
+        get => body is null ? Transform.Position : body.Position.ToN() - Vector3.Transform(appliedCenterOfMass, body.Orientation.ToN());
         set
         {
             Transform.Position = value;

@@ -28,6 +28,7 @@ public sealed class WheelCollider : Component
     [NonSerialized] private int rayLayers;
     [NonSerialized] private bool locked;
     [NonSerialized] private float spinBeforeGrip;
+    [NonSerialized] private bool touchedSinceEnable;
 
     /// <summary>Mount point of the suspension in the wheel object's local space.</summary>
     public Vector3 Center { get; set; }
@@ -107,6 +108,7 @@ public sealed class WheelCollider : Component
     protected internal override void OnEnable()
     {
         extension = suspensionDistance;
+        touchedSinceEnable = false;
         PhysicsWorld.Instance.AddWheel(this);
     }
 
@@ -153,7 +155,9 @@ public sealed class WheelCollider : Component
         var normal = jNormal.ToN();
         var point = mount - up * distance;
         var newExtension = Math.Clamp(distance - radius, 0f, suspensionDistance);
-        var compressionSpeed = (extension - newExtension) / dt;
+        // The first touch after enabling finds the suspension where it stands: no damper kick from the full travel assumed until then.
+        var compressionSpeed = touchedSinceEnable ? (extension - newExtension) / dt : 0f;
+        touchedSinceEnable = true;
         extension = newExtension;
         grounded = true;
         jb.SetActivationState(true);

@@ -40,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions and the parked cars, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -137,6 +137,8 @@ public static class GameScene
                 () => GameTraffic.Build(built.Traffic, built.Cars, built.Layout, built.Player.Transform.Position)),
             new("parked helicopter", "after the city and the pool, on the verge nearest to the player's start",
                 () => GameVehicles.ParkHelicopter(built.Layout, built.Player.Transform.Position)),
+            new("parked tank", "after the parked cars, on the verge beyond the ring road near the player's start",
+                () => GameVehicles.ParkTank(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

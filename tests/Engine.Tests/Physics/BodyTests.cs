@@ -9,6 +9,22 @@ using Physics = Engine.Physics.Physics;
 public sealed class BodyTests : PhysicsFixture
 {
     [Fact]
+    public void MovingTheCentreOfMassOfALiveBodyLeavesItWhereItStands()
+    {
+        Ground();
+        var crate = Crate("Crate", new Vector3(0f, 0.5f, 0f));
+        Steps(1);
+
+        crate.CenterOfMass = new Vector3(0f, -0.3f, 0f);
+        var read = crate.Position;
+        Steps(1);
+
+        Assert.Equal(0.5f, read.Y, 3);
+        Assert.InRange(crate.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(crate.Velocity.Y, -0.5f, 0.5f);
+    }
+
+    [Fact]
     public void KinematicBodyPushesACrate()
     {
         Ground();

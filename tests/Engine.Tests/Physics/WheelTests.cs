@@ -23,6 +23,27 @@ public sealed class WheelTests : PhysicsFixture
     }
 
     [Fact]
+    public void ACarEnabledStandingOnItsWheelsStaysOnTheGround()
+    {
+        Ground(400f);
+        var car = TestCar.Build(new Vector3(0f, 0.1f, 0f), Quaternion.Identity);
+        foreach (var wheel in car.Wheels)
+        {
+            wheel.SuspensionSpring = new JointSpring(35000f, 20000f, 0.5f);
+        }
+
+        var highest = 0f;
+
+        for (var i = 0; i < 30; i++)
+        {
+            Steps(1);
+            highest = MathF.Max(highest, car.Body.Velocity.Y);
+        }
+
+        Assert.True(highest < 0.5f, $"the car jumped at {highest} m/s");
+    }
+
+    [Fact]
     public void CarAcceleratesSteersAndBrakesToAStop()
     {
         Ground(600f);

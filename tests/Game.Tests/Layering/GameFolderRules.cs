@@ -27,6 +27,7 @@ public static class GameFolderRules
         new("combat", "interface", "hit and blast sounds play at the point; the holder lets go of its weapon on the way to the menu",
             "PointSoundManager", "TypeOfSound", "UIGame"),
         new("combat", "vehicles", "blasts lift and roll vehicles by their kind; the player's car takes pick-ups", "VehicleStatus"),
+        new("combat", "vehicles", "a blast pushes a tank with the heavy vehicle's factor", "DrivableTank"),
         new("combat", "npc", "friend or foe of every shot and blow, body parts and ragdolls hand hits on, shots alarm the neighbourhood; blasts throw NPCs and push ragdolls",
             "BodyPartDamageReciever", "RagdollDamageReciever", "EntityManager", "Faction", "FactionsManager", "Relations",
             "HumanoidStatusNPC", "RagdollMark", "RagdollStatus", "RagdollWakeUper"),
@@ -189,6 +190,10 @@ public static class GameFolderRules
         new("traffic", "frame", "the traffic driver's despawn check every 0.5 s", "SlowUpdateProc"),
         new("traffic", "camera", "a traffic car in view is never taken away", "CameraManager"),
         new("traffic", "interface", "a blocked traffic car honks", "PointSoundManager", "TypeOfSound"),
+        new("vehicles", "camera", "the tank gun fills the reload bar of the tank panel", "TankControlPanel"),
+        new("vehicles", "combat", "the tank gun aims through the crosshair and fires its shell launcher with the shot's sound and flash",
+            "AttackEvent", "RangeWeaponProjectile", "RangedWeapon", "TargetManager", "Weapon", "WeaponManager"),
+        new("vehicles", "interface", "the tank's engine sound follows the game-sound setting", "SoundManager"),
 
         new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
             "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),

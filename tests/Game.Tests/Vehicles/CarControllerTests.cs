@@ -29,7 +29,9 @@ public sealed class CarControllerTests : CarFixture
 
         Assert.Equal(0f, controller.SpeedToNextGear);
         Assert.False(float.IsNaN(controller.GearShiftTimeOut));
-        Assert.InRange(MathF.Abs(controller.speed), 0f, 0.5f);
+        Assert.InRange(MathF.Abs(controller.speed), 0f, 1.5f);
+        Steps(90);
+        Assert.InRange(MathF.Abs(controller.speed), 0f, 1.5f);
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed partial class Explosion
             return;
         }
 
-        var multiplier = ForceMultipliers.car;
+        var multiplier = vehicle.RootVehicle is DrivableTank ? ForceMultipliers.hevyVehicle : ForceMultipliers.car;
         var lift = Vector3.UnitY * (0.3f + 0.7f * RandomSources.Gameplay.NextSingle());
         var force = (currentDirection + lift) * currentForce * multiplier;
         var roll = currentDirection.Y < 0f ? 1f : -1f;

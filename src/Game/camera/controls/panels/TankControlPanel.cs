@@ -10,6 +10,8 @@ public sealed class TankControlPanel : GetOutButtonPanel
 
     public static TankControlPanel Instance => slot.Instance;
 
+    public static bool HasInstance => slot.HasInstance;
+
     public Image? ReloadIndicator { get; set; }
 
     protected override void Awake() => slot.Claim(this);

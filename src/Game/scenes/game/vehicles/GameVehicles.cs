@@ -13,7 +13,7 @@ using Game.World;
 namespace Game.Scenes;
 
 /// <summary>
-/// The game scene's vehicles: the car templates and the cars parked around the start, the player's vehicle
+/// The game scene's vehicles: the car templates and the cars parked around the start, the tank parked near it, the player's vehicle
 /// interactions with their buttons, its seat in a vehicle and its action triggers, and the vehicle camera mode.
 /// </summary>
 public static class GameVehicles
@@ -49,6 +49,16 @@ public static class GameVehicles
         var template = HelicopterBuilder.Build(new CarBuilder.Shared());
         PoolManager.Instance.InitPoolingTemplate(template.GameObject, 1);
         return ParkedHelicopter.Place(template, ParkedHelicopter.Spot(layout, start));
+    }
+
+    /// <summary>Builds the tank's template, pools it and parks the tank on the verge beyond the ring road near <paramref name="start"/>.</summary>
+    public static DrivableTank ParkTank(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var template = TankBuilder.Build();
+        PoolManager.Instance.InitPoolingTemplate(template.GameObject, 1);
+        var (position, yaw) = ParkedTank.Spot(layout, start);
+        var rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
+        return PoolManager.Instance.GetFromPool(template.GameObject, position, rotation).GetComponent<DrivableTank>()!;
     }
 
     /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
