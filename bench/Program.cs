@@ -12,6 +12,8 @@ public static class Program
                                              ray cast cost, navigation bake and path times
           city [frames]                      city generation and build times, headless frame cost, and the rendered
                                              frame rate walking a street at far clip 180 and 650 (needs xvfb-run)
+          traffic [steps]                    the Game scene's 0.02 s step headless at four times the default population
+                                             (20 cars, 20 pedestrians, 10 fighting gangsters, a police chase), default 3000 steps
           bdn [BenchmarkDotNet options]      BenchmarkDotNet with its memory diagnoser: the render-list frame and 100 animated humanoids
                                              (e.g. bdn --filter "*Humanoid*")
         The rendered frame rate of the first scene comes from the desktop:
@@ -41,6 +43,8 @@ public static class Program
                 return PhysicsBenchCommand.Run(500);
             case "city":
                 return CityBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var cityFrames) ? cityFrames : 600);
+            case "traffic":
+                return TrafficBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var trafficSteps) ? trafficSteps : 3000);
             case "bdn":
                 BenchmarkSwitcher.FromTypes([typeof(RenderListBenchmarks), typeof(HumanoidAnimationBenchmark)]).Run(args[1..]);
                 return 0;

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Storage;
+using Game.Ads;
+using Game.Character.CharacterController;
+using Game.Factions;
+using Game.Frame;
+using Game.Scenes;
+using Game.Traffic;
+
+namespace Bench;
+
+/// <summary>
+/// The Game scene's simulation step, headless, at four times the default population: 20 traffic cars, 20 pedestrians,
+/// 10 gangsters fighting the (immortal) player and the police chasing at two stars. Times every 0.02 s step of all game
+/// logic and physics once the quotas are reached, and counts the bytes allocated per step.
+/// </summary>
+public static class TrafficBenchCommand
+{
+    public const int PopulationFactor = 4;
+    public const int CombatNpcs = 10;
+    public const float PoliceRelation = -4f;
+    public const float StepSeconds = 0.02f;
+    private const int WarmupStepsMax = 6000;
+
+    public static int Run(int steps)
+    {
+        var folder = Directory.CreateTempSubdirectory("citystorm-bench-").FullName;
+        DataFolder.Use(folder);
+        PlayerPrefs.Use(PreferenceStore.OpenIn(folder));
+        Screen.SetSize(1280, 720);
+        HostActivity.Current = new DesktopHostActivity();
+        GameLoop.Reset();
+        GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend([]), KeyboardMouseMap.CreateDefault()));
+        SceneCatalog.RegisterAll(seed: 1);
+        var clock = Stopwatch.StartNew();
+        SceneManager.LoadScene(GameScene.Name);
+        GameLoop.RunFrame(StepSeconds);
+        Print($"Game scene build: {clock.Elapsed.TotalMilliseconds:F0} ms");
+
+        var traffic = TrafficManager.Instance;
+        var player = PlayerManager.Instance.Player!;
+        player.Immortal = true;
+        var warmup = 0;
+        while (!traffic.Awaked && warmup++ < WarmupStepsMax)
+        {
+            GameLoop.RunFrame(StepSeconds);
+        }
+
+        traffic.MaxCountVehicles *= PopulationFactor;
+        traffic.MaxCountPedestrians *= PopulationFactor;
+        PlaceGangsters(player.Transform.Position);
+        while ((traffic.currentVehicleCount < traffic.MaxCountVehicles || traffic.currentPedestrianCount < traffic.MaxCountPedestrians) && warmup++ < WarmupStepsMax)
+        {
+            WantedByThePolice();
+            GameLoop.RunFrame(StepSeconds);
+        }
+
+        Print($"warm-up {warmup} steps: {traffic.currentVehicleCount} cars (police {traffic.currentCopsVehicleCount}), {traffic.currentPedestrianCount} pedestrians");
+        var times = new double[steps];
+        long allocatingSteps = 0;
+        var before = GC.GetTotalAllocatedBytes(true);
+        for (var i = 0; i < steps; i++)
+        {
+            if (i % 50 == 0)
+            {
+                WantedByThePolice();
+            }
+
+            var thread = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            GameLoop.RunFrame(StepSeconds);
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            allocatingSteps += GC.GetAllocatedBytesForCurrentThread() > thread ? 1 : 0;
+        }
+
+        var allocated = GC.GetTotalAllocatedBytes(true) - before;
+        Array.Sort(times);
+        Print($"{steps} steps of {StepSeconds} s with {traffic.currentVehicleCount} cars (police {traffic.currentCopsVehicleCount}), {traffic.currentPedestrianCount} pedestrians, {CombatNpcs} gangsters:"
+              + $" median {times[steps / 2]:F2} ms, mean {Mean(times):F2} ms, p95 {times[(int)(steps * 0.95)]:F2} ms, max {times[^1]:F2} ms;"
+              + $" {allocated / (double)steps:F0} bytes allocated per step (all threads), {allocatingSteps} steps allocated on the main thread");
+        GameLoop.Reset();
+        PlayerPrefs.Use(null);
+        DataFolder.Use(null);
+        return 0;
+    }
+
+    /// <summary>Gangsters in a ring 25 m around the player, who fight it as long as the run lasts.</summary>
+    private static void PlaceGangsters(Vector3 around)
+    {
+        var template = EngineObject.FindObjectOfType<GameNpcs>()?.GangsterTemplate ?? throw new InvalidOperationException("The Game scene has no gangster template.");
+        for (var i = 0; i < CombatNpcs; i++)
+        {
+            var angle = i * MathF.Tau / CombatNpcs;
+            PoolManager.Instance.GetFromPool(template, around + new Vector3(MathF.Cos(angle) * 25f, 0.1f, MathF.Sin(angle) * 25f), Quaternion.Identity);
+        }
+    }
+
+    /// <summary>Holds the police standing at two stars, which would otherwise cool down.</summary>
+    private static void WantedByThePolice()
+    {
+        var factions = FactionsManager.Instance;
+        factions.ChangePlayerRelations(Faction.Police, PoliceRelation - factions.GetPlayerRelationsValue(Faction.Police));
+    }
+
+    private static double Mean(double[] values)
+    {
+        var total = 0.0;
+        foreach (var value in values)
+        {
+            total += value;
+        }
+
+        return total / values.Length;
+    }
+
+    private static void Print(string line) => Console.WriteLine("bench: " + line);
+}
