@@ -66,43 +66,9 @@ public static class CityBenchCommand
     /// <summary>Runs the desktop with its frame-rate report and prints the report line.</summary>
     private static int RunDesktop(string scene, int frames)
     {
-        string? root = RepositoryRoot();
-        if (root is null)
-        {
-            Console.Error.WriteLine("bench: the repository (Citystorm.slnx) was not found above the working folder; rendered frame rate skipped.");
-            return 1;
-        }
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo(hasDisplay ? "dotnet" : "xvfb-run") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!hasDisplay)
-            foreach (string argument in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(argument);
-        foreach (string argument in new[] { "run", "--project", "src/Desktop", "-c", "Release", "--", "--scene", scene, "--seed",
-                     Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--bench" })
-            start.ArgumentList.Add(argument);
-        try
-        {
-            using Process process = Process.Start(start) ?? throw new InvalidOperationException("no process");
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            string? report = null;
-            while (process.StandardOutput.ReadLine() is { } line)
-                if (line.StartsWith("bench:", StringComparison.Ordinal)) report = line;
-            process.WaitForExit();
-            Console.WriteLine(report ?? $"bench: \"{scene}\" printed no frame rate (exit code {process.ExitCode}).");
-            return report is null ? 1 : 0;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Console.Error.WriteLine($"bench: cannot start the desktop for \"{scene}\" ({start.FileName}: {e.Message}).");
-            return 1;
-        }
-    }
-
-    private static string? RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(Environment.CurrentDirectory);
-        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Citystorm.slnx"))) directory = directory.Parent;
-        return directory?.FullName;
+        string? report = DesktopBenchRun.Report($"\"{scene}\"", ["--scene", scene, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        if (report is not null) Console.WriteLine(report);
+        return report is null ? 1 : 0;
     }
 
     private static long Vertices(ReadOnlySpan<RenderItem> items)

@@ -14,6 +14,8 @@ public static class Program
                                              frame rate walking a street at far clip 180 and 650 (needs xvfb-run)
           traffic [steps]                    the Game scene's 0.02 s step headless at four times the default population
                                              (20 cars, 20 pedestrians, 10 fighting gangsters, a police chase), default 3000 steps
+          traffic-draw [frames]              the rendered frame rate of the Game scene along a street with its population and
+                                             without it, timed after the population has come (default 1200 frames; needs xvfb-run)
           bdn [BenchmarkDotNet options]      BenchmarkDotNet with its memory diagnoser: the render-list frame and 100 animated humanoids
                                              (e.g. bdn --filter "*Humanoid*")
         The rendered frame rate of the first scene comes from the desktop:
@@ -45,6 +47,8 @@ public static class Program
                 return CityBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var cityFrames) ? cityFrames : 600);
             case "traffic":
                 return TrafficBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var trafficSteps) ? trafficSteps : 3000);
+            case "traffic-draw":
+                return TrafficDrawBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var drawFrames) ? drawFrames : 1200);
             case "bdn":
                 BenchmarkSwitcher.FromTypes([typeof(RenderListBenchmarks), typeof(HumanoidAnimationBenchmark)]).Run(args[1..]);
                 return 0;

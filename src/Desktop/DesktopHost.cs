@@ -50,7 +50,7 @@ internal sealed class DesktopHost
         using var buildWatch = new SceneBuildWatch();
         GameLoop.AddSystem(new Game.PlayerControls.DesktopControls());
         var renderer = new SceneRenderer();
-        var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames) : null;
+        var bench = options.Bench ? new FrameRateBench(options.Frames ?? LaunchOptions.DefaultBenchFrames, options.BenchWarmupFrames) : null;
         try
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
@@ -77,6 +77,7 @@ internal sealed class DesktopHost
             pauseWatch.Update(IsWindowMinimized());
             var last = (options.Frames is { } limit && frame + 1 >= limit) || WindowShouldClose() || Application.QuitRequested;
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            if (options.NoPopulation) PopulationSwitch.KeepOff();
             GameLoop.RunFrame(frame == 0 ? 0f : FrameTime());
 
             BeginDrawing();

@@ -11,7 +11,8 @@ internal sealed class FrameRateBench
     private readonly Stopwatch clock = new();
     private int seen;
 
-    public FrameRateBench(int totalFrames) => warmupFrames = Math.Min(60, totalFrames / 5);
+    public FrameRateBench(int totalFrames, int? warmupFrames = null) =>
+        this.warmupFrames = warmupFrames ?? Math.Min(60, totalFrames / 5);
 
     /// <summary>Call once per frame, after presenting it.</summary>
     public void FramePresented()

@@ -28,6 +28,12 @@ public sealed record LaunchOptions
     /// <summary>Print the rendered frame rate at the end.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Frames the bench leaves untimed at the start; null for its default (a fifth of the frames, at most 60).</summary>
+    public int? BenchWarmupFrames { get; init; }
+
+    /// <summary>Keep the population spawner from placing traffic and pedestrians.</summary>
+    public bool NoPopulation { get; init; }
+
     /// <summary>Only check that this screenshot is not blank, without opening a window.</summary>
     public string? CheckScreenshotPath { get; init; }
 

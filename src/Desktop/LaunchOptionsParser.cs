@@ -15,6 +15,8 @@ public static class LaunchOptionsParser
           --scene NAME             start scene (default "Menu")
           --size WxH               window size at the start (default 1280x720)
           --bench                  print the rendered frame rate at the end (600 frames unless --frames)
+          --bench-warmup N         frames the bench leaves untimed at the start (default: a fifth, at most 60)
+          --no-population          no traffic cars or spawned pedestrians (for comparing frame rates)
           --check-screenshot FILE  check that a screenshot shows a scene (sky above ground), then exit
           --help                   show this help
         """;
@@ -53,6 +55,12 @@ public static class LaunchOptionsParser
                     break;
                 case "--bench":
                     options = options with { Bench = true };
+                    break;
+                case "--bench-warmup":
+                    options = options with { BenchWarmupFrames = PositiveInt(name, Value(args, ref i)) };
+                    break;
+                case "--no-population":
+                    options = options with { NoPopulation = true };
                     break;
                 case "--check-screenshot":
                     options = options with { CheckScreenshotPath = ExistingFile(name, Value(args, ref i)) };

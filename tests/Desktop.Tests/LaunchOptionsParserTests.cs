@@ -45,6 +45,17 @@ public sealed class LaunchOptionsParserTests : IDisposable
         Assert.Equal(50, LaunchOptionsParser.Parse(["--bench", "--frames", "50"]).Frames);
     }
 
+    [Fact]
+    public void The_bench_warm_up_and_the_population_switch_are_read()
+    {
+        var options = LaunchOptionsParser.Parse(["--bench", "--bench-warmup", "900", "--no-population"]);
+
+        Assert.Equal(900, options.BenchWarmupFrames);
+        Assert.True(options.NoPopulation);
+        Assert.Null(LaunchOptionsParser.Parse([]).BenchWarmupFrames);
+        Assert.False(LaunchOptionsParser.Parse([]).NoPopulation);
+    }
+
     [Theory]
     [InlineData("--frames", "0", "above 0")]
     [InlineData("--frames", "ten", "whole number")]
@@ -55,6 +66,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--check-screenshot", "missing.png", "does not exist")]
     [InlineData("--size", "1600", "such as 1600x900")]
     [InlineData("--size", "10x10", "such as 1600x900")]
+    [InlineData("--bench-warmup", "0", "above 0")]
     public void Bad_values_name_the_option_and_the_problem(string option, string value, string hint)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse([option, value]));
