@@ -8,6 +8,7 @@ using Game.Character;
 using Game.Character.Humanoid;
 using Game.Enemy;
 using Game.Vehicle;
+using static Game.Scenes.VehicleParts;
 
 namespace Game.Scenes;
 
@@ -334,25 +335,5 @@ public static class CarBuilder
         destroyed.RightWheels = right.ToArray();
         destroyed.WheelPushStrength = 120f;
         return wreck;
-    }
-
-    private static Transform Marker(Transform parent, string name, Vector3 position, Quaternion rotation)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalRotation = rotation;
-        return go.Transform;
-    }
-
-    private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }

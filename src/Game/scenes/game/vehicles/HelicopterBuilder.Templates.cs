@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Game.Character;
 using Game.Vehicle;
 using Game.Weapons;
+using static Game.Scenes.VehicleParts;
 
 namespace Game.Scenes;
 

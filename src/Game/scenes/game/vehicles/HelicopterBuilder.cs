@@ -9,6 +9,7 @@ using Game.Character;
 using Game.Enemy;
 using Game.Vehicle;
 using Game.Weapons;
+using static Game.Scenes.VehicleParts;
 
 namespace Game.Scenes;
 
@@ -214,24 +215,4 @@ public static partial class HelicopterBuilder
     }
 
     private static GameObject Point(Transform parent, string name, Vector3 position) => Marker(parent, name, position, Quaternion.Identity).GameObject;
-
-    private static Transform Marker(Transform parent, string name, Vector3 position, Quaternion rotation)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalRotation = rotation;
-        return go.Transform;
-    }
-
-    private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
 }

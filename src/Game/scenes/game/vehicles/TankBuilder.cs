@@ -8,6 +8,7 @@ using Engine.Rendering;
 using Game.Character;
 using Game.Vehicle;
 using Game.Weapons;
+using static Game.Scenes.VehicleParts;
 
 namespace Game.Scenes;
 
@@ -421,24 +422,5 @@ public static class TankBuilder
         var axle = Part(holder.Transform, "Axle", mesh, material, Vector3.Zero);
         axle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         return holder.Transform;
-    }
-
-    private static Transform Marker(Transform parent, string name, Vector3 position, Quaternion rotation)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.SetLocalPositionAndRotation(position, rotation);
-        return go.Transform;
-    }
-
-    private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }
