@@ -319,16 +319,7 @@ public static class CarBuilder
         var z = model.BodySize.Z * 0.5f - model.WheelRadius - 0.2f;
         foreach (var (wx, wz) in new[] { (-x, z), (x, z), (-x, -z), (x, -z) })
         {
-            var wheel = new GameObject("Wheel") { Layer = PhysicsLayers.SmallDynamic };
-            wheel.Transform.SetParent(wreck.Transform, false);
-            wheel.Transform.LocalPosition = new Vector3(wx, model.WheelRadius, wz);
-            wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-            var sphere = wheel.AddComponent<SphereCollider>();
-            sphere.Radius = model.WheelRadius;
-            var wheelBody = wheel.AddComponent<Rigidbody>();
-            wheelBody.Mass = 20f;
-            Part(wheel.Transform, "Tyre", tyre, rubber, Vector3.Zero);
-            (wx < 0f ? left : right).Add(wheelBody);
+            (wx < 0f ? left : right).Add(LooseWheel(wreck.Transform, new Vector3(wx, model.WheelRadius, wz), model.WheelRadius, 20f, tyre, rubber));
         }
 
         destroyed.LeftWheels = left.ToArray();

@@ -335,15 +335,8 @@ public static class TankBuilder
         {
             for (var i = 0; i < WheelsPerSide; i += 2)
             {
-                var go = new GameObject("Wheel") { Layer = PhysicsLayers.SmallDynamic };
-                go.Transform.SetParent(wreck.Transform, false);
-                go.Transform.LocalPosition = new Vector3(sign * TrackX, WheelRadius, (i - (WheelsPerSide - 1) * 0.5f) * WheelSpacing);
-                go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-                go.AddComponent<SphereCollider>().Radius = WheelRadius;
-                var wheelBody = go.AddComponent<Rigidbody>();
-                wheelBody.Mass = 60f;
-                Part(go.Transform, "Wheel", wheel, rubber, Vector3.Zero);
-                (sign < 0f ? left : right).Add(wheelBody);
+                var position = new Vector3(sign * TrackX, WheelRadius, (i - (WheelsPerSide - 1) * 0.5f) * WheelSpacing);
+                (sign < 0f ? left : right).Add(LooseWheel(wreck.Transform, position, WheelRadius, 60f, wheel, rubber));
             }
         }
 

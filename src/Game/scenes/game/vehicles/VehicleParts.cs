@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Game.Scenes;
@@ -26,5 +27,19 @@ public static class VehicleParts
         renderer.Mesh = mesh;
         renderer.Material = material;
         return renderer;
+    }
+
+    /// <summary>A wreck's loose wheel: a ball body lying on its side at a local position, drawn with <paramref name="mesh"/>.</summary>
+    public static Rigidbody LooseWheel(Transform wreck, Vector3 localPosition, float radius, float mass, Mesh mesh, Material material)
+    {
+        var wheel = new GameObject("Wheel") { Layer = PhysicsLayers.SmallDynamic };
+        wheel.Transform.SetParent(wreck, false);
+        wheel.Transform.LocalPosition = localPosition;
+        wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        wheel.AddComponent<SphereCollider>().Radius = radius;
+        var body = wheel.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        Part(wheel.Transform, "Tyre", mesh, material, Vector3.Zero);
+        return body;
     }
 }
