@@ -16,7 +16,7 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameSmoke.txt", GameScene.Name, 400)]
     [InlineData("GameSwim.txt", GameScene.Name, 4560)]
     [InlineData("GameHelicopter.txt", GameScene.Name, 3360)]
-    [InlineData("GameTank.txt", GameScene.Name, 1920)]
+    [InlineData("GameTank.txt", GameScene.Name, 1800)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

@@ -4,14 +4,16 @@ using Engine.Diagnostics;
 using Game.Character;
 using Game.PlayerControls;
 using Game.Tests.Frame;
+using Game.Traffic;
 using Game.Vehicle;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Tests.Vehicles;
 
 /// <summary>
-/// A whole tank ride in the real game: run to the tank parked beyond the ring road, get in with F, drive onto the avenue
-/// and along it, fire a shell that blows up the car parked at the kerb ahead, and get out again.
+/// A whole tank ride in the real game: run to the tank parked beyond the ring road at the avenue's end, get in with F,
+/// drive onto the avenue and along it, fire a shell that blows up the car parked at the kerb ahead, and get out again.
+/// The avenue is kept free of traffic.
 /// </summary>
 public sealed class GameTankSceneTests : SceneFixture
 {
@@ -22,13 +24,14 @@ public sealed class GameTankSceneTests : SceneFixture
     {
         using var log = Log.Capture();
         LoadGame(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "input", Ride)));
+        TrafficManager.Instance.EnableTrafficSpawn(false);
         var tank = EngineObject.FindObjectOfType<DrivableTank>()!;
         var parked = tank.Transform.Position;
         var target = CarNear(new Vector3(-435f, 0f, 85.5f));
         var interactions = PlayerInteractionsManager.Instance;
         Assert.InRange(Vector3.Distance(parked, Player.Transform.Position), 30f, 70f);
 
-        StepToTime(10.6f);
+        StepToTime(9.4f);
         Assert.True(interactions.inVehicle);
         Assert.Same(tank, interactions.LastDrivableVehicle);
         Assert.IsType<TankController>(tank.controller);
@@ -38,20 +41,20 @@ public sealed class GameTankSceneTests : SceneFixture
         var track = tank.TrackObjectLeft!.Material!;
         var launcher = tank.gunControll!.Launcher!;
 
-        StepToTime(21.5f);
-        Assert.True(tank.Transform.Position.X - parked.X > 35f, $"drove from {parked} to {tank.Transform.Position}");
+        StepToTime(20.5f);
+        Assert.True(tank.Transform.Position.X - parked.X > 40f, $"drove from {parked} to {tank.Transform.Position}");
         Assert.InRange(tank.Transform.Position.Z, 84.5f, 100f);
         Assert.True(track.GetTextureOffset(Engine.Rendering.Material.MainTexture).X > 1f);
         Assert.True(target.GameObject.ActiveSelf);
 
-        StepToTime(23.6f);
+        StepToTime(21.1f);
         Assert.True(launcher.IsRecharging);
         var status = target.GetVehicleStatus()!;
-        StepToTime(25f);
+        StepToTime(22.5f);
         Assert.False(target.GameObject.ActiveSelf);
         Assert.True(status.DestroyedObject is { ActiveSelf: true });
 
-        StepToTime(31f);
+        StepToTime(28.5f);
         Assert.False(interactions.inVehicle);
         Assert.Null(Player.Transform.Parent);
         Assert.Null(tank.controller);
