@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     private int stepCounter;
     private int recordsUsed;
 
-    private static readonly IComparer<ContactRecord> s_ByKey = Comparer<ContactRecord>.Create(static (x, y) => x.Key.CompareTo(y.Key));
+    private static readonly Comparison<ContactRecord> s_ByKey = static (x, y) => x.Key.CompareTo(y.Key);
     private static readonly Comparison<(long Key, Collider Trigger, Collider Other)> s_TriggerByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private static long PairKey(Collider a, Collider b)
@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
     private void UpdateContacts()
     {
         CollectContacts();
-        records.Sort(0, recordsUsed, s_ByKey);
+        CollectionsMarshal.AsSpan(records)[..recordsUsed].Sort(s_ByKey);
         for (var i = 0; i < recordsUsed; i++)
         {
             var record = records[i];
@@ -279,15 +279,17 @@ public sealed partial class PhysicsWorld
                 triggerPairs.Add((key, trigger, other));
             }
         }
+        var boxes = CollectionsMarshal.AsSpan(triggerBoxes);
         foreach (var i in movingTriggers)
         {
-            for (var j = 0; j < triggers.Count; j++)
+            ref readonly var box = ref boxes[i];
+            for (var j = 0; j < boxes.Length; j++)
             {
-                if (j == i || (j < i && triggers[j].AttachedRigidbody is not null)) continue;
+                if (j == i || !BoxesOverlap(box, boxes[j]) || (j < i && triggers[j].AttachedRigidbody is not null)) continue;
                 var (first, second) = i < j ? (i, j) : (j, i);
                 var a = triggers[first];
                 var b = triggers[second];
-                if (!MayTouch(a, b) || !BoxesOverlap(triggerBoxes[first], triggerBoxes[second])) continue;
+                if (!MayTouch(a, b)) continue;
                 a.GetWorldPose(out var pa, out var ra);
                 b.GetWorldPose(out var pb, out var rb);
                 if (!NarrowPhase.Overlap(a.primitive!, b.primitive!, ra.ToJ(), rb.ToJ(), pa.ToJ(), pb.ToJ())) continue;
