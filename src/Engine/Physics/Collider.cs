@@ -35,6 +35,13 @@ public abstract class Collider : Component
     [NonSerialized] internal int staticVersion = -1;
     [NonSerialized] internal Quaternion staticRotation;
 
+    /// <summary>A trigger's world pose and bounds, valid while the transform version and primitive are unchanged.</summary>
+    [NonSerialized] internal int triggerVersion = -1;
+    [NonSerialized] internal RigidBodyShape? triggerPrimitive;
+    [NonSerialized] internal JVector triggerPosition;
+    [NonSerialized] internal JQuaternion triggerRotation;
+    [NonSerialized] internal JBoundingBox triggerBox;
+
     /// <summary>Order of registration, for a deterministic event order.</summary>
     [NonSerialized] internal int order;
 

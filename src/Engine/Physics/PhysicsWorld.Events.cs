@@ -21,7 +21,9 @@ public sealed partial class PhysicsWorld
     private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new();
     private readonly List<IDynamicTreeProxy> proxyBuffer = new();
     private readonly List<JBoundingBox> triggerBoxes = new();
-    private readonly List<JBoundingBox> bodyBoxes = new();
+    private readonly BoxSweep bodySweep = new();
+    private readonly BoxSweep triggerSweep = new();
+    private readonly List<int> sweepHits = new();
     private readonly List<int> movingTriggers = new();
     private readonly List<ICollisionHandler> collisionHandlers = new();
     private readonly List<ITriggerHandler> triggerHandlers = new();
@@ -30,7 +32,7 @@ public sealed partial class PhysicsWorld
     private int stepCounter;
     private int recordsUsed;
 
-    private static readonly IComparer<ContactRecord> s_ByKey = Comparer<ContactRecord>.Create(static (x, y) => x.Key.CompareTo(y.Key));
+    private static readonly Comparison<ContactRecord> s_ByKey = static (x, y) => x.Key.CompareTo(y.Key);
     private static readonly Comparison<(long Key, Collider Trigger, Collider Other)> s_TriggerByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private static long PairKey(Collider a, Collider b)
@@ -44,7 +46,7 @@ public sealed partial class PhysicsWorld
     private void UpdateContacts()
     {
         CollectContacts();
-        records.Sort(0, recordsUsed, s_ByKey);
+        CollectionsMarshal.AsSpan(records)[..recordsUsed].Sort(s_ByKey);
         for (var i = 0; i < recordsUsed; i++)
         {
             var record = records[i];
@@ -258,14 +260,14 @@ public sealed partial class PhysicsWorld
         for (var index = 0; index < triggers.Count; index++)
         {
             var trigger = triggers[index];
-            trigger.GetWorldPose(out var position, out var rotation);
-            var jp = position.ToJ();
-            var jq = rotation.ToJ();
+            RefreshTriggerPose(trigger);
+            var jp = trigger.triggerPosition;
+            var jq = trigger.triggerRotation;
             var primitive = trigger.primitive!;
-            primitive.CalculateBoundingBox(jq, jp, out var box);
+            ref readonly var box = ref trigger.triggerBox;
             triggerBoxes.Add(box);
             if (trigger.AttachedRigidbody is not null) movingTriggers.Add(index);
-            else if (!TouchesAnyBody(box)) continue;
+            else if (!bodySweep.AnyOverlap(box)) continue;
             proxyBuffer.Clear();
             tree.Query(proxyBuffer, box);
             foreach (var proxy in proxyBuffer)
@@ -279,15 +281,20 @@ public sealed partial class PhysicsWorld
                 triggerPairs.Add((key, trigger, other));
             }
         }
+        if (movingTriggers.Count == 0) return;
+        triggerSweep.Clear();
+        for (var j = 0; j < triggerBoxes.Count; j++) triggerSweep.Add(triggerBoxes[j], j);
+        triggerSweep.Sort();
         foreach (var i in movingTriggers)
         {
-            for (var j = 0; j < triggers.Count; j++)
+            triggerSweep.Overlapping(triggerBoxes[i], sweepHits);
+            foreach (var j in sweepHits)
             {
                 if (j == i || (j < i && triggers[j].AttachedRigidbody is not null)) continue;
                 var (first, second) = i < j ? (i, j) : (j, i);
                 var a = triggers[first];
                 var b = triggers[second];
-                if (!MayTouch(a, b) || !BoxesOverlap(triggerBoxes[first], triggerBoxes[second])) continue;
+                if (!MayTouch(a, b)) continue;
                 a.GetWorldPose(out var pa, out var ra);
                 b.GetWorldPose(out var pb, out var rb);
                 if (!NarrowPhase.Overlap(a.primitive!, b.primitive!, ra.ToJ(), rb.ToJ(), pa.ToJ(), pb.ToJ())) continue;
@@ -296,24 +303,29 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Recomputes a trigger's world pose and bounds when its transform moved or its primitive was rebuilt.</summary>
+    private static void RefreshTriggerPose(Collider trigger)
+    {
+        var version = trigger.Transform.Version;
+        if (version == trigger.triggerVersion && ReferenceEquals(trigger.primitive, trigger.triggerPrimitive)) return;
+        trigger.GetWorldPose(out var position, out var rotation);
+        trigger.triggerPosition = position.ToJ();
+        trigger.triggerRotation = rotation.ToJ();
+        trigger.primitive!.CalculateBoundingBox(trigger.triggerRotation, trigger.triggerPosition, out trigger.triggerBox);
+        trigger.triggerVersion = version;
+        trigger.triggerPrimitive = trigger.primitive;
+    }
+
     private void CollectBodyBounds()
     {
-        bodyBoxes.Clear();
+        bodySweep.Clear();
         foreach (var rb in bodies)
         {
             if (rb.body is null) continue;
             var shapes = rb.body.Shapes;
-            for (var i = 0; i < shapes.Count; i++) bodyBoxes.Add(shapes[i].WorldBoundingBox);
+            for (var i = 0; i < shapes.Count; i++) bodySweep.Add(shapes[i].WorldBoundingBox, i);
         }
-    }
-
-    private bool TouchesAnyBody(in JBoundingBox box)
-    {
-        foreach (var bodyBox in bodyBoxes)
-        {
-            if (BoxesOverlap(box, bodyBox)) return true;
-        }
-        return false;
+        bodySweep.Sort();
     }
 
     private bool ContainsPair(long key)
@@ -334,9 +346,6 @@ public sealed partial class PhysicsWorld
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
         return LayerCollisionMatrix.Collides(a.GameObject.Layer, b.GameObject.Layer);
     }
-
-    private static bool BoxesOverlap(in JBoundingBox a, in JBoundingBox b)
-        => a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     private void SendTrigger(Collider trigger, Rigidbody? triggerBody, Collider other, Rigidbody? otherBody, Phase phase)
     {

@@ -110,6 +110,34 @@ public sealed class EventTests : PhysicsFixture
         Assert.Equal(new[] { "enter Crate", "exit Crate" }, log.Events);
     }
 
+    [Theory]
+    [InlineData("move the trigger")]
+    [InlineData("move its parent")]
+    [InlineData("grow the trigger")]
+    public void AStaticTriggerBroughtOntoAFloatingCrateReportsIt(string how)
+    {
+        var holder = new GameObject("Holder");
+        var zone = StaticBox("Zone", new Vector3(10f, 0f, 0f), new Vector3(2, 2, 2));
+        zone.Transform.SetParent(holder.Transform, true);
+        var box = zone.GetComponent<BoxCollider>()!;
+        box.IsTrigger = true;
+        var log = zone.AddComponent<TriggerLog>();
+        var crate = Crate("Crate", Vector3.Zero);
+        crate.UseGravity = false;
+        Steps(2);
+        Assert.Empty(log.Events);
+
+        switch (how)
+        {
+            case "move the trigger": zone.Transform.Position = Vector3.Zero; break;
+            case "move its parent": holder.Transform.Position = new Vector3(-10f, 0f, 0f); break;
+            default: box.Size = new Vector3(22, 2, 2); break;
+        }
+        Steps(2);
+
+        Assert.Equal(new[] { "enter Crate" }, log.Events);
+    }
+
     [Fact]
     public void CollisionEventsCarryRelativeVelocityNormalAndImpulse()
     {

@@ -108,6 +108,20 @@ public sealed class PoolManagerTests : EngineFixture
     }
 
     [Fact]
+    public void APoolEmptiedAgainWhileItsRefillIsQueuedGetsThatOneRefillOnly()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            pool.GetFromPool(bullet);
+        }
+
+        HeadlessHost.RunFrames(400, Step);
+
+        Assert.Equal((13, 10), (pool.TotalItemsCount, pool.ItemInUseCount));
+        Assert.Equal(3, Holder().Transform.ChildCount);
+    }
+
+    [Fact]
     public void ThirdTakeOutOfAFreshPoolIsMadeOnTheSpot()
     {
         var copies = new[] { pool.GetFromPool(bullet), pool.GetFromPool(bullet), pool.GetFromPool(bullet) };

@@ -56,7 +56,7 @@ public sealed partial class PoolManager
         }
 
         vacant.RemoveAt(vacant.Count - 1);
-        if (vacant.Count == 0)
+        if (vacant.Count == 0 && !HasFillRequest(vacant))
         {
             fillRequests.Add(new PoolFillRequest(vacant, config, RefillCount));
         }
@@ -102,5 +102,19 @@ public sealed partial class PoolManager
 
         initables.Clear();
         spareInitableLists.Push(initables);
+    }
+
+    /// <summary>A pool emptied again while its refill is queued keeps that one refill.</summary>
+    private bool HasFillRequest(List<GameObject> vacant)
+    {
+        foreach (var request in fillRequests)
+        {
+            if (ReferenceEquals(request.VacantObjects, vacant))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

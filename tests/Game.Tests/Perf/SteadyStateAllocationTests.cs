@@ -1,0 +1,46 @@
+using Game.Tests.Frame;
+using Game.Traffic;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Perf;
+
+/// <summary>The Game scene at its default population, once traffic is up and the pools have grown to it, allocates only known bytes per frame on the main thread.</summary>
+public sealed class SteadyStateAllocationTests(ITestOutputHelper output) : SceneFixture
+{
+    private const int MeasuredFrames = 500;
+
+    /// <summary>Frames without a new pool copy after which the refills are taken as done (they make one per 0.6 s).</summary>
+    private const int PoolsSettledFrames = 300;
+
+    /// <summary>
+    /// Not 0: the player's capsule centre is set every physics step, which rebuilds its shapes (224 bytes per
+    /// step, about 190 per frame); traffic drivers and the traffic manager add about 40, the physics library about 10.
+    /// </summary>
+    private const long BytesPerFrameBound = 260;
+
+    [Fact]
+    public void TheMainThreadAllocatesAtMostTheKnownBytesPerFrame()
+    {
+        LoadGame();
+        var traffic = TrafficManager.Instance;
+        Assert.True(StepUntil(() => traffic.Awaked, 6000), "Traffic never started.");
+        Assert.True(StepUntil(() => traffic.currentVehicleCount >= traffic.MaxCountVehicles && traffic.currentPedestrianCount >= traffic.MaxCountPedestrians, 6000),
+            "The population never reached its quotas.");
+        var pools = Game.Frame.PoolManager.Instance;
+        var copies = -1;
+        var sameFor = 0;
+        Assert.True(StepUntil(() =>
+        {
+            sameFor = pools.TotalItemsCount == copies ? sameFor + 1 : 0;
+            copies = pools.TotalItemsCount;
+            return sameFor == PoolsSettledFrames;
+        }, 12000), "The pools never stopped growing.");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(MeasuredFrames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
+
+        output.WriteLine($"{perFrame} bytes per frame over {MeasuredFrames} frames");
+        Assert.InRange(perFrame, 0, BytesPerFrameBound);
+    }
+}
