@@ -7,6 +7,7 @@ using Game.Factions;
 using Game.Frame;
 using Game.GlobalComponent;
 using Game.GlobalComponent.Qwest;
+using Game.Traffic;
 
 namespace Game.Vehicle;
 
@@ -120,12 +121,24 @@ public partial class DrivableVehicle
         }
     }
 
+    /// <summary>
+    /// A parked car outside the active sectors goes back. A traffic car is left to its lane follower's own check; a
+    /// chasing car leaves only while out of view as well.
+    /// </summary>
     private void VerySlowUpdate()
     {
-        if (SectorManager.HasInstance && !SectorManager.Instance.IsInActiveSector(Transform.Position)
-            && controller == null && !ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this))
+        if (!SectorManager.HasInstance || SectorManager.Instance.IsInActiveSector(Transform.Position)
+            || controller != null || ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this)
+            || GetComponentInChildren<TrafficDriver>() is { IsControlled: true })
         {
-            DestroyVehicle();
+            return;
         }
+
+        if (GetComponentInChildren<Autopilot>() != null && CameraManager.InstanceOrNull is { } camera && camera.IsInCameraFrustrum(Transform.Position))
+        {
+            return;
+        }
+
+        DestroyVehicle();
     }
 }
