@@ -7,7 +7,6 @@ using Game.Factions;
 using Game.Frame;
 using Game.GlobalComponent;
 using Game.GlobalComponent.Qwest;
-using Game.Traffic;
 
 namespace Game.Vehicle;
 
@@ -122,14 +121,12 @@ public partial class DrivableVehicle
     }
 
     /// <summary>
-    /// A parked car outside the active sectors goes back. A traffic car is left to its lane follower's own check; a
-    /// chasing car leaves only while out of view as well.
+    /// A car outside the active sectors goes back; a chasing car only while out of view as well.
     /// </summary>
     private void VerySlowUpdate()
     {
         if (!SectorManager.HasInstance || SectorManager.Instance.IsInActiveSector(Transform.Position)
-            || controller != null || ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this)
-            || GetComponentInChildren<TrafficDriver>() is { IsControlled: true })
+            || controller != null || ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this))
         {
             return;
         }
