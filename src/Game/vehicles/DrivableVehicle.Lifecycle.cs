@@ -120,12 +120,22 @@ public partial class DrivableVehicle
         }
     }
 
+    /// <summary>
+    /// A car outside the active sectors goes back; a chasing car only while out of view as well.
+    /// </summary>
     private void VerySlowUpdate()
     {
-        if (SectorManager.HasInstance && !SectorManager.Instance.IsInActiveSector(Transform.Position)
-            && controller == null && !ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this))
+        if (!SectorManager.HasInstance || SectorManager.Instance.IsInActiveSector(Transform.Position)
+            || controller != null || ReferenceEquals(PlayerInteractionsManager.InstanceOrNull?.LastDrivableVehicle, this))
         {
-            DestroyVehicle();
+            return;
         }
+
+        if (GetComponentInChildren<Autopilot>() != null && CameraManager.InstanceOrNull is { } camera && camera.IsInCameraFrustrum(Transform.Position))
+        {
+            return;
+        }
+
+        DestroyVehicle();
     }
 }

@@ -129,6 +129,33 @@ public sealed class AutopilotTests : AutopilotFixture
     }
 
     [Fact]
+    public void TheCarsOwnBodyInItsSensorsNeitherSlowsNorPinsTheSteer()
+    {
+        Autopilot.InitWaypointTour([], Body);
+        Body.Velocity = Body.Transform.Forward * 10f;
+        Steps(1);
+        var own = Array.Find(Car.GetComponentsInChildren<Collider>(), c => !c.IsTrigger)!;
+        foreach (var sensor in Enum.GetValues<Sensor>())
+        {
+            Autopilot.OnSensorStay(own, sensor);
+        }
+
+        var throttle = 0f;
+        var steer = -0.7f;
+        Autopilot.ProceedSensors(ref throttle, ref steer, 100f);
+
+        Assert.Equal(100f, Autopilot.GoalSpeed);
+        Assert.Equal(-0.7f, steer, 3);
+
+        var wall = Wall(new Vector3(-3f, 1f, 4f), new Vector3(0.5f, 2f, 6f)).GetComponent<BoxCollider>()!;
+        Autopilot.OnSensorStay(wall, Sensor.LeftBlocking);
+        steer = -0.7f;
+        Autopilot.ProceedSensors(ref throttle, ref steer, 100f);
+
+        Assert.Equal(0f, steer);
+    }
+
+    [Fact]
     public void ADrowningCarStopsItsAutopilotWithBrakedWheels()
     {
         Autopilot.InitWaypointTour([new Vector3(0f, 0f, 60f), new Vector3(0f, 0f, 120f)], Body);

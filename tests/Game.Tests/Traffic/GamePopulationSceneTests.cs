@@ -72,6 +72,7 @@ public sealed class GamePopulationSceneTests : SceneFixture
         LoadGame();
         var traffic = TrafficManager.Instance;
         Assert.True(StepUntil(() => traffic.Awaked, 700));
+        FactionsManager.Instance.CommitedACrime();
         FactionsManager.Instance.ChangePlayerRelations(Faction.Police, -4f - FactionsManager.Instance.GetPlayerRelationsValue(Faction.Police));
         var most = 0;
         var start = Time.GameTime;

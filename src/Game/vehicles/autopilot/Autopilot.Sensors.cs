@@ -16,11 +16,13 @@ public partial class Autopilot
 
     /// <summary>
     /// Contact of a sensor: a body that closes in slower than 5 minus its distance is ignored; anything else sets the
-    /// sensor's flag for this physics step. Triggers and the ground the vehicle drives on are no obstacles.
+    /// sensor's flag for this physics step. Triggers, the ground the vehicle drives on and the vehicle's own body are
+    /// no obstacles.
     /// </summary>
     public void OnSensorStay(Collider other, Sensor sensor)
     {
-        if (rootBody == null || other.IsTrigger || other.GameObject.Layer == PhysicsLayers.Terrain)
+        if (rootBody == null || other.IsTrigger || other.GameObject.Layer == PhysicsLayers.Terrain
+            || ReferenceEquals(other.AttachedRigidbody, rootBody) || other.Transform.IsChildOf(rootBody.Transform))
         {
             return;
         }

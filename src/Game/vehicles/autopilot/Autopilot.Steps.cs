@@ -219,7 +219,7 @@ public partial class Autopilot
             else
             {
                 SetDestination(aim);
-                desired = NavigationAgent?.DesiredVelocity ?? Vector3.Zero;
+                desired = NavigationAgent is { HasPath: true } agent ? agent.DesiredVelocity : aim - position;
             }
 
             var goal = cruiseVel;
