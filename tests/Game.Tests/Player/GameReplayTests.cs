@@ -7,6 +7,7 @@ using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Character.CollisionSystem;
 using Game.Scenes;
+using Game.Traffic;
 using Game.World;
 using Game.Tests.Frame;
 using MoveState = Game.Character.Player.MoveState;
@@ -68,6 +69,7 @@ public sealed class GameReplayTests : SceneFixture
     {
         using var log = Log.Capture();
         var player = Play("GameSwim.txt");
+        TrafficManager.Instance.EnableTrafficSpawn(false);
         var swimFrom = float.NaN;
         for (var frame = 0; frame < 4560; frame++)
         {
