@@ -96,9 +96,9 @@ public sealed class AutoPilotGunTests : TankFixture
     }
 
     [Fact]
-    public void TheTurretTurnsTowardAWantedPlayerBesideTheTankAndNotWithoutTheWant()
+    public void TheTurretTurnsToAWantedPlayerBesideTheTankAndFiresOnceTheGunPointsAtThem()
     {
-        Player(new Vector3(12f, 0.1f, 2f));
+        Player(new Vector3(10f, 0.1f, 2f));
         StandingGun();
         var tower = Tank.Tower!.Transform;
 
@@ -106,10 +106,19 @@ public sealed class AutoPilotGunTests : TankFixture
         Assert.InRange(Vector3Math.Angle(Tank.Transform.Forward, tower.Forward), 0f, 1f);
 
         relations.GetPlayerRelations(Faction.Police).RelationValue = -10f;
-        Steps(100);
-
-        Assert.InRange(Vector3Math.SignedAngle(Tank.Transform.Forward, tower.Forward, Vector3.UnitY), 45f, 115f);
+        Steps(10);
+        Assert.True(gun.InputSteer > 0f);
         Assert.False(gun.Launcher!.IsRecharging);
+
+        var turned = float.NaN;
+        for (var i = 0; i < 150 && !gun.Launcher.IsRecharging; i++)
+        {
+            turned = Vector3Math.SignedAngle(Tank.Transform.Forward, tower.Forward, Vector3.UnitY);
+            Steps(1);
+        }
+
+        Assert.True(gun.Launcher.IsRecharging);
+        Assert.InRange(turned, 40f, 110f);
     }
 
     [Fact]

@@ -15,11 +15,11 @@ namespace Game.Vehicle;
 /// <summary>
 /// The turret of a tank under the chase driver: while the player is wanted by the police it turns the turret and
 /// raises the gun toward the player (or the player's vehicle) and fires the shell launcher when the player is close
-/// ahead; each shot kicks the turret back and starts the reload.
+/// before the muzzle; each shot kicks the turret back and starts the reload.
 /// </summary>
 public sealed class AutoPilotGunController : Component
 {
-    /// <summary>The player must be within this angle of the controller's forward to be fired at (degrees).</summary>
+    /// <summary>The player must be within this angle of the muzzle's aim to be fired at (degrees).</summary>
     public const float FireAngle = 35f;
 
     /// <summary>The player must be closer than this to the muzzle to be fired at.</summary>
@@ -196,7 +196,7 @@ public sealed class AutoPilotGunController : Component
         return e;
     }
 
-    /// <summary>Whether a target at <paramref name="target"/> is close enough ahead to be fired at.</summary>
+    /// <summary>Whether a target at <paramref name="target"/> is close enough before the muzzle to be fired at.</summary>
     public bool InFiringCone(Vector3 target)
     {
         if (MainGunOut == null)
@@ -205,7 +205,7 @@ public sealed class AutoPilotGunController : Component
         }
 
         var toTarget = target - MainGunOut.Position;
-        return toTarget.LengthSquared() < FireDistance * FireDistance && Vector3Math.Angle(Transform.Forward, toTarget) <= FireAngle;
+        return toTarget.LengthSquared() < FireDistance * FireDistance && Vector3Math.Angle(MainGunOut.Forward, toTarget) <= FireAngle;
     }
 
     protected override void Awake() => m_AutoPilot = GetComponent<Autopilot>();

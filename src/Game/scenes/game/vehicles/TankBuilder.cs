@@ -35,6 +35,12 @@ public static class TankBuilder
     public const float TurretClearance = 0.03f;
     public const float ShoeHeight = 0.08f;
 
+    /// <summary>The police tank's hull takes this much: a chase at top speed into a wall does not blow it up.</summary>
+    public const float PoliceHealth = 2000f;
+
+    /// <summary>The police tank's turret is turned by torque; this drag lets it settle on its aim instead of swinging past.</summary>
+    public const float PoliceTurretAngularDrag = 8f;
+
     private static readonly Vector3 HullSize = new(2.7f, 0.95f, 6.4f);
     private static readonly Vector3 TurretSize = new(2f, 0.7f, 2.7f);
     private static readonly Color Olive = new(0.3f, 0.36f, 0.2f);
@@ -50,8 +56,14 @@ public static class TankBuilder
 
     public static DrivableTank Build() => Build(TemplateName, Olive, DarkOlive);
 
-    /// <summary>The tank in navy with a white glacis, for the police at five stars.</summary>
-    public static DrivableTank BuildPolice() => Build(PoliceTemplateName, PoliceNavy, PoliceWhite);
+    /// <summary>The tank in navy with a white glacis, a tougher hull and a damped turret, for the police at five stars.</summary>
+    public static DrivableTank BuildPolice()
+    {
+        var tank = Build(PoliceTemplateName, PoliceNavy, PoliceWhite);
+        tank.GetComponent<VehicleStatus>()!.Health.Max = PoliceHealth;
+        tank.Tower!.GetComponent<Rigidbody>()!.AngularDrag = PoliceTurretAngularDrag;
+        return tank;
+    }
 
     private static DrivableTank Build(string name, Color paint, Color glacis)
     {
