@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Game.Character.Humanoid;
 using Game.Enemy;
 using Game.Factions;
-using Game.Frame;
 using Game.Traffic;
 using Game.Vehicle;
 using Game.World;
@@ -84,11 +83,6 @@ public static class GameTraffic
             m_VehicleList = citizenCars,
         };
         var policeTank = TankBuilder.BuildPolice();
-        if (PoolManager.HasInstance)
-        {
-            PoolManager.Instance.InitPoolingTemplate(policeTank.GameObject, 1);
-        }
-
         manager.m_CopsSpawnList = PoliceLists(policeCar, policeTank);
         manager.VehicleDriversWeight = SeatedDrivers(manager.GameObject, citizenCars, policeCar, policeTank);
         manager.CiviliansWeightPoints = WeightPoints(manager.Transform, layout, start);
