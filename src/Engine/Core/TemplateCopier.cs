@@ -10,11 +10,12 @@ namespace Engine.Core;
 /// values. References to objects inside the copied tree point to their copies; references outside
 /// stay. Arrays and lists are copied with their elements remapped; [Serializable] classes are
 /// deep-copied; [SharedAsset] classes and other plain references are shared; dictionaries, sets,
-/// delegates and [NonSerialized] fields keep the copy's own constructor values.
+/// delegate fields and [NonSerialized] fields keep the copy's own constructor values. A delegate in an
+/// array or list that calls a component of the copied tree calls that component's copy.
 /// </summary>
 internal static class TemplateCopier
 {
-    private enum FieldKind { Value, EngineReference, Array, List, Serializable, Shared }
+    private enum FieldKind { Value, EngineReference, Array, List, Serializable, Shared, Listener }
 
     private sealed record FieldPlan(FieldInfo Field, FieldKind Kind);
 
@@ -115,13 +116,22 @@ internal static class TemplateCopier
             FieldKind.Array => CopyArray((Array)value, map),
             FieldKind.List => CopyList((IList)value, map),
             FieldKind.Serializable => DeepCopy(value, map),
+            FieldKind.Listener => Rebind((Delegate)value, map),
             _ => value,
         };
     }
 
+    private static FieldKind ElementKind(Type type) =>
+        typeof(Delegate).IsAssignableFrom(type) ? FieldKind.Listener : KindOf(type) ?? FieldKind.Shared;
+
+    private static Delegate Rebind(Delegate listener, Dictionary<EngineObject, EngineObject> map) =>
+        listener.Target is EngineObject target && map.TryGetValue(target, out var copy) && listener.GetInvocationList().Length == 1
+            ? Delegate.CreateDelegate(listener.GetType(), copy, listener.Method)
+            : listener;
+
     private static Array CopyArray(Array source, Dictionary<EngineObject, EngineObject> map)
     {
-        var elementKind = KindOf(source.GetType().GetElementType()!) ?? FieldKind.Shared;
+        var elementKind = ElementKind(source.GetType().GetElementType()!);
         var copy = Array.CreateInstance(source.GetType().GetElementType()!, source.Length);
         for (var i = 0; i < source.Length; i++) copy.SetValue(Convert(source.GetValue(i), elementKind, map), i);
         return copy;
@@ -130,7 +140,7 @@ internal static class TemplateCopier
     private static IList CopyList(IList source, Dictionary<EngineObject, EngineObject> map)
     {
         var type = source.GetType();
-        var elementKind = KindOf(type.GetGenericArguments()[0]) ?? FieldKind.Shared;
+        var elementKind = ElementKind(type.GetGenericArguments()[0]);
         var copy = (IList)Activator.CreateInstance(type, source.Count)!;
         foreach (var item in source) copy.Add(Convert(item, elementKind, map));
         return copy;

@@ -29,8 +29,36 @@ public sealed class TemplateCopyTests : EngineFixture
         [NonSerialized] public int RuntimeOnly;
         public Dictionary<string, int> Cache = new();
         public int AwakeCalls;
+        public List<Action> Listeners = new();
+        public int Heard;
 
         protected internal override void Awake() => AwakeCalls++;
+
+        public void Hear() => Heard++;
+    }
+
+    [Fact]
+    public void ListenersOnComponentsOfTheTreeCallTheirCopiesAndOthersStay()
+    {
+        var outside = new GameObject("World").AddComponent<Wiring>();
+        var template = GameObject.CreateTemplate("Gun");
+        var muzzle = GameObject.CreateTemplate("Muzzle");
+        muzzle.Transform.SetParent(template.Transform);
+        var wiring = template.AddComponent<Wiring>();
+        var partner = muzzle.AddComponent<Wiring>();
+        var closure = 0;
+        wiring.Listeners.AddRange([partner.Hear, outside.Hear, () => closure++]);
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Wiring>()!;
+        foreach (var listener in copy.Listeners)
+        {
+            listener();
+        }
+
+        Assert.Equal(1, copy.Transform.Find("Muzzle")!.GameObject.GetComponent<Wiring>()!.Heard);
+        Assert.Equal(0, partner.Heard);
+        Assert.Equal(1, outside.Heard);
+        Assert.Equal(1, closure);
     }
 
     [Fact]

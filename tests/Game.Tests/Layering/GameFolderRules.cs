@@ -194,6 +194,7 @@ public static class GameFolderRules
         new("vehicles", "combat", "the tank gun aims through the crosshair and fires its shell launcher with the shot's sound and flash",
             "AttackEvent", "RangeWeaponProjectile", "RangedWeapon", "TargetManager", "Weapon", "WeaponManager"),
         new("vehicles", "interface", "the tank's engine sound follows the game-sound setting", "SoundManager"),
+        new("vehicles", "npc", "the police tank's gun fires only while the player is wanted by the police", "RelationManager"),
 
         new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
             "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),

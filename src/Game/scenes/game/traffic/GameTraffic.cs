@@ -13,8 +13,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene's population spawner and what it places: citizen cars (city car, taxi, van, sports car) with their
-/// lane follower, the police car for every wanted star, pedestrian mixes around the start, the plazas and the port,
-/// the seated driver of each car model, and fast-spawn areas over the plazas.
+/// lane follower, the police car for every wanted star and the police tank beside it at five, pedestrian mixes around
+/// the start, the plazas and the port, the seated driver of each vehicle model, and fast-spawn areas over the plazas.
 /// </summary>
 public static class GameTraffic
 {
@@ -82,13 +82,15 @@ public static class GameTraffic
             m_AutoPilotTemplate = TrafficDriverTemplates.Citizen().GetComponent<TrafficDriver>(),
             m_VehicleList = citizenCars,
         };
-        manager.m_CopsSpawnList = PoliceLists(policeCar);
-        manager.VehicleDriversWeight = SeatedDrivers(manager.GameObject, citizenCars, policeCar);
+        var policeTank = TankBuilder.BuildPolice();
+        manager.m_CopsSpawnList = PoliceLists(policeCar, policeTank);
+        manager.VehicleDriversWeight = SeatedDrivers(manager.GameObject, citizenCars, policeCar, policeTank);
         manager.CiviliansWeightPoints = WeightPoints(manager.Transform, layout, start);
         PlaceFastSpawnAreas(manager.Transform, layout);
     }
 
-    private static CopsSpawnLists PoliceLists(DrivableVehicle? policeCar)
+    /// <summary>The police car at every star; at five the tank comes too.</summary>
+    private static CopsSpawnLists PoliceLists(DrivableVehicle? policeCar, DrivableTank policeTank)
     {
         var lists = new CopsSpawnLists { m_Details = new SpawnVehicleList[PoliceStars] };
         var driver = TrafficDriverTemplates.Police().GetComponent<Autopilot>();
@@ -98,16 +100,28 @@ public static class GameTraffic
             carList.Add(policeCar);
         }
 
+        var topList = new CarList { Name = "Police Cars and Tank" };
+        if (policeCar != null)
+        {
+            topList.Add(policeCar);
+        }
+
+        topList.Add(policeTank);
         for (var star = 0; star < PoliceStars; star++)
         {
-            lists.m_Details[star] = new SpawnVehicleList { Name = "Police " + (star + 1), m_AutoPilotTemplate = driver, m_VehicleList = carList };
+            lists.m_Details[star] = new SpawnVehicleList
+            {
+                Name = "Police " + (star + 1),
+                m_AutoPilotTemplate = driver,
+                m_VehicleList = star == PoliceStars - 1 ? topList : carList,
+            };
         }
 
         return lists;
     }
 
-    /// <summary>Citizen cars seat a citizen of several looks, the police car a police officer.</summary>
-    private static VehicleDriversWeight SeatedDrivers(GameObject owner, CarList citizenCars, DrivableVehicle? policeCar)
+    /// <summary>Citizen cars seat a citizen of several looks, the police car and tank a police officer.</summary>
+    private static VehicleDriversWeight SeatedDrivers(GameObject owner, CarList citizenCars, DrivableVehicle? policeCar, DrivableTank policeTank)
     {
         var weights = owner.AddComponent<VehicleDriversWeight>();
         var civilians = new GameObject[SeatedCivilianLooks.Length];
@@ -129,10 +143,13 @@ public static class GameTraffic
             entries.Add(new VehicleDistribution { Vehicle = citizenCars[car], Distribution = mix.Normalize() });
         }
 
+        var police = SeatedDriverTemplates.Police();
         if (policeCar != null)
         {
-            entries.Add(new VehicleDistribution { Vehicle = policeCar, Distribution = new TemplateDistribution(new Chance(SeatedDriverTemplates.Police(), 100f)) });
+            entries.Add(new VehicleDistribution { Vehicle = policeCar, Distribution = new TemplateDistribution(new Chance(police, 100f)) });
         }
+
+        entries.Add(new VehicleDistribution { Vehicle = policeTank, Distribution = new TemplateDistribution(new Chance(police, 100f)) });
 
         weights.VehicleDistributions = [.. entries];
         return weights;

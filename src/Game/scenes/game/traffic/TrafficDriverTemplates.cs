@@ -3,12 +3,16 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Factions;
 using Game.Traffic;
 using Game.Vehicle;
 
 namespace Game.Scenes;
 
-/// <summary>The pooled driver templates of traffic: the lane follower of citizen cars and the chase driver of police cars.</summary>
+/// <summary>
+/// The pooled driver templates of traffic: the lane follower of citizen cars and the chase driver of police cars,
+/// who also works the gun of a police tank.
+/// </summary>
 public static class TrafficDriverTemplates
 {
     /// <summary>The citizen driver's front trigger at its shortest: narrower than a lane, from knee to roof height.</summary>
@@ -63,6 +67,12 @@ public static class TrafficDriverTemplates
         autopilot.NavigationAgent = agent;
         autopilot.DropPassengersBlockingLayer = new LayerMask((1 << PhysicsLayers.SimpleStaticObject) | (1 << PhysicsLayers.ComplexStaticObject)
             | (1 << PhysicsLayers.BigDynamic) | (1 << PhysicsLayers.Default));
+
+        var gun = template.AddComponent<AutoPilotGunController>();
+        gun.LauncherTemplate = TankBuilder.ShellLauncher();
+        gun.m_RelationManager = FactionsManager.HasInstance ? FactionsManager.Instance.m_RelationManager : null;
+        autopilot.m_OnInit.Add(gun.Setup);
+        autopilot.m_DeInit.Add(gun.DeInit);
         return template;
     }
 

@@ -261,14 +261,6 @@ public static class CarBuilder
         return specific;
     }
 
-    /// <summary>A seated NPC driver's pose with its hips at the seat (<paramref name="seatHips"/>, car space).</summary>
-    private static Transform DriverPose(Transform rig, string name, HumanoidPose pose, Vector3 seatHips)
-    {
-        var skeleton = HumanoidBuilder.BuildPoseSkeleton(rig, name, pose);
-        skeleton.LocalPosition = seatHips - skeleton.Find(HumanoidBones.Hips)!.LocalPosition;
-        return skeleton;
-    }
-
     private static GameObject Controller(CarModel model, Shared shared)
     {
         var template = GameObject.CreateTemplate(model.Name + " Controller");

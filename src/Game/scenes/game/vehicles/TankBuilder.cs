@@ -6,6 +6,7 @@ using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Character;
+using Game.Character.Humanoid;
 using Game.Vehicle;
 using Game.Weapons;
 using static Game.Scenes.VehicleParts;
@@ -15,11 +16,13 @@ namespace Game.Scenes;
 /// <summary>
 /// Generates the pooled template of the tank: a hull on six road wheels a side with their tracks, idlers and
 /// sprockets, a turret on a hinge with its gun, muzzle and shell launcher, the driving and gun controllers with the
-/// engine sound, exhaust and dust, the damage receiver with smoke, fire, wreck and explosion, and the seat.
+/// engine sound, exhaust and dust, the damage receiver with smoke, fire, wreck and explosion, and the seat with the
+/// seated driver's pose. The police tank is the same in police paint.
 /// </summary>
 public static class TankBuilder
 {
     public const string TemplateName = "Tank";
+    public const string PoliceTemplateName = "Police Tank";
     public const int WheelsPerSide = 6;
     public const float WheelRadius = 0.38f;
     public const float WheelSpacing = 1.02f;
@@ -32,10 +35,18 @@ public static class TankBuilder
     public const float TurretClearance = 0.03f;
     public const float ShoeHeight = 0.08f;
 
+    /// <summary>The police tank's hull takes this much: a chase at top speed into a wall does not blow it up.</summary>
+    public const float PoliceHealth = 2000f;
+
+    /// <summary>The police tank's turret is turned by torque; this drag lets it settle on its aim instead of swinging past.</summary>
+    public const float PoliceTurretAngularDrag = 8f;
+
     private static readonly Vector3 HullSize = new(2.7f, 0.95f, 6.4f);
     private static readonly Vector3 TurretSize = new(2f, 0.7f, 2.7f);
     private static readonly Color Olive = new(0.3f, 0.36f, 0.2f);
     private static readonly Color DarkOlive = new(0.22f, 0.27f, 0.15f);
+    private static readonly Color PoliceNavy = new(0.1f, 0.14f, 0.3f);
+    private static readonly Color PoliceWhite = new(0.88f, 0.9f, 0.92f);
     private static readonly Color Steel = new(0.2f, 0.21f, 0.2f);
     private static readonly Color Rubber = new(0.08f, 0.08f, 0.08f);
 
@@ -43,9 +54,20 @@ public static class TankBuilder
 
     private static float TrackX => HullSize.X * 0.5f + TrackWidth * 0.5f - 0.05f;
 
-    public static DrivableTank Build()
+    public static DrivableTank Build() => Build(TemplateName, Olive, DarkOlive);
+
+    /// <summary>The tank in navy with a white glacis, a tougher hull and a damped turret, for the police at five stars.</summary>
+    public static DrivableTank BuildPolice()
     {
-        var root = GameObject.CreateTemplate(TemplateName);
+        var tank = Build(PoliceTemplateName, PoliceNavy, PoliceWhite);
+        tank.GetComponent<VehicleStatus>()!.Health.Max = PoliceHealth;
+        tank.Tower!.GetComponent<Rigidbody>()!.AngularDrag = PoliceTurretAngularDrag;
+        return tank;
+    }
+
+    private static DrivableTank Build(string name, Color paint, Color glacis)
+    {
+        var root = GameObject.CreateTemplate(name);
         root.Layer = PhysicsLayers.BigDynamic;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
@@ -54,10 +76,10 @@ public static class TankBuilder
         hull.Size = HullSize;
         hull.Center = new Vector3(0f, HullBottom + HullSize.Y * 0.5f, 0f);
 
-        var armour = new Material(Olive, "Tank Armour");
+        var armour = new Material(paint, "Tank Armour");
         var steel = new Material(Steel, "Tank Steel");
         Part(root.Transform, "Hull", Mesh.Box(HullSize), armour, hull.Center);
-        Part(root.Transform, "Glacis", Mesh.Box(new Vector3(HullSize.X, 0.08f, 1.2f)), new Material(DarkOlive, "Tank Glacis"),
+        Part(root.Transform, "Glacis", Mesh.Box(new Vector3(HullSize.X, 0.08f, 1.2f)), new Material(glacis, "Tank Glacis"),
             new Vector3(0f, HullBottom + HullSize.Y + 0.04f, HullSize.Z * 0.5f - 0.6f));
 
         var tank = root.AddComponent<DrivableTank>();
@@ -223,7 +245,7 @@ public static class TankBuilder
     }
 
     /// <summary>The cannon: one shell a loading, endless, a slow reload; the shell bursts where it strikes.</summary>
-    private static GameObject ShellLauncher()
+    public static GameObject ShellLauncher()
     {
         var template = GameObject.CreateTemplate("Tank Cannon");
         var launcher = template.AddComponent<RangeWeaponProjectile>();
@@ -279,9 +301,11 @@ public static class TankBuilder
         specific.Name = VehicleList.None;
         specific.m_InOutType = VehicleInOutType.None;
         specific.PlayerOnlySkeleton = seat.Transform;
-        specific.Skeleton = seat.Transform;
+        var driverHips = hips.Transform.LocalPosition - new Vector3(0f, CarBuilder.SeatedHipsBelowPlayer, 0f);
+        specific.Skeleton = DriverPose(rig.Transform, "DriverSkeleton", HumanoidPoses.Seated, driverHips);
+        specific.SkeletonDead = DriverPose(rig.Transform, "DriverSkeletonDead", HumanoidPoses.SlumpedInSeat, driverHips);
         specific.PlayerDriverStatusPosition = new Vector3(0f, HullBottom + HullSize.Y + 0.3f, -0.3f);
-        specific.DriverStatusPosition = specific.PlayerDriverStatusPosition;
+        specific.DriverStatusPosition = new Vector3(0f, CarBuilder.SeatedStatusAboveHips, 0f);
         specific.MaxLength = HullSize.Z;
         specific.MaxWidth = HullSize.X + TrackWidth * 2f;
         specific.MaxHeight = HullBottom + HullSize.Y + TurretSize.Y;

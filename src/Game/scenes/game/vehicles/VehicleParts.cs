@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Character.Humanoid;
 
 namespace Game.Scenes;
 
@@ -27,6 +28,14 @@ public static class VehicleParts
         renderer.Mesh = mesh;
         renderer.Material = material;
         return renderer;
+    }
+
+    /// <summary>A seated NPC driver's pose with its hips at the seat (<paramref name="seatHips"/>, vehicle space).</summary>
+    public static Transform DriverPose(Transform rig, string name, HumanoidPose pose, Vector3 seatHips)
+    {
+        var skeleton = HumanoidBuilder.BuildPoseSkeleton(rig, name, pose);
+        skeleton.LocalPosition = seatHips - skeleton.Find(HumanoidBones.Hips)!.LocalPosition;
+        return skeleton;
     }
 
     /// <summary>A wreck's loose wheel: a ball body lying on its side at a local position, drawn with <paramref name="mesh"/>.</summary>

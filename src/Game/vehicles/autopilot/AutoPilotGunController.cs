@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Game.Character;
+using Game.Character.CharacterController;
+using Game.Factions;
+using Game.Frame;
+using Game.GlobalComponent;
+using Game.PlayerControls;
+using Game.Weapons;
+
+namespace Game.Vehicle;
+
+/// <summary>
+/// The turret of a tank under the chase driver: while the player is wanted by the police it turns the turret and
+/// raises the gun toward the player (or the player's vehicle) and fires the shell launcher when the player is close
+/// before the muzzle; each shot kicks the turret back and starts the reload.
+/// </summary>
+public sealed class AutoPilotGunController : Component
+{
+    /// <summary>The player must be within this angle of the muzzle's aim to be fired at (degrees).</summary>
+    public const float FireAngle = 35f;
+
+    /// <summary>The player must be closer than this to the muzzle to be fired at.</summary>
+    public const float FireDistance = 15f;
+
+    public GameObject? Tower;
+    public GameObject? MainGun;
+    public Transform? MainGunOut;
+    public GameObject? LauncherTemplate;
+    public int FirekickForce = 500;
+    public int RotationTorque = 100;
+    public int MainGunSlerpSpeed = 5;
+    public float MaximumAngularVelocity = 1f;
+    public int MaximumRotaitonLimit = 160;
+    public float MinElevationLimit = 10f;
+    public float MaxElevationLimit = 25f;
+    public bool UseLimitsForRotation = true;
+    public RelationManager? m_RelationManager;
+
+    [NonSerialized] private Rigidbody? rigidBody;
+    [NonSerialized] private RangeWeaponProjectile? tankWeapon;
+    [NonSerialized] private HingeJoint? joint;
+    [NonSerialized] private JointLimits jointRotationLimit;
+    [NonSerialized] private float inputSteer;
+    [NonSerialized] private TankController? currTankController;
+    [NonSerialized] private Autopilot? m_AutoPilot;
+    [NonSerialized] private bool isInit;
+    [NonSerialized] private AttackEvent? attackHandler;
+
+    public bool IsInit => isInit;
+
+    public RangeWeaponProjectile? Launcher => tankWeapon;
+
+    public JointLimits JointRotationLimit => jointRotationLimit;
+
+    /// <summary>The last turn input of the turret: the target's sideways share of its distance, -1..1.</summary>
+    public float InputSteer => inputSteer;
+
+    public TankController? TankController => currTankController;
+
+    /// <summary>On the chase start: the gun is worked when the driven vehicle is a tank with a seated driver.</summary>
+    public void Setup()
+    {
+        if (m_AutoPilot?.Vehicle is DrivableTank tank && tank.DummyDriver is { HaveDriver: true, DriverStatus: { } driver })
+        {
+            Init(tank, driver);
+        }
+    }
+
+    /// <summary>Takes the launcher under the tank's muzzle for <paramref name="driver"/> and the turret's body and hinge; once until <see cref="DeInit"/>.</summary>
+    public void Init(DrivableTank tank, HitEntity driver)
+    {
+        if (isInit)
+        {
+            return;
+        }
+
+        currTankController = tank.controller as TankController;
+        Tower = tank.Tower;
+        MainGun = tank.MainGun;
+        MainGunOut = tank.MainGunOut;
+        if (LauncherTemplate != null && MainGunOut != null && PoolManager.HasInstance)
+        {
+            var launcher = PoolManager.Instance.GetFromPool(LauncherTemplate);
+            launcher.Transform.SetParent(MainGunOut, false);
+            launcher.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+            tankWeapon = launcher.GetComponent<RangeWeaponProjectile>();
+        }
+
+        tankWeapon?.Init();
+        tankWeapon?.SetWeaponOwner(driver);
+        rigidBody = Tower?.GetComponent<Rigidbody>();
+        if (rigidBody != null)
+        {
+            rigidBody.MaxAngularVelocity = MaximumAngularVelocity;
+        }
+
+        if (tankWeapon != null)
+        {
+            tankWeapon.PerformAttackEvent = attackHandler ??= WeaponAttackEvent;
+        }
+
+        joint = Tower?.GetComponent<HingeJoint>();
+        if (joint != null)
+        {
+            if (UseLimitsForRotation)
+            {
+                jointRotationLimit = new JointLimits(-MaximumRotaitonLimit, MaximumRotaitonLimit);
+                joint.Limits = jointRotationLimit;
+                joint.UseLimits = true;
+            }
+            else
+            {
+                joint.UseLimits = false;
+            }
+        }
+
+        isInit = true;
+    }
+
+    /// <summary>On the chase's end: the launcher is taken down and goes back to the pool, and the gun is raised to its top.</summary>
+    public void DeInit()
+    {
+        if (!isInit)
+        {
+            return;
+        }
+
+        if (tankWeapon != null)
+        {
+            tankWeapon.PerformAttackEvent = null;
+            tankWeapon.DeInit();
+        }
+
+        if (MainGun != null)
+        {
+            var angles = MainGun.Transform.EulerAngles;
+            MainGun.Transform.EulerAngles = new Vector3(-MaxElevationLimit, angles.Y, angles.Z);
+        }
+
+        if (tankWeapon != null && PoolManager.HasInstance)
+        {
+            PoolManager.Instance.ReturnToPool(tankWeapon.GameObject);
+        }
+
+        tankWeapon = null;
+        rigidBody = null;
+        joint = null;
+        currTankController = null;
+        inputSteer = 0f;
+        isInit = false;
+    }
+
+    /// <summary>Turns the turret by torque toward <paramref name="target"/> and the gun by rotation, its pitch held within the elevation limits.</summary>
+    public void MoveBarrel(Vector3 target)
+    {
+        if (Tower != null && rigidBody != null)
+        {
+            var tower = Tower.Transform;
+            var local = tower.InverseTransformPoint(target);
+            var distance = local.Length();
+            inputSteer = distance > 1e-4f ? local.X / distance : 0f;
+            rigidBody.AddRelativeTorque(Vector3.UnitY * (MathF.Sign(inputSteer) * RotationTorque * MathF.Abs(inputSteer)));
+        }
+
+        if (MainGun == null)
+        {
+            return;
+        }
+
+        var gun = MainGun.Transform;
+        var toTarget = target - gun.Position;
+        if (toTarget.LengthSquared() > 1e-8f)
+        {
+            gun.Rotation = QuaternionMath.Slerp(gun.Rotation, QuaternionMath.LookRotation(toTarget), Time.FixedDeltaTime * MainGunSlerpSpeed);
+        }
+
+        gun.LocalEulerAngles = new Vector3(ClampPitch(gun.LocalEulerAngles.X), 0f, 0f);
+    }
+
+    /// <summary>A pitch in [0, 360): pointing down within <see cref="MinElevationLimit"/>, up within <see cref="MaxElevationLimit"/>.</summary>
+    public float ClampPitch(float e)
+    {
+        if (e > 0f && e < 180f)
+        {
+            return Math.Clamp(e, -MinElevationLimit, MinElevationLimit);
+        }
+
+        if (e > 180f && e < 360f)
+        {
+            return Math.Clamp(e - 360f, -MaxElevationLimit, MaxElevationLimit);
+        }
+
+        return e;
+    }
+
+    /// <summary>Whether a target at <paramref name="target"/> is close enough before the muzzle to be fired at.</summary>
+    public bool InFiringCone(Vector3 target)
+    {
+        if (MainGunOut == null)
+        {
+            return false;
+        }
+
+        var toTarget = target - MainGunOut.Position;
+        return toTarget.LengthSquared() < FireDistance * FireDistance && Vector3Math.Angle(MainGunOut.Forward, toTarget) <= FireAngle;
+    }
+
+    protected override void Awake() => m_AutoPilot = GetComponent<Autopilot>();
+
+    protected override void FixedUpdate()
+    {
+        if (!isInit || m_AutoPilot == null || m_AutoPilot.DriverExit || m_AutoPilot.DriverWasKilled || m_RelationManager == null
+            || m_RelationManager.GetPlayerRelations(Faction.Police).RelationValue >= 0f || PlayerTarget() is not { } target)
+        {
+            return;
+        }
+
+        var position = target.Position;
+        MoveBarrel(position);
+        if (tankWeapon != null && MainGunOut != null && InFiringCone(position))
+        {
+            tankWeapon.Attack(null, MainGunOut.Forward);
+        }
+    }
+
+    /// <summary>The player's vehicle body while the player drives, else the player's body; none while the player lies as a ragdoll.</summary>
+    private static Rigidbody? PlayerTarget()
+    {
+        if (PlayerInteractionsManager.InstanceOrNull is { IsDrivingAVehicle: true, LastDrivableVehicle: { } vehicle })
+        {
+            return vehicle.MainRigidbody;
+        }
+
+        var player = PlayerManager.InstanceOrNull?.Player;
+        return player == null || player.CurrentRagdoll != null ? null : player.MainRigidbody();
+    }
+
+    /// <summary>A shot: its sound at the muzzle and flash, the turret's recoil, and the reload.</summary>
+    private void WeaponAttackEvent(Weapon weapon)
+    {
+        PointSoundManager.Instance?.PlayCustomClipAtPoint(MainGunOut?.Position ?? weapon.Transform.Position, weapon.SoundAttack, null);
+        if (weapon is not RangedWeapon ranged)
+        {
+            return;
+        }
+
+        if (WeaponManager.HasInstance)
+        {
+            WeaponManager.Instance.StartShootSFX(ranged.Muzzle ?? ranged.Transform, ranged.ShotSfx);
+        }
+
+        if (rigidBody != null && Tower != null)
+        {
+            rigidBody.AddForce(-Tower.Transform.Forward * FirekickForce, ForceMode.VelocityChange);
+        }
+
+        ranged.RechargeCall();
+    }
+}
