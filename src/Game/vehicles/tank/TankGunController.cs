@@ -60,16 +60,7 @@ public sealed class TankGunController : Component
         Tower = tank.Tower;
         MainGun = tank.MainGun;
         MainGunOut = tank.MainGunOut;
-        if (LauncherTemplate != null && MainGunOut != null && PoolManager.HasInstance)
-        {
-            var launcher = PoolManager.Instance.GetFromPool(LauncherTemplate);
-            launcher.Transform.SetParent(MainGunOut, false);
-            launcher.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
-            tankWeapon = launcher.GetComponent<RangeWeaponProjectile>();
-        }
-
-        tankWeapon?.Init();
-        tankWeapon?.SetWeaponOwner(driver);
+        tankWeapon = TankLauncherMount.Take(LauncherTemplate, MainGunOut, driver);
         rigidBody = Tower?.GetComponent<Rigidbody>();
         if (rigidBody != null)
         {
