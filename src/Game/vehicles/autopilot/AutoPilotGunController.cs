@@ -48,6 +48,7 @@ public sealed class AutoPilotGunController : Component
     [NonSerialized] private Autopilot? m_AutoPilot;
     [NonSerialized] private bool isInit;
     [NonSerialized] private AttackEvent? attackHandler;
+    [NonSerialized] private Func<float, float>? clampPitch;
 
     public bool IsInit => isInit;
 
@@ -161,14 +162,7 @@ public sealed class AutoPilotGunController : Component
             return;
         }
 
-        var gun = MainGun.Transform;
-        var toTarget = target - gun.Position;
-        if (toTarget.LengthSquared() > 1e-8f)
-        {
-            gun.Rotation = QuaternionMath.Slerp(gun.Rotation, QuaternionMath.LookRotation(toTarget), Time.FixedDeltaTime * MainGunSlerpSpeed);
-        }
-
-        gun.LocalEulerAngles = new Vector3(ClampPitch(gun.LocalEulerAngles.X), 0f, 0f);
+        TankBarrel.TurnToward(MainGun.Transform, target, MainGunSlerpSpeed, clampPitch ??= ClampPitch);
     }
 
     /// <summary>A pitch in [0, 360): pointing down within <see cref="MinElevationLimit"/>, up within <see cref="MaxElevationLimit"/>.</summary>

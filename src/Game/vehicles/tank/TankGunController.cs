@@ -45,6 +45,7 @@ public sealed class TankGunController : Component
     [NonSerialized] private TankController? currTankController;
     [NonSerialized] private Transform? hull;
     [NonSerialized] private AttackEvent? attackHandler;
+    [NonSerialized] private Func<float, float>? clampPitch;
     [NonSerialized] private AttackEvent? rechargeHandler;
 
     public RangeWeaponProjectile? Launcher => tankWeapon;
@@ -130,14 +131,7 @@ public sealed class TankGunController : Component
             return;
         }
 
-        var gun = MainGun.Transform;
-        var toTarget = target - gun.Position;
-        if (toTarget.LengthSquared() > 1e-8f)
-        {
-            gun.Rotation = QuaternionMath.Slerp(gun.Rotation, QuaternionMath.LookRotation(toTarget), Time.FixedDeltaTime * MainGunSlerpSpeed);
-        }
-
-        gun.LocalEulerAngles = new Vector3(ClampPitch(gun.LocalEulerAngles.X), 0f, 0f);
+        TankBarrel.TurnToward(MainGun.Transform, target, MainGunSlerpSpeed, clampPitch ??= ClampPitch);
     }
 
     /// <summary>A pitch in [0, 360): pointing down at most <see cref="MinElevationLimit"/>, up at most <see cref="MaxElevationLimit"/>.</summary>
