@@ -4,6 +4,7 @@ using Game.Character;
 using Game.Character.CharacterController;
 using Game.Character.Modes;
 using Game.Factions;
+using Game.Frame;
 using Game.Scenes;
 using Game.Tests.Frame;
 using Game.UI;
@@ -89,6 +90,114 @@ public sealed class DeathSceneTests : SceneFixture
         Assert.Equal(400, PlayerInfoManager.Money);
     }
 
+    [Theory]
+    [InlineData(200, 0, false)]
+    [InlineData(300, 300, true)]
+    public void APlayerWithLessThanHalfThePriceIsChargedAtOnceAndARicherOneIsOfferedTheAdvert(int money, int left, bool offered)
+    {
+        LoadGame();
+        StepSeconds(1f);
+        var death = PlayerDieManager.Instance;
+        PlayerInfoManager.Money = money;
+
+        Player.Die();
+        Assert.True(StepUntil(() => !death.DeadEventTriggered, 1200));
+
+        Assert.Equal(offered, UniversalYesNoPanel.Instance!.IsShown);
+        Assert.Equal(left, PlayerInfoManager.Money);
+        if (!offered)
+        {
+            Assert.Equal(left, BaseProfileMoney());
+        }
+    }
+
+    [Fact]
+    public void WithoutAPortADrownedPlayerComesBackAtTheHospital()
+    {
+        LoadGame();
+        StepSeconds(1f);
+        var death = PlayerDieManager.Instance;
+        death.Ports = [];
+        Player.OnHit(DamageType.Water, null, 1000f, Vector3.Zero, Vector3.Zero, 0f);
+
+        Assert.True(StepUntil(() => !death.DeadEventTriggered, 1200));
+        AssertStandsAt(death.HospitalRessurectPoints![0]!);
+    }
+
+    [Fact]
+    public void TheSequenceRunsInRealTimeWhileTheGameIsPaused()
+    {
+        LoadGame();
+        StepSeconds(1f);
+        var death = PlayerDieManager.Instance;
+        var resurrections = 0;
+        var deaths = 0;
+        death.PlayerResurrectEvent += _ => resurrections++;
+        death.OnPlayerDieEvent = ScriptableCounter(() => deaths++);
+        Player.Die();
+        GameplayUtils.PauseGame();
+
+        Assert.True(StepUntil(() => deaths == 1, 1200));
+        Assert.Equal(1, resurrections);
+        Assert.False(Player.Dead);
+        Assert.Equal(0f, death.BlackScreenOpacity);
+        Assert.Equal(string.Empty, death.Links.DeadMessageText!.Content);
+        Assert.False(death.Links.DeadPanel!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADeathWhileTheLastOneClosesRunsOneSequenceAndChargesEachDeathOnce()
+    {
+        LoadGame();
+        StepSeconds(1f);
+        var death = PlayerDieManager.Instance;
+        PlayerInfoManager.Money = 1100;
+        var resurrections = 0;
+        var deaths = 0;
+        death.PlayerResurrectEvent += _ => resurrections++;
+        death.OnPlayerDieEvent = ScriptableCounter(() => deaths++);
+        var offer = UniversalYesNoPanel.Instance!;
+        Player.Die();
+        Assert.True(StepUntil(() => !death.DeadEventTriggered, 1200));
+        offer.NoClick();
+        Assert.Equal(600, PlayerInfoManager.Money);
+
+        Player.Die();
+        Assert.Equal(1, deaths);
+        Assert.True(StepUntil(() => !death.DeadEventTriggered, 1200));
+        offer.NoClick();
+        Assert.True(StepUntil(() => deaths == 2, 1200));
+        StepSeconds(3f);
+
+        Assert.Equal(2, resurrections);
+        Assert.Equal(2, deaths);
+        Assert.Equal(100, PlayerInfoManager.Money);
+        Assert.False(Player.Dead);
+        Assert.Equal(0f, death.BlackScreenOpacity);
+        Assert.False(death.Links.DeadPanel!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDeadCameraCirclesTheBodyLookingDownAtItsAngle()
+    {
+        LoadGame();
+        StepSeconds(1f);
+        PlayerDieManager.Instance.FadeSpeed = 0.001f;
+        Player.Die();
+        Step(90);
+
+        var camera = CameraManager.Instance;
+        Assert.IsType<DeadCameraMode>(camera.GetCurrentCameraMode());
+        var view = camera.ViewCamera!.Transform;
+        var before = view.Forward;
+        Step(30);
+        var after = view.Forward;
+        var pitch = camera.GetCurrentCameraMode()!.Configuration!.GetFloat("Angle");
+        Assert.InRange(MathF.Asin(-after.Y) * 180f / MathF.PI, pitch - 0.5f, pitch + 0.5f);
+        var turned = MathF.IEEERemainder(MathF.Atan2(after.X, after.Z) - MathF.Atan2(before.X, before.Z), 2f * MathF.PI);
+        Assert.InRange(turned, 0.2f, 0.3f);
+    }
+
     /// <summary>Says no to the help offers that pause the game (out of stamina, low health).</summary>
     private static void DeclineOffers()
     {
@@ -104,6 +213,16 @@ public sealed class DeathSceneTests : SceneFixture
         var stands = Player.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(at.X, 0f, at.Z), new Vector3(stands.X, 0f, stands.Z)) < 1.5f,
             $"the player stands at {stands}, the point is at {at}");
+    }
+
+    private static GameEvent ScriptableCounter(Action raised)
+    {
+        var channel = new GameEvent();
+        var listener = new GameObject("Listener").AddComponent<GameEventListener>();
+        listener.Event = channel;
+        listener.Response = [raised];
+        channel.RegisterListener(listener);
+        return channel;
     }
 
     private static int BaseProfileMoney() =>
