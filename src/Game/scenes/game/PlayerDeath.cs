@@ -20,6 +20,9 @@ public static class PlayerDeath
     public const string CanvasName = "DeadCanvas";
     public const float BlackScreenLevel = 0.8f;
 
+    /// <summary>Slow enough that the dead camera is seen circling the body for a moment before the screen is dark.</summary>
+    public const float FadeSpeed = 0.02f;
+
     private static readonly Color MessageColor = new(0.9f, 0.12f, 0.1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -28,6 +31,7 @@ public static class PlayerDeath
         var holder = new GameObject(nameof(PlayerDieManager));
         var manager = holder.AddComponent<PlayerDieManager>();
         manager.BlackScreenLevel = BlackScreenLevel;
+        manager.FadeSpeed = FadeSpeed;
         manager.DeadMessage = DeadMessageKey;
         manager.HospitalRessurectPoints = Points(holder.Transform, layout, PlaceKind.Hospital);
         manager.PoliceRessurectPoints = Points(holder.Transform, layout, PlaceKind.PoliceStation);
