@@ -63,8 +63,6 @@ public sealed partial class PlayerDieManager : Component
     /// <summary>A death sequence is running up to its cost step.</summary>
     public bool DeadEventTriggered => deadEventTriggered;
 
-    public RessurectInfo CurrentRessurectInfo => currentRessurectInfo;
-
     /// <summary>The ragdoll template of the first changer for <paramref name="lastDamageType"/>, else null.</summary>
     public GameObject? GetSpecificRagdoll(DamageType lastDamageType)
     {
@@ -118,6 +116,7 @@ public sealed partial class PlayerDieManager : Component
         var body = player;
         var position = body?.Transform.Position ?? Vector3.Zero;
         currentRessurectInfo.RessurectCost = HospitalRessurectCost;
+        currentRessurectInfo.WeaponLost = false;
         if (body?.LastDamageType == DamageType.Water)
         {
             currentRessurectInfo.WeaponLost = LostWeaponAfterDead;
