@@ -55,16 +55,21 @@ public sealed class PseudoDynamicObject : Component, ICollisionHandler
         ownRigidbody.AddTorque(direction, ForceMode.Impulse);
     }
 
-    /// <summary>A body hitting the static prop at least as hard as the configuration withstands goes on at its speed and wakes the prop.</summary>
-    public void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision) => OnBodyHit(collision.Rigidbody, collision.RelativeVelocity, collision.Impulse.Length());
+
+    /// <summary>
+    /// A body (<paramref name="other"/>; null for a static collider) hitting the static prop with an impulse of at
+    /// least the configuration's <see cref="PdoConfiguration.StayImpulse"/> goes on at its speed and wakes the prop.
+    /// </summary>
+    public void OnBodyHit(Rigidbody? other, Vector3 relativeVelocity, float impulse)
     {
-        if (alreadyDynamic || m_Config == null || collision.Rigidbody is not { } other || collision.Impulse.Length() < m_Config.StayImpulse)
+        if (alreadyDynamic || m_Config == null || other == null || impulse < m_Config.StayImpulse)
         {
             return;
         }
 
         StopAnimation();
-        other.Velocity = collision.RelativeVelocity;
+        other.Velocity = relativeVelocity;
         ReplaceOnDynamic(Vector3.Zero, Vector3.Zero);
     }
 
