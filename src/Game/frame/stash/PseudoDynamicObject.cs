@@ -20,6 +20,7 @@ public sealed class PseudoDynamicObject : Component, ICollisionHandler
     private Vector3 initialPosition;
     private Quaternion initialRotation;
     private Rigidbody? ownRigidbody;
+    private Rigidbody? discardedRigidbody;
     private bool alreadyDynamic;
 
     /// <summary>The body added when the prop became dynamic; null while it is static.</summary>
@@ -90,6 +91,13 @@ public sealed class PseudoDynamicObject : Component, ICollisionHandler
 
     protected override void OnEnable()
     {
+        // Switched on again before the dropped body is gone at the end of the frame: it must not come back to life.
+        if (IsAlive(discardedRigidbody))
+        {
+            discardedRigidbody!.Enabled = false;
+        }
+
+        discardedRigidbody = null;
         PlayAnimation();
         m_Config?.Add(this);
     }
@@ -103,6 +111,7 @@ public sealed class PseudoDynamicObject : Component, ICollisionHandler
         }
 
         Destroy(ownRigidbody);
+        discardedRigidbody = ownRigidbody;
         ownRigidbody = null;
         alreadyDynamic = false;
         Transform.SetPositionAndRotation(initialPosition, initialRotation);
