@@ -40,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -109,8 +109,10 @@ public static class GameScene
             new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
                 () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
-            new("traffic lights", "after the city, at its four-way crossings; they follow the sector grid once it runs",
+            new("traffic lights", "after the city, at its four-way crossings; the stash switches them with their sectors",
                 () => GameTrafficLights.Build(built.Layout)),
+            new("physics props", "after the city, whose lamp posts, benches, bins and hydrants they are",
+                () => GameStreetProps.Build(CityRoot())),
             new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
                 "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
             new("player's vehicle parts", "after the player, before the player manager takes its action triggers",
@@ -125,6 +127,10 @@ public static class GameScene
                 () => built.Traffic = GameTraffic.Manager(built.Layout)),
             new("NPCs", "after the weapons and pick-ups their guns and drops use; the gang, strollers and guards by the city's layout",
                 () => GameNpcs.Build(built.Player, built.Layout)),
+            new("pick-up respawn points", "after the pick-ups, whose templates they spawn at the city's pick-up and collectible places",
+                () => GameStash.PickUpPoints(built.Layout)),
+            new(nameof(StashManager), "after the props, traffic lights and respawn points it switches with their sectors",
+                () => GameStash.Build(CityRoot())),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
@@ -153,6 +159,8 @@ public static class GameScene
             new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
         ];
     }
+
+    private static GameObject CityRoot() => EngineObject.FindObjectOfType<CityInfo>()!.GameObject;
 
     private static GameObject BuildCamera(Transform target)
     {
