@@ -119,6 +119,8 @@ public static class GameScene
                 BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
                 () => built.Camera = BuildCamera(built.Player.Transform)),
+            new("camera event triggers", "after the city and the camera: boxes under the canal bridges and on the tallest roof that"
+                + " ease the camera in and out, set off by the player they mark", () => GameCameraEvents.Build(built.Layout, built.Player)),
             new(nameof(TargetManager), "after the camera it casts through; the player's weapons and arms before the player manager sets the player up",
                 () => GameWeapons.Build(built.Player)),
             new(nameof(TrafficManager), "before the NPCs, whose strollers walk its sidewalk map; it places traffic and pedestrians from 10 s on",
