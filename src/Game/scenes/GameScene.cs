@@ -39,7 +39,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
-/// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
+/// sidewalk, the camera rig with the third-person mode, its collision, effects, underwater look and speed lines, the player
 /// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
@@ -180,6 +180,7 @@ public static class GameScene
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();
         cameraObject.AddComponent<EffectManager>();
+        cameraObject.AddComponent<UnderwaterEffect>();
         GameCameraEffects.Place(cameraObject);
         var manager = cameraObject.AddComponent<CameraManager>();
 

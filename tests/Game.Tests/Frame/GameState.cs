@@ -63,5 +63,6 @@ public static class GameState
         GameManager.ShowDebugs = false;
         Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
         Game.Character.SuperKick.isInKickState = false;
+        Game.GlobalComponent.UnderwaterEffect.Reset();
     }
 }
