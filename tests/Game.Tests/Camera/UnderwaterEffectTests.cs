@@ -84,14 +84,6 @@ public sealed class UnderwaterEffectTests : CameraFixture
         Assert.Equal(CameraClearFlags.Sky, View.clearFlags);
     }
 
-    [Fact]
-    public void TheSceneEffectIsFoundWhenAskedFor()
-    {
-        UnderwaterEffect.Reset();
-
-        Assert.Same(effect, UnderwaterEffect.Instance);
-    }
-
     private void Dive(float cameraY)
     {
         effect.SetDepth(Surface);

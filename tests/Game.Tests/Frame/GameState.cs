@@ -63,6 +63,5 @@ public static class GameState
         GameManager.ShowDebugs = false;
         Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
         Game.Character.SuperKick.isInKickState = false;
-        Game.GlobalComponent.UnderwaterEffect.Reset();
     }
 }

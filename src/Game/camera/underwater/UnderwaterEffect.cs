@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.CameraSystem;
 using Game.Character;
+using Game.Frame;
 
 namespace Game.GlobalComponent;
 
@@ -14,7 +15,7 @@ public sealed class UnderwaterEffect : Component
     public const float NoDepth = -1000f;
     public const float DiveMargin = 0.1f;
 
-    private static UnderwaterEffect? instance;
+    private static readonly SceneSingleton<UnderwaterEffect> slot = new();
 
     public Color FogColor = new(0.08f, 0.28f, 0.33f);
     public float FogStartDistance = 25f;
@@ -28,26 +29,12 @@ public sealed class UnderwaterEffect : Component
     private float depth = NoDepth;
     private bool effectEnabled;
 
-    /// <summary>The scene's effect; looked up when not set yet or gone.</summary>
-    public static UnderwaterEffect? Instance
-    {
-        get
-        {
-            if (instance == null || instance.IsDestroyed)
-            {
-                instance = FindObjectOfType<UnderwaterEffect>();
-            }
-
-            return instance;
-        }
-    }
+    /// <summary>The scene's effect, looked up in the scene when none has claimed the slot; null without one.</summary>
+    public static UnderwaterEffect? Instance => slot.Find();
 
     public bool EffectEnabled => effectEnabled;
 
     public float Depth => depth;
-
-    /// <summary>Forgets the effect of a scene that is gone.</summary>
-    public static void Reset() => instance = null;
 
     /// <summary>The water surface height under the player, reported every physics step while the player is in or above water.</summary>
     public void SetDepth(float d) => depth = d;
@@ -113,7 +100,7 @@ public sealed class UnderwaterEffect : Component
         effectEnabled = false;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => slot.Claim(this);
 
     protected override void Start() => gameCamera = CameraManager.InstanceOrNull?.ViewCamera;
 
@@ -121,13 +108,7 @@ public sealed class UnderwaterEffect : Component
 
     protected override void OnDisable() => DisableEffect();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     /// <summary>The farthest active camera changes with the slicing; it keeps the water's background.</summary>
     private void KeepBackground()
