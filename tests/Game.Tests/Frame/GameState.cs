@@ -63,5 +63,6 @@ public static class GameState
         FastSpawnArea.Reset();
         GameManager.ShowDebugs = false;
         Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
+        Game.Character.SuperKick.isInKickState = false;
     }
 }
