@@ -19,7 +19,7 @@ public sealed class SimTouch
     }
 
     /// <summary>Held: the mouse drives the second simulated finger.</summary>
-    public static KeyCode SimulationKey { get; set; } = KeyCode.LeftAlt;
+    public static KeyCode SimulationKey => KeyCode.LeftAlt;
 
     private Vector2 lastPosition;
     private float tapTimeout;
