@@ -29,6 +29,7 @@ public static class GameState
         GameLoop.Reset();
         VirtualInput.Reset();
         Engine.Input.Input.Reset();
+        Game.PlayerControls.InputWrapper.Mobile = false;
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
         Engine.Navigation.NavMesh.Clear();
