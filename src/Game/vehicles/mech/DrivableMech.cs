@@ -19,6 +19,9 @@ public sealed class DrivableMech : DrivableVehicle
     public Transform? LasergunPoint2;
     public Transform? LauncherPoint1;
 
+    /// <summary>What the camera follows: the mech's root turned to face its front.</summary>
+    public Transform? CameraTarget;
+
     [NonSerialized] public MechGunController? gunControll;
     [NonSerialized] private PoolEventProcessor.PoolEvent? gunReturned;
 

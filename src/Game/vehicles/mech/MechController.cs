@@ -78,6 +78,16 @@ public class MechController : VehicleController
         drivableMech = null;
     }
 
+    /// <summary>The camera follows the mech's front, which is its negative forward axis.</summary>
+    public override void SetCameraFollowTarget(DrivableVehicle vehicle)
+    {
+        base.SetCameraFollowTarget(vehicle);
+        if (vehicle is DrivableMech { CameraTarget: { } target } && CameraManager.InstanceOrNull is { } camera)
+        {
+            camera.SetCameraTarget(target);
+        }
+    }
+
     /// <summary>The stand-up sound on the way in, the sit-down sound on the way out, where the controller is.</summary>
     public void EffectForEnableOrDisable(bool enable)
     {

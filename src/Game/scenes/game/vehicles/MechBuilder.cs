@@ -132,10 +132,11 @@ public static class MechBuilder
         mech.LasergunPoint1 = Laser(-1f, "LasergunPoint1");
         mech.LasergunPoint2 = Laser(1f, "LasergunPoint2");
 
-        var pod = Marker(pelvis, "Launcher Pod", new Vector3(0.5f, HullSize.Y + 0.35f, 0.2f), frontFacing);
+        var pod = Marker(pelvis, "Launcher Pod", new Vector3(0.5f, HullSize.Y + 0.35f, -0.4f), frontFacing);
         Part(pod, "Pod", Mesh.Box(new Vector3(0.8f, 0.5f, 1.1f)), paint, Vector3.Zero);
         Part(pod, "Tubes", Mesh.Box(new Vector3(0.6f, 0.3f, 0.05f)), dark, new Vector3(0f, 0f, 0.56f));
-        mech.LauncherPoint1 = Marker(pod, "LauncherPoint1", new Vector3(0f, 0f, 0.7f), Quaternion.Identity);
+        mech.LauncherPoint1 = Marker(pod, "LauncherPoint1", new Vector3(0f, 0f, 1.2f), Quaternion.Identity);
+        mech.CameraTarget = Marker(mech.Transform, "CameraTarget", Vector3.Zero, frontFacing);
     }
 
     private static GameObject Controller()
@@ -164,12 +165,15 @@ public static class MechBuilder
         guns.LimitedShotDirections = true;
         guns.PermittedAngleForShooting = 25;
 
-        var laser = WeaponTemplates.Ranged<RangedWeapon>(TemplateName + " Laser", RangedWeaponType.Lasergun, WeaponTypes.Heavy, AmmoTypes.None, 20f, 0.2f);
+        var laser = WeaponTemplates.Ranged<RangedWeapon>("EnergyGun", RangedWeaponType.Lasergun, WeaponTypes.Heavy, AmmoTypes.None, 20f, 0.2f);
+        laser.GameObject.Name = TemplateName + " Laser";
+        laser.DisplayName = laser.GameObject.Name;
         laser.WeaponDamageType = DamageType.Energy;
         laser.ShotSfx = ShotSFXType.Laser;
         WeaponTemplates.Load(laser, 30, 0, 1f, 1f, 0f);
         laser.IsFiniteAmmo = false;
         laser.AttackDistance = 120f;
+        laser.Muzzle = Marker(laser.Transform, RangedWeapon.MuzzleName, Vector3.Zero, Quaternion.Identity);
         ShotEffects.AddLaser(laser);
         guns.RangedWeaponTemplate = laser.GameObject;
 
