@@ -141,6 +141,8 @@ public static class GameScene
                 () => GameVehicles.ParkTank(built.Layout, built.Player.Transform.Position)),
             new("parked mech", "after the parked helicopter, on its verge south of it",
                 () => GameVehicles.ParkMech(built.Layout, built.Player.Transform.Position)),
+            new("parked spider mech", "after the parked mech, up the same verge past the tank",
+                () => GameVehicles.ParkSpiderMech(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

@@ -27,7 +27,11 @@ public sealed class GameMechSceneTests : SceneFixture
         using var log = Log.Capture();
         LoadGame(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "input", Walk)));
         TrafficManager.Instance.EnableTrafficSpawn(false);
-        var mech = EngineObject.FindObjectOfType<DrivableMech>()!;
+        var mechs = EngineObject.FindObjectsOfType<DrivableMech>();
+        Assert.Equal(2, mechs.Length);
+        var mech = Array.Find(mechs, parkedMech => !parkedMech.AnimationController!.isSpider)!;
+        var spider = Array.Find(mechs, parkedMech => parkedMech.AnimationController!.isSpider)!;
+        Assert.True(spider.Transform.Position.Z > mech.Transform.Position.Z + 30f);
         var parked = mech.Transform.Position;
         var interactions = PlayerInteractionsManager.Instance;
         var animator = mech.AnimationController!.Animator!;

@@ -148,6 +148,43 @@ public sealed class MechTests : BodyFixture
         Assert.Equal(RigidbodyConstraints.None, mech.MainRigidbody.Constraints);
     }
 
+    [Fact]
+    public void TheSpiderLeansToTheGroundUnderItAndStandsUprightWithNoGroundInReach()
+    {
+        var spider = pool.GetFromPool(MechBuilder.BuildSpider().GameObject, new Vector3(20f, MechBuilder.SpiderBodyHeight, 0f), Quaternion.Identity)
+            .GetComponent<DrivableMech>()!;
+        Steps(5);
+        var controller = Controller(spider) as MechSpiderController;
+        Assert.NotNull(controller);
+        var body = spider.MainRigidbody!;
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+
+        body.Rotation = tilt;
+        controller!.DetermineTargetRotation();
+        Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitY, controller.TargetRotation), Vector3.UnitY) > 0.999f);
+
+        body.Position = new Vector3(20f, 10f, 0f);
+        body.Rotation = tilt;
+        controller.DetermineTargetRotation();
+        Assert.Equal(Quaternion.Identity, controller.TargetRotation);
+    }
+
+    [Fact]
+    public void TheSpiderTurnsItsGunsTheWayTheCameraLooks()
+    {
+        var view = new GameObject("View") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        view.AddComponent<Engine.Rendering.Camera>();
+        view.Transform.SetPositionAndRotation(new Vector3(20f, 5f, 10f), Engine.Maths.QuaternionMath.LookRotation(new Vector3(1f, 0f, -1f)));
+        var spider = pool.GetFromPool(MechBuilder.BuildSpider().GameObject, new Vector3(20f, MechBuilder.SpiderBodyHeight, 0f), Quaternion.Identity)
+            .GetComponent<DrivableMech>()!;
+        var controller = (MechSpiderController)Controller(spider);
+
+        controller.HorizontalRotateControl();
+
+        var front = -spider.rotatedPart!.Forward;
+        Assert.True(Vector3.Dot(Vector3.Normalize(front with { Y = 0f }), Vector3.Normalize(new Vector3(1f, 0f, -1f))) > 0.99f, $"front {front}");
+    }
+
     private static MechInputs Held(bool right = false, bool left = false, float y = 0f) =>
         new() { right90 = right, left90 = left, move = new Vector2(0f, y) };
 
@@ -167,13 +204,15 @@ public sealed class MechTests : BodyFixture
         return guns;
     }
 
-    private MechController Controller()
+    private MechController Controller() => Controller(mech);
+
+    private MechController Controller(DrivableMech driven)
     {
-        var taken = pool.GetFromPool(mech.VehicleControllerTemplate!);
-        taken.Transform.SetParent(mech.Transform, false);
+        var taken = pool.GetFromPool(driven.VehicleControllerTemplate!);
+        taken.Transform.SetParent(driven.Transform, false);
         var controller = taken.GetComponent<MechController>()!;
-        mech.controller = controller;
-        controller.Init(mech);
+        driven.controller = controller;
+        controller.Init(driven);
         return controller;
     }
 }

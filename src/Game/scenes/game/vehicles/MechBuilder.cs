@@ -18,35 +18,40 @@ namespace Game.Scenes;
 /// the step, servo and stand-up sounds, the gun controller with its weapons, the damage receiver with smoke, wreck
 /// and explosion, and the seat. Its front is its negative forward axis.
 /// </summary>
-public static class MechBuilder
+public static partial class MechBuilder
 {
     public const string TemplateName = "Mech";
     public const float Mass = 9000f;
     public const float HipSpread = 0.95f;
 
-    private static readonly Vector3 HullSize = new(2.4f, 1.3f, 2.2f);
-    private static readonly Vector3 ColliderSize = new(3.4f, 3.7f, 2.6f);
+    private static readonly Vector3 HullSize = new(2.4f, 1.6f, 2.2f);
+    private static readonly Vector3 ColliderSize = new(3.4f, 4.2f, 2.6f);
     private static readonly Color Paint = new(0.55f, 0.56f, 0.6f);
     private static readonly Color Dark = new(0.18f, 0.19f, 0.21f);
     private static readonly Color Glass = new(0.25f, 0.55f, 0.75f);
     private static readonly Color Hazard = new(0.85f, 0.6f, 0.1f);
+    private static readonly Color SpiderPaint = new(0.42f, 0.36f, 0.22f);
 
     /// <summary>The hull's centre above the pelvis.</summary>
     private static float HullLift => HullSize.Y * 0.5f + 0.05f;
 
-    public static DrivableMech Build()
+    public static DrivableMech Build() =>
+        Assemble(TemplateName, ColliderSize, new Vector3(0f, ColliderSize.Y * 0.5f, 0f), 0f, MechAnimator.StandingHeight + 0.5f, false);
+
+    /// <summary>The mech on <paramref name="colliderSize"/>, its root <paramref name="ground"/> above the ground; a spider or the walker.</summary>
+    private static DrivableMech Assemble(string name, Vector3 colliderSize, Vector3 colliderCentre, float ground, float seatHeight, bool spider)
     {
-        var root = GameObject.CreateTemplate(TemplateName);
+        var root = GameObject.CreateTemplate(name);
         root.Layer = PhysicsLayers.BigDynamic;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Interpolation = RigidbodyInterpolation.Interpolate;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = ColliderSize;
-        box.Center = new Vector3(0f, ColliderSize.Y * 0.5f, 0f);
+        box.Size = colliderSize;
+        box.Center = colliderCentre;
 
-        var paint = new Material(Paint, "Mech Paint");
-        var dark = new Material(Dark, "Mech Joints");
+        var paint = new Material(spider ? SpiderPaint : Paint, name + " Paint");
+        var dark = new Material(Dark, name + " Joints");
         var mech = root.AddComponent<DrivableMech>();
         var status = root.AddComponent<VehicleStatus>();
         root.AddComponent<WaterSensor>();
@@ -54,36 +59,41 @@ public static class MechBuilder
         source.Transform.SetParent(root.Transform, false);
         var trigger = source.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = ColliderSize + new Vector3(1.2f, 0.4f, 1.2f);
+        trigger.Size = colliderSize + new Vector3(1.2f, 0.4f, 1.2f);
         trigger.Center = box.Center;
         source.AddComponent<VehicleSource>();
 
-        var pelvis = Rig(root.Transform, paint, dark);
-        Hull(mech, pelvis, paint, dark);
+        var hull = spider ? SpiderRig(mech, root.Transform, paint, dark) : Rig(root.Transform, paint, dark);
+        if (!spider)
+        {
+            Hull(mech, hull, paint, dark);
+        }
+
         var animator = root.AddComponent<Animator>();
-        animator.Controller = MechAnimator.Create();
+        animator.Controller = spider ? MechSpiderAnimator.Create() : MechAnimator.Create();
         var animation = root.AddComponent<MechAnimationController>();
-        animation.Motion = MechAnimator.Motion();
+        animation.isSpider = spider;
+        animation.Motion = spider ? MechSpiderAnimator.Motion() : MechAnimator.Motion();
         mech.AnimationController = animation;
 
         var shared = new CarBuilder.Shared();
-        mech.VehicleControllerTemplate = Controller();
-        mech.VehicleSpecificTemplate = Specific().GameObject;
-        mech.GunControllerTemplate = Guns();
-        mech.MaxSpeed = MechAnimator.WalkSpeed * 3.6f;
-        mech.MaxAcceptableWaterHigh = MechAnimator.StandingHeight;
-        mech.ExitLeftMinDistance = ColliderSize.X * 0.5f + 1.2f;
+        mech.VehicleControllerTemplate = spider ? SpiderController() : Controller();
+        mech.VehicleSpecificTemplate = Specific(name, seatHeight, colliderSize).GameObject;
+        mech.GunControllerTemplate = Guns(name, !spider);
+        mech.MaxSpeed = (spider ? MechSpiderAnimator.WalkSpeed : MechAnimator.WalkSpeed) * 3.6f;
+        mech.MaxAcceptableWaterHigh = colliderCentre.Y + colliderSize.Y * 0.5f - ground;
+        mech.ExitLeftMinDistance = colliderSize.X * 0.5f + 1.2f;
         mech.ExitRightMinDistance = mech.ExitLeftMinDistance;
-        mech.ExitUpMinDistance = ColliderSize.Y + 0.6f;
-        mech.VehiclePoints = Points(root.Transform);
+        mech.ExitUpMinDistance = colliderSize.Y + 0.6f;
+        mech.VehiclePoints = Points(root.Transform, colliderSize, -ground, seatHeight);
 
         status.MainCollider = box;
         status.IsArmored = true;
         status.HitEffect = HitEffectType.Sparks;
         status.Explosion = shared.Explosion;
         status.CarSmokes = shared.Smokes;
-        status.DestroyReplace = Wreck();
-        status.SmokePoint = Marker(pelvis, "SmokePoint", new Vector3(0f, HullSize.Y + 0.2f, HullSize.Z * 0.3f), Quaternion.Identity).GameObject;
+        status.DestroyReplace = Wreck(name, -ground);
+        status.SmokePoint = Marker(hull, "SmokePoint", new Vector3(0f, HullSize.Y * 0.5f + 0.2f, HullSize.Z * 0.3f), Quaternion.Identity).GameObject;
         return mech;
     }
 
@@ -143,26 +153,32 @@ public static class MechBuilder
     {
         var template = GameObject.CreateTemplate(TemplateName + " Controller");
         var controller = template.AddComponent<MechBigfootController>();
-        controller.CameraModeType = Game.Character.Modes.Type.ThirdPerson;
-        controller.ConfigName = "BigFoot";
-        controller.EngineAudioSource = Source(template.Transform, "Servos");
-        controller.FootStepsClip = ClipSynth.Impact(0.3f, 71);
-        controller.IdleClip = ClipSynth.EngineLoop(70f, 0.6f);
-        controller.StadUp = ClipSynth.Reload(1.2f, 72);
-        controller.SitDown = ClipSynth.Reload(1f, 73);
+        Sounds(controller, "BigFoot", 71);
         controller.toSideRotation = ClipSynth.Swing(0.9f, 74);
         controller.toBackRotation = ClipSynth.Swing(1.6f, 75);
-        controller.GroundMask = new LayerMask(Physics.DefaultRaycastLayers);
         return template;
     }
 
-    /// <summary>The gun controller with its laser gun and its rocket launcher, named apart from the player's own weapons.</summary>
-    private static GameObject Guns()
+    /// <summary>The third-person camera set of the kind, the step, idle, stand-up and sit-down sounds, and the ground the spider leans to.</summary>
+    private static void Sounds(MechController controller, string cameraSet, int seed)
     {
-        var template = GameObject.CreateTemplate(TemplateName + " Guns");
+        controller.CameraModeType = Game.Character.Modes.Type.ThirdPerson;
+        controller.ConfigName = cameraSet;
+        controller.EngineAudioSource = Source(controller.Transform, "Servos");
+        controller.FootStepsClip = ClipSynth.Impact(0.3f, seed);
+        controller.IdleClip = ClipSynth.EngineLoop(70f, 0.6f);
+        controller.StadUp = ClipSynth.Reload(1.2f, seed + 1);
+        controller.SitDown = ClipSynth.Reload(1f, seed + 2);
+        controller.GroundMask = new LayerMask(Physics.DefaultRaycastLayers & ~(1 << PhysicsLayers.BigDynamic) & ~(1 << PhysicsLayers.IgnoreRaycast));
+    }
+
+    /// <summary>The gun controller with its laser gun and its rocket launcher, named apart from the player's own weapons.</summary>
+    private static GameObject Guns(string name, bool limited)
+    {
+        var template = GameObject.CreateTemplate(name + " Guns");
         template.AddComponent<AudioSource>().SpatialBlend = 1f;
         var guns = template.AddComponent<MechGunController>();
-        guns.LimitedShotDirections = true;
+        guns.LimitedShotDirections = limited;
         guns.PermittedAngleForShooting = 25;
 
         var laser = WeaponTemplates.Ranged<RangedWeapon>("EnergyGun", RangedWeaponType.Lasergun, WeaponTypes.Heavy, AmmoTypes.None, 20f, 0.2f);
@@ -189,11 +205,10 @@ public static class MechBuilder
         return template;
     }
 
-    private static VehicleSpecific Specific()
+    private static VehicleSpecific Specific(string name, float seatHeight, Vector3 colliderSize)
     {
-        var rig = GameObject.CreateTemplate(TemplateName + " Specific");
+        var rig = GameObject.CreateTemplate(name + " Specific");
         var specific = rig.AddComponent<VehicleSpecific>();
-        var seatHeight = MechAnimator.StandingHeight + HullLift;
         var seat = new GameObject("PlayerSkeleton");
         seat.Transform.SetParent(rig.Transform, false);
         var metarig = new GameObject(PlayerInteractionsManager.MetarigName);
@@ -209,49 +224,49 @@ public static class MechBuilder
         specific.SkeletonDead = DriverPose(rig.Transform, "DriverSkeletonDead", HumanoidPoses.SlumpedInSeat, driverHips);
         specific.PlayerDriverStatusPosition = new Vector3(0f, seatHeight + 0.3f, 0f);
         specific.DriverStatusPosition = new Vector3(0f, CarBuilder.SeatedStatusAboveHips, 0f);
-        specific.MaxLength = ColliderSize.Z;
-        specific.MaxWidth = ColliderSize.X;
-        specific.MaxHeight = ColliderSize.Y;
+        specific.MaxLength = colliderSize.Z;
+        specific.MaxWidth = colliderSize.X;
+        specific.MaxHeight = colliderSize.Y;
         specific.HasRadio = false;
         return specific;
     }
 
     /// <summary>Entry 0 on the mech's left, 1 on its right (its front is −Z); the seat is in the hull.</summary>
-    private static VehiclePointsContainer Points(Transform root)
+    private static VehiclePointsContainer Points(Transform root, Vector3 colliderSize, float ground, float seatHeight)
     {
-        var side = ColliderSize.X * 0.5f + 0.8f;
+        var side = colliderSize.X * 0.5f + 0.8f;
         var facingIn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var facingOut = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        var seat = new Vector3(0f, MechAnimator.StandingHeight + HullLift, 0f);
+        var seat = new Vector3(0f, seatHeight, 0f);
         return new VehiclePointsContainer
         {
-            CenterOfMass = Marker(root, "CenterOfMass", new Vector3(0f, 1.2f, 0f), Quaternion.Identity),
+            CenterOfMass = Marker(root, "CenterOfMass", new Vector3(0f, ground + 1.2f, 0f), Quaternion.Identity),
             DriverPosition = Marker(root, "DriverPosition", seat, Quaternion.Identity),
             TrafficDriverPosition = Marker(root, "TrafficDriverPosition", seat, Quaternion.Identity),
             EnterFromPositions =
             [
-                Marker(root, "EnterLeft", new Vector3(side, 0f, 0f), facingIn),
-                Marker(root, "EnterRight", new Vector3(-side, 0f, 0f), facingOut),
+                Marker(root, "EnterLeft", new Vector3(side, ground, 0f), facingIn),
+                Marker(root, "EnterRight", new Vector3(-side, ground, 0f), facingOut),
             ],
-            JumpOutPosition = Marker(root, "JumpOut", new Vector3(side + 0.7f, 0f, 0f), facingIn),
+            JumpOutPosition = Marker(root, "JumpOut", new Vector3(side + 0.7f, ground, 0f), facingIn),
         };
     }
 
     /// <summary>The burnt-out hull on its folded legs, burning.</summary>
-    private static GameObject Wreck()
+    private static GameObject Wreck(string name, float ground)
     {
-        var wreck = GameObject.CreateTemplate(TemplateName + " Wreck");
+        var wreck = GameObject.CreateTemplate(name + " Wreck");
         wreck.Layer = PhysicsLayers.BigDynamic;
         var body = wreck.AddComponent<Rigidbody>();
         body.Mass = Mass;
         var box = wreck.AddComponent<BoxCollider>();
         box.Size = new Vector3(ColliderSize.X, 2.2f, ColliderSize.Z);
-        box.Center = new Vector3(0f, 1.1f, 0f);
+        box.Center = new Vector3(0f, ground + 1.1f, 0f);
         var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt");
-        Part(wreck.Transform, "Legs", Mesh.Box(new Vector3(2.4f, 0.8f, 2f)), burnt, new Vector3(0f, 0.4f, 0f));
-        Part(wreck.Transform, "Hull", Mesh.Box(HullSize), burnt, new Vector3(0f, 0.8f + HullSize.Y * 0.5f, 0f));
+        Part(wreck.Transform, "Legs", Mesh.Box(new Vector3(2.4f, 0.8f, 2f)), burnt, new Vector3(0f, ground + 0.4f, 0f));
+        Part(wreck.Transform, "Hull", Mesh.Box(HullSize), burnt, new Vector3(0f, ground + 0.8f + HullSize.Y * 0.5f, 0f));
         var flames = EngineObject.Instantiate(CarEffects.Smokes()[^1].SmokeParticle!, wreck.Transform);
-        flames.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        flames.Transform.LocalPosition = new Vector3(0f, ground + 2.2f, 0f);
         wreck.AddComponent<DestroyedCar>();
         return wreck;
     }
