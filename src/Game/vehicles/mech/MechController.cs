@@ -36,11 +36,6 @@ public class MechController : VehicleController
 
     public MechController() => VehicleType = VehicleType.Mech;
 
-    public MechAnimationController? AnimationController => animationController;
-
-    /// <summary>Game time the main clip is due to start, or NaN when none is scheduled.</summary>
-    public float ScheduledStart => scheduledStart;
-
     public override VehicleType GetVehicleType() => VehicleType.Mech;
 
     public override void Init(DrivableVehicle vehicle)

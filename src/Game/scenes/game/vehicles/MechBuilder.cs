@@ -36,7 +36,7 @@ public static partial class MechBuilder
     private static float HullLift => HullSize.Y * 0.5f + 0.05f;
 
     public static DrivableMech Build() =>
-        Assemble(TemplateName, ColliderSize, new Vector3(0f, ColliderSize.Y * 0.5f, 0f), 0f, MechAnimator.StandingHeight + 0.5f, false);
+        Assemble(TemplateName, ColliderSize, new Vector3(0f, ColliderSize.Y * 0.5f, 0f), 0f, MechAnimator.StandingHeight + 0.65f, false);
 
     /// <summary>The mech on <paramref name="colliderSize"/>, its root <paramref name="ground"/> above the ground; a spider or the walker.</summary>
     private static DrivableMech Assemble(string name, Vector3 colliderSize, Vector3 colliderCentre, float ground, float seatHeight, bool spider)
