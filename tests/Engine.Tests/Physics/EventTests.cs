@@ -61,10 +61,13 @@ public sealed class EventTests : PhysicsFixture
     {
         var carrier = Crate("Carrier", new Vector3(0, 0.5f, 0));
         carrier.IsKinematic = true;
-        var sensor = carrier.GameObject.AddComponent<BoxCollider>();
+        var holder = new GameObject("Sensor");
+        holder.Transform.Position = carrier.Transform.Position;
+        var sensor = holder.AddComponent<BoxCollider>();
         sensor.IsTrigger = true;
-        sensor.SetCenterAndSize(new Vector3(0, 0, 1.5f), new Vector3(1, 1, 2));
-        var log = carrier.GameObject.AddComponent<TriggerLog>();
+        holder.Transform.SetParent(carrier.Transform, true);
+        sensor.SetCenterAndSize(new Vector3(0, 0, 1f), new Vector3(1, 1, 2));
+        var log = holder.AddComponent<TriggerLog>();
         StaticBox("Ahead", new Vector3(0, 0.5f, 6), Vector3.One);
         Steps(3);
         Assert.Empty(log.Events);
@@ -80,7 +83,7 @@ public sealed class EventTests : PhysicsFixture
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        sensor.SetCenterAndSize(new Vector3(0, 0, 1.5f), new Vector3(1, 1, 2));
+        sensor.SetCenterAndSize(new Vector3(0, 0, 1f), new Vector3(1, 1, 2));
         Steps(3);
         Assert.Equal(new[] { "enter Ahead", "exit Ahead" }, log.Events);
     }
