@@ -14,9 +14,9 @@ public sealed class SteadyStateAllocationTests(ITestOutputHelper output) : Scene
 
     /// <summary>
     /// Not 0: the player's capsule centre is set every physics step, which rebuilds its shapes (224 bytes per
-    /// step, about 190 per frame); traffic drivers and the traffic manager add about 40, the physics library about 10.
+    /// step, about 190 per frame), the physics library about 10 (about 210 in all).
     /// </summary>
-    private const long BytesPerFrameBound = 260;
+    private const long BytesPerFrameBound = 225;
 
     [Fact]
     public void TheMainThreadAllocatesAtMostTheKnownBytesPerFrame()
