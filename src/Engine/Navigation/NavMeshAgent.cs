@@ -46,6 +46,9 @@ public sealed class NavMeshAgent : Component
 
     public bool AutoBraking { get; set; } = true;
 
+    /// <summary>The agent type whose mesh the agent plans and samples on.</summary>
+    public int AgentTypeID { get; set; } = NavMesh.DefaultAgentTypeID;
+
     public int AreaMask { get; set; } = NavMesh.AllAreas;
 
     /// <summary>The agent moves its transform; off for root-motion or body-driven movement.</summary>
@@ -104,7 +107,7 @@ public sealed class NavMeshAgent : Component
         set => nextPosition = value;
     }
 
-    public bool IsOnNavMesh => NavMesh.SamplePosition(CurrentPosition, out _, 1f, AreaMask);
+    public bool IsOnNavMesh => NavMesh.SamplePosition(AgentTypeID, CurrentPosition, out _, 1f, AreaMask);
 
     private Vector3 CurrentPosition => UpdatePosition ? nextPosition : Transform.Position;
 
@@ -142,20 +145,20 @@ public sealed class NavMeshAgent : Component
     public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
     {
         var from = CurrentPosition;
-        if (!HasPath) return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
+        if (!HasPath) return NavMesh.SampleLeg(AgentTypeID, from, from, areaMask, 0f, out hit, out _);
         var left = maxDistance;
         for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
         {
             var to = path.corners[i];
-            if (NavMesh.SampleLeg(from, to, areaMask, left, out hit, out var walked)) return true;
+            if (NavMesh.SampleLeg(AgentTypeID, from, to, areaMask, left, out hit, out var walked)) return true;
             left -= walked;
             if (left <= 0f || i == path.CornerCount - 1) return false;
             from = to;
         }
-        return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
+        return NavMesh.SampleLeg(AgentTypeID, from, from, areaMask, 0f, out hit, out _);
     }
 
-    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(CurrentPosition, target, AreaMask, result);
+    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(AgentTypeID, CurrentPosition, target, AreaMask, result);
 
     public void ResetPath()
     {
@@ -167,7 +170,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Moves the agent to the mesh point nearest <paramref name="position"/> without travelling; false when there is none.</summary>
     public bool Warp(Vector3 position)
     {
-        if (!NavMesh.SamplePosition(position, out var hit, Math.Max(2f, Radius * 4f), AreaMask)) return false;
+        if (!NavMesh.SamplePosition(AgentTypeID, position, out var hit, Math.Max(2f, Radius * 4f), AreaMask)) return false;
         nextPosition = hit.Position;
         Transform.Position = hit.Position;
         velocity = Vector3.Zero;
@@ -191,7 +194,7 @@ public sealed class NavMeshAgent : Component
         else velocity = Vector3.Zero;
         if (!UpdatePosition) return;
         nextPosition += velocity * dt;
-        if (NavMesh.HeightAt(nextPosition, AreaMask, out var height)) nextPosition.Y = height;
+        if (NavMesh.HeightAt(AgentTypeID, nextPosition, AreaMask, out var height)) nextPosition.Y = height;
         Transform.Position = nextPosition;
         if (UpdateRotation) Turn(dt);
     }
@@ -234,7 +237,7 @@ public sealed class NavMeshAgent : Component
     {
         planVersion = NavMesh.Version;
         cornerIndex = 1;
-        return NavMesh.CalculatePath(CurrentPosition, destination, AreaMask, path);
+        return NavMesh.CalculatePath(AgentTypeID, CurrentPosition, destination, AreaMask, path);
     }
 
     private bool PassedCorner(Vector3 position)
