@@ -179,6 +179,30 @@ public static class NavMesh
     }
 
     /// <summary>
+    /// Looks <paramref name="maxDistance"/> metres ahead along <paramref name="path"/> on the mesh of
+    /// <paramref name="agentTypeID"/>, from <paramref name="from"/> on through corner <paramref name="nextCorner"/>. True when
+    /// the path leaves the mesh or the areas of <paramref name="areaMask"/> before that, with <paramref name="hit"/> at the
+    /// last open point; false otherwise, with <paramref name="hit"/> at the point reached (the path's end when it is shorter)
+    /// and the area bit found there. Without a path: the same at <paramref name="from"/>. Without a mesh: false, at
+    /// <paramref name="from"/>, no area.
+    /// </summary>
+    public static bool SamplePathPosition(int agentTypeID, NavMeshPath path, int nextCorner, Vector3 from, int areaMask, float maxDistance, out NavMeshHit hit)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Status == NavMeshPathStatus.PathInvalid || path.CornerCount < 2) return SampleLeg(agentTypeID, from, from, areaMask, 0f, out hit, out _);
+        var left = maxDistance;
+        for (var i = Math.Clamp(nextCorner, 0, path.CornerCount - 1); i < path.CornerCount; i++)
+        {
+            var to = path.corners[i];
+            if (SampleLeg(agentTypeID, from, to, areaMask, left, out hit, out var walked)) return true;
+            left -= walked;
+            if (left <= 0f || i == path.CornerCount - 1) return false;
+            from = to;
+        }
+        return SampleLeg(agentTypeID, from, from, areaMask, 0f, out hit, out _);
+    }
+
+    /// <summary>
     /// Walks from <paramref name="source"/> toward <paramref name="target"/> for at most <paramref name="maxDistance"/>
     /// metres on the ground plane; true when a cell outside the mesh or <paramref name="areaMask"/> stops it, with
     /// <paramref name="hit"/> at the last open point. <paramref name="walked"/> is the flat distance covered.

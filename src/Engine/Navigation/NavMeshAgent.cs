@@ -137,26 +137,11 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>
-    /// Looks <paramref name="maxDistance"/> metres ahead along the path (from the agent's position; without a path, at it).
-    /// True when the path leaves the mesh or the areas of <paramref name="areaMask"/> before that, with <paramref name="hit"/>
-    /// at the last open point; false otherwise, with <paramref name="hit"/> at the point reached (the path's end when it is
-    /// shorter) and the area bit found there. Without a baked mesh: false, at the agent's position, no area.
+    /// Looks <paramref name="maxDistance"/> metres ahead along the path from the agent's position; see
+    /// <see cref="NavMesh.SamplePathPosition(int, NavMeshPath, int, Vector3, int, float, out NavMeshHit)"/>.
     /// </summary>
     public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
-    {
-        var from = CurrentPosition;
-        if (!HasPath) return NavMesh.SampleLeg(AgentTypeID, from, from, areaMask, 0f, out hit, out _);
-        var left = maxDistance;
-        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
-        {
-            var to = path.corners[i];
-            if (NavMesh.SampleLeg(AgentTypeID, from, to, areaMask, left, out hit, out var walked)) return true;
-            left -= walked;
-            if (left <= 0f || i == path.CornerCount - 1) return false;
-            from = to;
-        }
-        return NavMesh.SampleLeg(AgentTypeID, from, from, areaMask, 0f, out hit, out _);
-    }
+        => NavMesh.SamplePathPosition(AgentTypeID, path, cornerIndex, CurrentPosition, areaMask, maxDistance, out hit);
 
     public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(AgentTypeID, CurrentPosition, target, AreaMask, result);
 

@@ -44,7 +44,7 @@ public static class CityBuilder
         AddRenderers(sectors, meshes);
         CityColliders.Add(layout, sectors);
         SeeThroughProps.Add(layout, sectors);
-        CityNavigation.Add(layout, root);
+        CityNavigation.Add(layout, surface, root);
         AddPlaces(root, layout);
         return root;
     }
