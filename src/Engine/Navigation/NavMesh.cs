@@ -91,12 +91,20 @@ public static class NavMesh
     /// <paramref name="agentTypeID"/> or that type has none.
     /// </summary>
     public static bool CalculatePath(int agentTypeID, Vector3 source, Vector3 target, int areaMask, NavMeshPath path)
+        => CalculatePath(agentTypeID, source, target, areaMask, 0f, path);
+
+    /// <summary>
+    /// As <see cref="CalculatePath(int, Vector3, Vector3, int, NavMeshPath)"/>, for a source up to
+    /// <paramref name="sourceReach"/> metres off the mesh (at least the mesh's own snap of two cells or agent radii):
+    /// the path then begins with the way back to the nearest mesh point.
+    /// </summary>
+    public static bool CalculatePath(int agentTypeID, Vector3 source, Vector3 target, int areaMask, float sourceReach, NavMeshPath path)
     {
         ArgumentNullException.ThrowIfNull(path);
         path.ClearCorners();
         if (!s_Meshes.TryGetValue(agentTypeID, out var mesh)) return false;
         var grid = mesh.Grid;
-        var snap = Math.Max(grid.Settings.AgentRadius * 2f, grid.CellSize * 2f);
+        var snap = Math.Max(Math.Max(grid.Settings.AgentRadius * 2f, grid.CellSize * 2f), sourceReach);
         if (!Nearest(grid, source, snap, areaMask, -1, out var start)) return false;
         var region = grid.Regions[start];
         var complete = Nearest(grid, target, grid.CellSize * 1.5f, areaMask, region, out var goal);
@@ -118,7 +126,9 @@ public static class NavMesh
         complete &= reached;
         var end = complete ? new Vector3(target.X, grid.Heights[goal], target.Z) : grid.CellCentre(s_Cells[^1]);
         if (reached && !complete) end = grid.CellCentre(goal);
-        BuildCorners(grid, new Vector3(source.X, grid.Heights[start], source.Z), end, areaMask, path);
+        grid.CellOf(source, out var sx, out var sz);
+        var offMesh = !grid.Open(sx, sz, areaMask);
+        BuildCorners(grid, new Vector3(source.X, grid.Heights[start], source.Z), offMesh ? grid.CellCentre(start) : null, end, areaMask, path);
         path.Status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
     }
@@ -328,16 +338,20 @@ public static class NavMesh
         return cell >= 0;
     }
 
-    /// <summary>String-pulls the jump points: each corner is the last point still in straight sight of the previous corner.</summary>
-    private static void BuildCorners(NavGrid grid, Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
+    /// <summary>
+    /// String-pulls the jump points: each corner is the last point still in straight sight of the previous corner. A start
+    /// off the mesh goes first to <paramref name="rejoin"/>, the mesh point it was snapped to.
+    /// </summary>
+    private static void BuildCorners(NavGrid grid, Vector3 start, Vector3? rejoin, Vector3 end, int areaMask, NavMeshPath path)
     {
         var corners = path.corners;
         corners.Add(start);
         var points = s_Points;
         points.Clear();
+        if (rejoin is { } back) corners.Add(back);
+        var anchor = rejoin ?? start;
         for (var i = 1; i < s_Cells.Count; i++) points.Add(grid.CellCentre(s_Cells[i]));
         points.Add(end);
-        var anchor = start;
         var index = 0;
         while (index < points.Count)
         {

@@ -46,6 +46,12 @@ public sealed class NavMeshAgent : Component
 
     public bool AutoBraking { get; set; } = true;
 
+    /// <summary>
+    /// Metres off the mesh the agent's position may be and still get a path, which then leads back to the nearest mesh
+    /// point first (a car that left the road); 0 keeps the mesh's own snap of two cells.
+    /// </summary>
+    public float OffMeshReach { get; set; }
+
     /// <summary>The agent type whose mesh the agent plans and samples on.</summary>
     public int AgentTypeID { get; set; } = NavMesh.DefaultAgentTypeID;
 
@@ -143,7 +149,7 @@ public sealed class NavMeshAgent : Component
     public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
         => NavMesh.SamplePathPosition(AgentTypeID, path, cornerIndex, CurrentPosition, areaMask, maxDistance, out hit);
 
-    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(AgentTypeID, CurrentPosition, target, AreaMask, result);
+    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(AgentTypeID, CurrentPosition, target, AreaMask, OffMeshReach, result);
 
     public void ResetPath()
     {
@@ -222,7 +228,7 @@ public sealed class NavMeshAgent : Component
     {
         planVersion = NavMesh.Version;
         cornerIndex = 1;
-        return NavMesh.CalculatePath(AgentTypeID, CurrentPosition, destination, AreaMask, path);
+        return NavMesh.CalculatePath(AgentTypeID, CurrentPosition, destination, AreaMask, OffMeshReach, path);
     }
 
     private bool PassedCorner(Vector3 position)

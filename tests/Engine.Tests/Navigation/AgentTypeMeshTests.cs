@@ -75,6 +75,26 @@ public sealed class AgentTypeMeshTests : EngineFixture
     }
 
     [Fact]
+    public void AnAgentOffItsMeshWithinItsReachIsLedBackToTheMeshFirst()
+    {
+        NavMesh.Bake(s_Cars);
+        var go = new GameObject("Car on the verge");
+        go.Transform.Position = new Vector3(12, 0, -20);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.AgentTypeID = CarType;
+        agent.UpdatePosition = false;
+        agent.SetDestination(new Vector3(0, 0, 20));
+        Assert.False(agent.HasPath);
+
+        agent.OffMeshReach = 15f;
+        agent.SetDestination(new Vector3(0, 0, 20));
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
+        var back = agent.Path.corners[1];
+        Assert.True(MathF.Abs(back.X) < 4f && MathF.Abs(back.Z + 20f) < 1.5f, $"the way back to the road goes to {back}");
+        Assert.All(agent.Path.corners.Skip(1), c => Assert.True(MathF.Abs(c.X) < 4f, $"Corner {c} leaves the road."));
+    }
+
+    [Fact]
     public void ObstaclesCarveEveryMeshAndReleaseThemAfterARebake()
     {
         NavMesh.Bake(s_Walkers);

@@ -25,6 +25,9 @@ public static class TrafficDriverTemplates
     /// <summary>The police car's agent plans on the cars' mesh (the roadway) and passes a corner within this reach.</summary>
     public const float AgentCornerReach = 3f;
 
+    /// <summary>A police car that ran off the road this far is led back onto it before it follows the path on.</summary>
+    public const float AgentOffRoadReach = 25f;
+
     public static GameObject Citizen()
     {
         var template = GameObject.CreateTemplate("Traffic Driver");
@@ -61,6 +64,7 @@ public static class TrafficDriverTemplates
         agent.AgentTypeID = CityNavigation.VehicleAgentTypeID;
         agent.Radius = CityNavigation.VehicleRadius;
         agent.CornerReach = AgentCornerReach;
+        agent.OffMeshReach = AgentOffRoadReach;
         agent.SkipPassedCorners = true;
         navigation.SetActive(false);
 
