@@ -86,8 +86,31 @@ public sealed class NavMeshAgent : Component
     /// <summary>Velocity the agent wants this frame toward its steering target (m/s).</summary>
     public Vector3 DesiredVelocity => desiredVelocity;
 
+    /// <summary>Index in <see cref="Path"/> of <see cref="SteeringTarget"/>; -1 without a path.</summary>
+    public int SteeringCorner => HasPath ? Math.Min(cornerIndex, path.CornerCount - 1) : -1;
+
     /// <summary>The next corner to reach, or the agent's position without a path.</summary>
     public Vector3 SteeringTarget => HasPath ? path.corners[Math.Min(cornerIndex, path.CornerCount - 1)] : CurrentPosition;
+
+    /// <summary>
+    /// The point <paramref name="distance"/> metres (on the ground plane) ahead along the path from the agent's position
+    /// through <see cref="SteeringTarget"/>; the path's end when it is shorter; the agent's position without a path.
+    /// </summary>
+    public Vector3 PointAlongPath(float distance)
+    {
+        var from = CurrentPosition;
+        if (!HasPath) return from;
+        var left = Math.Max(0f, distance);
+        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
+        {
+            var to = path.corners[i];
+            var leg = Flat(to - from).Length();
+            if (leg >= left) return leg > 1e-6f ? Vector3.Lerp(from, to, left / leg) : to;
+            left -= leg;
+            from = to;
+        }
+        return path.corners[^1];
+    }
 
     /// <summary>Distance left along the path in metres; infinity without a path.</summary>
     public float RemainingDistance

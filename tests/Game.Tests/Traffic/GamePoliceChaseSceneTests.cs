@@ -23,8 +23,24 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
     /// <summary>The longest a far chase may run off the roadway (a kerb taken at a corner, a swerve past a car).</summary>
     private const float MostSecondsOffRoadway = 1.5f;
 
-    [Fact(Skip = "At cruise speed (about 110 km/h) the police car overshoots the path's corners onto the sidewalk and crawls there among the props for about 14 s before it rejoins the road; open")]
-    public void APoliceCarFromFarOffReachesTheStandingPlayerAlongTheStreets()
+    [Fact]
+    public void APoliceCarFromFarOffReachesTheStandingPlayer()
+    {
+        var chase = Chase();
+        Assert.True(chase.Start > 80f, $"the police car came {chase.Start} m from the player");
+        Assert.True(chase.Reached, $"after {ChaseSeconds} s the police car from {chase.Start} m is at {chase.End}, {FlatDistance(chase.End)} m from the player at {Player.Transform.Position}");
+    }
+
+    [Fact(Skip = "The police car still leaves the roadway at the first left turn for about 7 s: its left blocking sensor meets the corner's post and holds its steer off the turn; open")]
+    public void APoliceCarFromFarOffDrivesToThePlayerOnTheRoadway()
+    {
+        var chase = Chase();
+        Assert.True(chase.Reached, $"after {ChaseSeconds} s the police car is at {chase.End}");
+        Assert.True(chase.LongestOffRoadway <= MostSecondsOffRoadway, $"the police car drove {chase.LongestOffRoadway} s off the roadway, at {chase.WorstOffRoadway}");
+    }
+
+    /// <summary>Calls one police car at one star and follows it to the player, timing its longest run off the cars' mesh while it is far.</summary>
+    private ChaseRecord Chase()
     {
         LoadGame();
         var traffic = TrafficManager.Instance;
@@ -39,20 +55,16 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
         }, 60 * 20), "no police car came at one star");
 
         var car = police!.Root!;
-        var start = FlatDistance(car.Position);
-        Assert.True(start > 80f, $"the police car came {start} m from the player");
-
+        var record = new ChaseRecord { Start = FlatDistance(car.Position) };
         var begin = Time.GameTime;
         var offSince = float.NaN;
-        var longestOff = 0f;
-        var worst = Vector3.Zero;
-        var reached = false;
-        while (Time.GameTime - begin < ChaseSeconds && !reached)
+        while (Time.GameTime - begin < ChaseSeconds && !record.Reached)
         {
             KeepWanted();
             Step();
             var distance = FlatDistance(car.Position);
-            reached = distance < police.MaxDistanceToDrop || police.DriverExit;
+            record.End = car.Position;
+            record.Reached = distance < police.MaxDistanceToDrop || police.DriverExit;
             if (distance <= Autopilot.NavigatorToUseDistance || OnRoadway(car.Position))
             {
                 offSince = float.NaN;
@@ -64,15 +76,14 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
                 offSince = Time.GameTime;
             }
 
-            if (Time.GameTime - offSince > longestOff)
+            if (Time.GameTime - offSince > record.LongestOffRoadway)
             {
-                longestOff = Time.GameTime - offSince;
-                worst = car.Position;
+                record.LongestOffRoadway = Time.GameTime - offSince;
+                record.WorstOffRoadway = car.Position;
             }
         }
 
-        Assert.True(reached, $"after {ChaseSeconds} s the police car from {start} m is at {car.Position}, {FlatDistance(car.Position)} m from the player at {Player.Transform.Position}");
-        Assert.True(longestOff <= MostSecondsOffRoadway, $"the police car drove {longestOff} s off the roadway, at {worst}");
+        return record;
     }
 
     private static Autopilot? PoliceCar(TrafficManager traffic)
@@ -101,5 +112,14 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
     {
         var factions = FactionsManager.Instance;
         factions.ChangePlayerRelations(Faction.Police, Wanted - factions.GetPlayerRelationsValue(Faction.Police));
+    }
+
+    private sealed class ChaseRecord
+    {
+        public float Start;
+        public bool Reached;
+        public Vector3 End;
+        public float LongestOffRoadway;
+        public Vector3 WorstOffRoadway;
     }
 }

@@ -211,6 +211,7 @@ public partial class Autopilot
         else
         {
             var aim = targetPosition + target.Transform.Forward * TargetForwardShift;
+            var goal = cruiseVel;
             Vector3 desired;
             if (d <= NavigatorToUseDistance)
             {
@@ -219,10 +220,14 @@ public partial class Autopilot
             else
             {
                 SetDestination(aim);
-                desired = NavigationAgent is { HasPath: true } agent ? agent.DesiredVelocity : aim - position;
+                desired = aim - position;
+                if (NavigationAgent is { HasPath: true } agent)
+                {
+                    desired = Flat(LookAheadPoint(agent) - position);
+                    goal = MathF.Min(goal, CornerSpeedLimit(agent, position));
+                }
             }
 
-            var goal = cruiseVel;
             steer = SteerToward(desired, out var behind);
             if (behind)
             {
