@@ -95,8 +95,8 @@ public static class NavMesh
 
     /// <summary>
     /// As <see cref="CalculatePath(int, Vector3, Vector3, int, NavMeshPath)"/>, for a source up to
-    /// <paramref name="sourceReach"/> metres off the mesh (at least the mesh's own snap of two cells or agent radii):
-    /// the path then begins with the way back to the nearest mesh point.
+    /// <paramref name="sourceReach"/> metres off the mesh (at least the mesh's own snap of two cells or agent radii); with a
+    /// reach above 0 a path from off the mesh begins with the way back to the nearest mesh point.
     /// </summary>
     public static bool CalculatePath(int agentTypeID, Vector3 source, Vector3 target, int areaMask, float sourceReach, NavMeshPath path)
     {
@@ -127,7 +127,7 @@ public static class NavMesh
         var end = complete ? new Vector3(target.X, grid.Heights[goal], target.Z) : grid.CellCentre(s_Cells[^1]);
         if (reached && !complete) end = grid.CellCentre(goal);
         grid.CellOf(source, out var sx, out var sz);
-        var offMesh = !grid.Open(sx, sz, areaMask);
+        var offMesh = sourceReach > 0f && !grid.Open(sx, sz, areaMask);
         BuildCorners(grid, new Vector3(source.X, grid.Heights[start], source.Z), offMesh ? grid.CellCentre(start) : null, end, areaMask, path);
         path.Status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
