@@ -25,6 +25,13 @@ public partial class Autopilot
 
     public const float MaxLookAhead = 20f;
 
+    /// <summary>
+    /// The fastest the car may close in on a target slow enough to stop at (km/h): it can still brake to a standstill
+    /// within half of <see cref="MaxDistanceToDrop"/> of it instead of running into it.
+    /// </summary>
+    public float ArrivalSpeedLimit(float distance)
+        => MathF.Sqrt(2f * CornerBraking * MathF.Max(0f, distance - MaxDistanceToDrop * 0.5f)) * MsToKmh;
+
     /// <summary>Where along the agent's path the car steers: a point ahead that grows with the speed, so that it turns into a corner before it and not past it.</summary>
     public Vector3 LookAheadPoint(NavMeshAgent agent) => agent.PointAlongPath(Math.Clamp(MathF.Abs(speed) * LookAheadTime, MinLookAhead, MaxLookAhead));
 

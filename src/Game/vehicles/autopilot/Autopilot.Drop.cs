@@ -62,8 +62,8 @@ public partial class Autopilot
     }
 
     /// <summary>
-    /// Passengers may get out when the driver's door is free, the way on foot to the target (planned afresh from here on
-    /// the walkers' mesh, not the agent's roadway) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
+    /// Passengers may get out when the driver's door is free, the way on foot to the target (planned afresh on the walkers'
+    /// mesh, not the agent's roadway, from its point nearest the car) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
     /// </summary>
     protected bool MayDrop()
     {
@@ -83,6 +83,11 @@ public partial class Autopilot
         }
 
         var from = NavigationAgent.Transform.Position;
+        if (NavMesh.SamplePosition(from, out var beside, DropWalkReach, NavMesh.AllAreas))
+        {
+            from = beside.Position;
+        }
+
         if (target == null || !NavMesh.CalculatePath(NavMesh.DefaultAgentTypeID, from, target.Position, NavMesh.AllAreas, footPath))
         {
             footPath.ClearCorners();
