@@ -139,6 +139,8 @@ public static class GameScene
                 () => GameVehicles.ParkHelicopter(built.Layout, built.Player.Transform.Position)),
             new("parked tank", "after the parked cars, on the verge beyond the ring road near the player's start",
                 () => GameVehicles.ParkTank(built.Layout, built.Player.Transform.Position)),
+            new("parked motorcycle and bicycle", "after the city and the pool, on the sidewalk behind the player's start",
+                () => GameVehicles.ParkTwoWheelers(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

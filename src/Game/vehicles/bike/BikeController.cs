@@ -282,12 +282,12 @@ public sealed class BikeController : VehicleController
         crashed = true;
         yield return new WaitForSeconds(DropFromTimeOut);
         dropRoutine = null;
-        if (!IsInitialized || player == null || DrivableVehicle is not { } vehicle || PlayerInteractionsManager.InstanceOrNull is not { } interactions)
+        if (!IsInitialized)
         {
             yield break;
         }
 
-        if (!interactions.IsPossibleGetOut)
+        if (player == null || DrivableVehicle is not { } vehicle || PlayerInteractionsManager.InstanceOrNull is not { IsPossibleGetOut: true } interactions)
         {
             crashed = false;
             yield break;

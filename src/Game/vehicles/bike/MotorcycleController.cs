@@ -111,6 +111,7 @@ public sealed class MotorcycleController : CarController
     {
         StopRoutine(fitArmsRoutine);
         fitArmsRoutine = null;
+        ReleaseArms(motorcycleSpecific);
         if (helm != null)
         {
             helm.Transform.LocalEulerAngles = helmStartRotation;
@@ -358,15 +359,29 @@ public sealed class MotorcycleController : CarController
     private IEnumerator FitArms(MotorcycleSpecific specific)
     {
         yield return new WaitForSeconds(specific.GetOutAnimationTime);
-        if (specific.HandsController is not { } hands || player?.RootModel?.Transform is not { } body)
+        if (specific.HandsController is not { } hands || PlayerInteractionsManager.InstanceOrNull?.CharacterHips is not { } hips)
         {
             yield break;
         }
 
-        hands.SetArms(body.Find(HumanoidBones.UpperArmL), body.Find(HumanoidBones.ForearmL), body.Find(HumanoidBones.UpperArmR), body.Find(HumanoidBones.ForearmR));
-        hands.spine.spineTransform = body.Find(HumanoidBones.Spine);
-        hands.spine.chestTransform = body.Find(HumanoidBones.Chest);
+        hands.SetArms(Bone(hips, HumanoidBones.UpperArmL), Bone(hips, HumanoidBones.ForearmL), Bone(hips, HumanoidBones.UpperArmR), Bone(hips, HumanoidBones.ForearmR));
+        hands.spine.spineTransform = Bone(hips, HumanoidBones.Spine);
+        hands.spine.chestTransform = Bone(hips, HumanoidBones.Chest);
         fitArmsRoutine = null;
+    }
+
+    /// <summary>A bone of the rider's body, found from its hips, which sit in the seat by now.</summary>
+    private static Transform? Bone(Transform hips, string path) => hips.Find(path[(HumanoidBones.Hips.Length + 1)..]);
+
+    /// <summary>The arms let go of the rider's body.</summary>
+    private static void ReleaseArms(MotorcycleSpecific? specific)
+    {
+        if (specific?.HandsController is { } hands)
+        {
+            hands.SetArms(null, null, null, null);
+            hands.spine.spineTransform = null;
+            hands.spine.chestTransform = null;
+        }
     }
 
     /// <summary>The rider flies off as a ragdoll with the motorcycle's velocity, and the ride ends.</summary>
