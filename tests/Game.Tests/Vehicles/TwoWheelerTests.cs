@@ -95,6 +95,22 @@ public sealed class TwoWheelerTests : BodyFixture
         Assert.Equal(5f, returned / turned / turned, 1);
     }
 
+    [Fact]
+    public void ABicycleNeverTakenOutGetsItsDamageReceiverReadyWhenDriven()
+    {
+        var template = BicycleBuilder.Build();
+        var bicycle = pool.GetFromPool(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<DrivableBike>()!;
+        var status = bicycle.GetComponent<VehicleStatus>()!;
+        var player = new GameObject("Rider").AddComponent<Game.Character.Player>();
+
+        bicycle.Drive(player);
+
+        Assert.True(status.Health.Current > 0f);
+        Assert.IsType<BikeController>(bicycle.controller);
+        Assert.True(bicycle.BikeTrigger!.GameObject.ActiveSelf);
+        Assert.Same(bicycle.controller, bicycle.BikeTrigger.Controller);
+    }
+
     private (DrivableMotorcycle Vehicle, MotorcycleController Controller) Motorcycle()
     {
         var template = MotorcycleBuilder.Build(new CarBuilder.Shared());

@@ -95,7 +95,7 @@ public static class BicycleBuilder
         root.AddComponent<VehicleStatus>().MainCollider = hull;
         bike.WaterSensor = root.AddComponent<WaterSensor>();
         root.AddComponent<SteeringWheels>().Wheels = [front];
-        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(1f, 1.6f, 1.9f));
+        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 1.8f));
         bike.BikeTrigger = TwoWheelerParts.Trigger(root.Transform, new Vector3(0f, 1.5f, -0.15f), new Vector3(0.7f, 0.8f, 0.8f));
         bike.metarig = seat;
         bike.animator = animator;
@@ -111,7 +111,7 @@ public static class BicycleBuilder
         bike.ExitLeftMinDistance = 1f;
         bike.ExitRightMinDistance = 1f;
         bike.ExitUpMinDistance = 2f;
-        bike.VehiclePoints = TwoWheelerParts.Points(root.Transform, SeatHips, new Vector3(0f, 0.6f, 0f), false);
+        bike.VehiclePoints = TwoWheelerParts.Points(root.Transform, SeatHips, new Vector3(0f, 0.6f, 0f), true);
         return bike;
     }
 

@@ -101,7 +101,7 @@ public static class MotorcycleBuilder
         motorcycle.WaterSensor = root.AddComponent<WaterSensor>();
         var sound = root.AddComponent<VehicleSound>();
         root.AddComponent<SteeringWheels>().Wheels = [front];
-        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(1f, 1.6f, 2.2f));
+        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.6f, 1.6f, 2.2f));
         motorcycle.BikeTrigger = TwoWheelerParts.Trigger(root.Transform, new Vector3(0f, 1.45f, -0.05f), new Vector3(0.75f, 0.85f, 0.9f));
 
         var engine = new AudioClip[CarSounds.GearCount];
