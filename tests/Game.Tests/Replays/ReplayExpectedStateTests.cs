@@ -18,7 +18,7 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameHelicopter.txt", GameScene.Name, 3360)]
     [InlineData("GameTank.txt", GameScene.Name, 1800)]
     [InlineData("GameMotorcycle.txt", GameScene.Name, 1800)]
-    [InlineData("GameBicycle.txt", GameScene.Name, 1860)]
+    [InlineData("GameBicycle.txt", GameScene.Name, 1980)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

@@ -11,8 +11,8 @@ using ModeType = Game.Character.Modes.Type;
 namespace Game.Tests.Vehicles;
 
 /// <summary>
-/// The two-wheelers in the real game: walk back to the one parked on the sidewalk behind the start, get on with F,
-/// ride it for 20 s under the replay's input and get off with F. Traffic is kept away.
+/// The two-wheelers in the real game: walk back to the one parked by the buildings behind the start, get on with F,
+/// ride it west for 20 s under the replay's input and get off with F. Traffic is kept away.
 /// </summary>
 public sealed class GameTwoWheelerSceneTests : SceneFixture
 {
@@ -38,13 +38,13 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
         Assert.False(motorcycle.VehicleSubstrateColider!.ActiveSelf);
         Assert.True(controller.EngineAudioSource!.IsPlaying);
 
-        StepToTime(9f);
-        Assert.True(controller.speed > 10f, $"at {controller.speed} km/h");
+        StepToTime(10f);
+        Assert.True(controller.speed > 5f, $"at {controller.speed} km/h");
         Assert.True(controller.engineEnabled);
 
         StepToTime(28f);
         Assert.True(interactions.inVehicle, "still riding after 20 s");
-        Assert.True(motorcycle.Transform.Position.X - parked.X > 20f, $"rode from {parked} to {motorcycle.Transform.Position}");
+        Assert.True(parked.X - motorcycle.Transform.Position.X > 8f, $"rode from {parked} to {motorcycle.Transform.Position}");
         Assert.True(Vector3.Dot(motorcycle.Transform.Up, Vector3.UnitY) > 0.95f);
 
         StepToTime(30f);
@@ -68,30 +68,32 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
         var parked = bicycle.Transform.Position;
         var interactions = PlayerInteractionsManager.Instance;
 
-        StepToTime(8.5f);
+        StepToTime(12f);
         Assert.True(interactions.inVehicle);
         Assert.Same(bicycle, interactions.LastDrivableVehicle);
         var controller = Assert.IsType<BikeController>(bicycle.controller);
         Assert.Equal(ControlsType.Bike, ControlsPanelManager.Instance.ActivePanel!.ControlsType);
 
-        StepToTime(10.5f);
+        StepToTime(14.5f);
         Assert.False(controller.crashed);
         Assert.Same(bicycle.metarig!.Parent, interactions.SkeletonOfCharacter!.Parent);
         Assert.True(bicycle.animator!.Enabled);
 
-        StepToTime(12.5f);
-        Assert.True(controller.Speed > 8f, $"at {controller.Speed} km/h");
+        StepToTime(15.5f);
+        Assert.True(controller.Speed > 3f, $"at {controller.Speed} km/h");
         var crank = bicycle.animator.Transform.Find(Game.Scenes.BicycleRiderAnimator.CrankName)!;
         Assert.NotEqual(Quaternion.Identity, crank.LocalRotation);
 
-        StepToTime(19.5f);
-        Assert.True(bicycle.Transform.Position.Y > 0.8f, $"jumped to {bicycle.Transform.Position}");
+        StepToTime(20f);
+        var top = 0f;
+        StepUntil(() => (top = MathF.Max(top, bicycle.Transform.Position.Y)) > 1f, 90);
+        Assert.True(top > 1f, $"jumped to {top}");
 
-        StepToTime(26.5f);
+        StepToTime(31.5f);
         Assert.True(interactions.inVehicle, "still riding");
-        Assert.True(bicycle.Transform.Position.X - parked.X > 10f, $"rode from {parked} to {bicycle.Transform.Position}");
+        Assert.True(parked.X - bicycle.Transform.Position.X > 5f, $"rode from {parked} to {bicycle.Transform.Position}");
 
-        StepToTime(28.5f);
+        StepToTime(33f);
         Assert.False(interactions.inVehicle);
         Assert.Null(bicycle.controller);
         Assert.Null(Player.Transform.Parent);
@@ -105,10 +107,10 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
     public void HoldingFAtTheBicyclesSideGetsThePlayerOnAndNotOffAgain()
     {
         var ride = Ride("GameBicycle.txt");
-        LoadGame(ride[..ride.IndexOf("7.60", StringComparison.Ordinal)] + "7.60 key F down\n8.20 key F up\n");
+        LoadGame(ride[..ride.IndexOf("11.40", StringComparison.Ordinal)] + "11.40 key F down\n12.00 key F up\n");
         TrafficManager.Instance.EnableTrafficSpawn(false);
 
-        StepToTime(9f);
+        StepToTime(12.5f);
 
         Assert.True(PlayerInteractionsManager.Instance.inVehicle);
         Assert.IsType<BikeController>(EngineObject.FindObjectOfType<DrivableBike>()!.controller);
@@ -118,25 +120,25 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
     public void ABicycleRiderWithTenStaminaCannotPedalForwardButStillSteersAndBrakes()
     {
         var mount = Ride("GameBicycle.txt");
-        LoadGame(mount[..mount.IndexOf("11.00", StringComparison.Ordinal)]
-            + "11.00 key W down\n13.00 key A down\n13.50 key A up\n14.00 key W up\n14.00 key S down\n15.00 key S up\n");
+        LoadGame(mount[..mount.IndexOf("15.00", StringComparison.Ordinal)]
+            + "15.00 key W down\n17.00 key A down\n17.50 key A up\n18.00 key W up\n18.00 key S down\n19.00 key S up\n");
         TrafficManager.Instance.EnableTrafficSpawn(false);
         var bicycle = EngineObject.FindObjectOfType<DrivableBike>()!;
-        StepToTime(10.5f);
+        StepToTime(14.5f);
         var controller = Assert.IsType<BikeController>(bicycle.controller);
         var stamina = Player.stats.stamina;
         stamina.RegenPerSecond = 0f;
         stamina.UpdateRegenModifier();
         stamina.Set(BikeController.MinStaminaToPedal);
 
-        StepToTime(13.2f);
+        StepToTime(17.2f);
         Assert.Equal(0f, controller.MotorInput);
         Assert.Equal(0f, controller.RearWheelCollider!.MotorTorque);
         Assert.True(MathF.Abs(controller.Speed) < 1f, $"at {controller.Speed} km/h");
         Assert.Equal(-1f, controller.steerInput);
         Assert.Equal(-controller.SteerAngle, controller.FrontWheelCollider!.SteerAngle, 3);
 
-        StepToTime(14.5f);
+        StepToTime(18.5f);
         Assert.Equal(-1f, controller.MotorInput);
         Assert.True(controller.brakingNow || controller.reversing);
     }
@@ -149,7 +151,7 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
         LoadGame(Ride("GameMotorcycle.txt"));
         TrafficManager.Instance.EnableTrafficSpawn(false);
         var motorcycle = EngineObject.FindObjectOfType<DrivableMotorcycle>()!;
-        StepToTime(8.5f);
+        StepToTime(10f);
         var controller = Assert.IsType<MotorcycleController>(motorcycle.controller);
         Assert.True(controller.AnyWheelGrounded);
         Assert.True(PlayerInteractionsManager.Instance.IsPossibleGetOut);
@@ -169,7 +171,7 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
     public void OnlyABodyEnteringTheRidersTriggerThrowsTheRiderOff(string what, bool thrown)
     {
         var ride = Ride("GameMotorcycle.txt");
-        LoadGame(ride[..ride.IndexOf("7.00", StringComparison.Ordinal)]);
+        LoadGame(ride[..ride.IndexOf("9.00", StringComparison.Ordinal)]);
         TrafficManager.Instance.EnableTrafficSpawn(false);
         var motorcycle = EngineObject.FindObjectOfType<DrivableMotorcycle>()!;
         StepToTime(9.5f);

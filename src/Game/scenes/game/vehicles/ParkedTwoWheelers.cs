@@ -4,17 +4,17 @@ using Game.World;
 namespace Game.Scenes;
 
 /// <summary>
-/// Where the motorcycle and the bicycle stand: on the avenue's sidewalk just behind the player's start, off the lanes,
-/// noses along the avenue (+X): the motorcycle just off the line of the start toward the buildings, the bicycle behind
-/// it just off that line toward the kerb, so that each rides east past the other and between the practice dummies.
+/// Where the motorcycle and the bicycle stand: on the avenue's sidewalk behind the player's start, close to the
+/// buildings and off the lanes, clear of the walks west along the sidewalk and of the practice dummies ahead, noses
+/// west toward the ring road, the bicycle further on than the motorcycle.
 /// </summary>
 public static class ParkedTwoWheelers
 {
-    public const float MotorcycleBehind = 6f;
-    public const float BicycleBehind = 14f;
-    public const float MotorcycleFromKerb = 2.8f;
-    public const float BicycleFromKerb = 1.9f;
-    public const float AlongAvenue = 90f;
+    public const float MotorcycleBehind = 7f;
+    public const float BicycleBehind = 25f;
+    public const float MotorcycleFromKerb = 3.55f;
+    public const float BicycleFromKerb = 3.55f;
+    public const float TowardRingRoad = 270f;
 
     public static (Vector3 Position, float Yaw) Motorcycle(CityLayout layout, Vector3 start) => Spot(layout, start, MotorcycleBehind, MotorcycleFromKerb);
 
@@ -26,10 +26,10 @@ public static class ParkedTwoWheelers
         {
             if (street.Kind == StreetKind.Avenue)
             {
-                return (new Vector3(start.X - behind, CityDimensions.KerbHeight, street.Line - street.HalfWidth - fromKerb), AlongAvenue);
+                return (new Vector3(start.X - behind, CityDimensions.KerbHeight, street.Line - street.HalfWidth - fromKerb), TowardRingRoad);
             }
         }
 
-        return (start - new Vector3(behind, 0f, 0f), AlongAvenue);
+        return (start - new Vector3(behind, 0f, 0f), TowardRingRoad);
     }
 }
