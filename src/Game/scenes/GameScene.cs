@@ -40,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the parked motorcycle and bicycle, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
