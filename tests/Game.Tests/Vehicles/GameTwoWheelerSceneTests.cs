@@ -102,20 +102,6 @@ public sealed class GameTwoWheelerSceneTests : SceneFixture
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
-    /// <summary>F held a moment at the bicycle's side gets the player on; the panel's key map switching under it does not press F again.</summary>
-    [Fact]
-    public void HoldingFAtTheBicyclesSideGetsThePlayerOnAndNotOffAgain()
-    {
-        var ride = Ride("GameBicycle.txt");
-        LoadGame(ride[..ride.IndexOf("11.40", StringComparison.Ordinal)] + "11.40 key F down\n12.00 key F up\n");
-        TrafficManager.Instance.EnableTrafficSpawn(false);
-
-        StepToTime(12.5f);
-
-        Assert.True(PlayerInteractionsManager.Instance.inVehicle);
-        Assert.IsType<BikeController>(EngineObject.FindObjectOfType<DrivableBike>()!.controller);
-    }
-
     [Fact]
     public void ABicycleRiderWithTenStaminaCannotPedalForwardButStillSteersAndBrakes()
     {

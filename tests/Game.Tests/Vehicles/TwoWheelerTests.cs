@@ -111,6 +111,20 @@ public sealed class TwoWheelerTests : BodyFixture
         Assert.Same(bicycle.controller, bicycle.BikeTrigger.Controller);
     }
 
+    [Fact]
+    public void ADeadMotorcycleLeavesAWreckAndGoesBackToThePool()
+    {
+        var template = MotorcycleBuilder.Build(new CarBuilder.Shared());
+        var motorcycle = pool.GetFromPool(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<DrivableMotorcycle>()!;
+        var status = motorcycle.GetVehicleStatus()!;
+        Steps(1);
+
+        status.OnHit(Game.Character.DamageType.Bullet, null, 10000f, motorcycle.Transform.Position, Vector3.UnitX, 0f);
+
+        Assert.False(motorcycle.GameObject.ActiveSelf);
+        Assert.True(status.DestroyedObject is { ActiveSelf: true } wreck && wreck.GetComponent<DestroyedCar>() != null);
+    }
+
     private (DrivableMotorcycle Vehicle, MotorcycleController Controller) Motorcycle()
     {
         var template = MotorcycleBuilder.Build(new CarBuilder.Shared());

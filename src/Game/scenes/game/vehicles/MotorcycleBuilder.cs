@@ -132,6 +132,7 @@ public static class MotorcycleBuilder
 
         status.MainCollider = hull;
         status.HitEffect = HitEffectType.Sparks;
+        status.DestroyReplace = Wreck();
         status.Explosion = shared.Explosion;
         status.CarSmokes = shared.Smokes;
         status.SmokePoint = Marker(root.Transform, "SmokePoint", new Vector3(0f, 0.75f, 0.05f), Quaternion.Identity).GameObject;
@@ -204,6 +205,25 @@ public static class MotorcycleBuilder
             bones[i].TurnLeftState.Set(Arms[i].Left);
             bones[i].TurnRightState.Set(Arms[i].Right);
         }
+    }
+
+    /// <summary>The burnt-out frame whose two wheels fly off to either side.</summary>
+    private static GameObject Wreck()
+    {
+        var wreck = GameObject.CreateTemplate(TemplateName + " Wreck");
+        wreck.Layer = PhysicsLayers.BigDynamic;
+        wreck.AddComponent<Rigidbody>().Mass = Mass;
+        var box = wreck.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.45f, 0.5f, 1.5f);
+        box.Center = new Vector3(0f, 0.35f, 0f);
+        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt Motorcycle");
+        Part(wreck.Transform, "Frame", Mesh.Box(box.Size), burnt, box.Center);
+        var tyre = Mesh.Cylinder(WheelRadius, 0.18f, 12);
+        var destroyed = wreck.AddComponent<DestroyedCar>();
+        destroyed.LeftWheels = [LooseWheel(wreck.Transform, new Vector3(-0.3f, WheelRadius, WheelBase * 0.5f), WheelRadius, 10f, tyre, burnt)];
+        destroyed.RightWheels = [LooseWheel(wreck.Transform, new Vector3(0.3f, WheelRadius, -WheelBase * 0.5f), WheelRadius, 10f, tyre, burnt)];
+        destroyed.WheelPushStrength = 40f;
+        return wreck;
     }
 
     private static GameObject Controller()
