@@ -85,6 +85,11 @@ public sealed partial class Player
         }
 
         AnimController?.SurfaceSensor?.Reset();
+        if (IsTransformer)
+        {
+            Transformer?.Init(Game.Vehicle.TransformerForm.Robot);
+            AnimController?.ExitAnimEnd();
+        }
     }
 
     /// <summary>Ends a knock-down or a corpse at once, before the character is switched or reset: a living player stands at the ragdoll's hips.</summary>

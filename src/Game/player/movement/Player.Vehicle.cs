@@ -350,10 +350,16 @@ public sealed partial class Player
         {
             Dead = true;
             interactions.DieInCar();
-            return;
+        }
+        else
+        {
+            base.OnDie();
         }
 
-        base.OnDie();
+        if (IsTransformer)
+        {
+            Transformer?.DeInit();
+        }
     }
 
     private void EndWalk(PlayerInteractionsManager interactions, bool enter)
