@@ -189,7 +189,7 @@ public sealed partial class Transformer
         }
 
         // However the car goes back (exploded, despawned), it leaves the robot's stat behind.
-        releaseCarStat ??= GiveOwnStat;
+        releaseCarStat ??= OnCarReturn;
         pool.AddBeforeReturnEvent(carObject, releaseCarStat);
         carObject.SetActive(true);
         if (car?.MainRigidbody is { } body)

@@ -126,7 +126,7 @@ public sealed partial class Transformer : Component, ICollisionHandler
     /// </summary>
     public new bool Transform(DrivableVehicle? existingCar, HitEntity? target)
     {
-        if (transformating || Time.GameTime - transformationTryTime < transformationTryCD)
+        if (!inited || transformating || owner is { Dead: true } || Time.GameTime - transformationTryTime < transformationTryCD)
         {
             return false;
         }
@@ -338,7 +338,20 @@ public sealed partial class Transformer : Component, ICollisionHandler
         car = null;
     }
 
-    /// <summary>A car that still carries the robot's health stat takes a fresh one, so that nothing it does later reaches the robot.</summary>
+    /// <summary>
+    /// The car went back to the pool (turned back, exploded or despawned): it is no longer the robot's car, and when it
+    /// still carries the robot's health stat it takes a fresh one, so that nothing it does later reaches the robot.
+    /// </summary>
+    private void OnCarReturn(GameObject carObject)
+    {
+        if (car != null && ReferenceEquals(car.GameObject, carObject))
+        {
+            car = null;
+        }
+
+        GiveOwnStat(carObject);
+    }
+
     private void GiveOwnStat(GameObject carObject)
     {
         if (carObject.GetComponentInChildren<VehicleStatus>(true) is { } status && owner != null && ReferenceEquals(status.Health, owner.Health))

@@ -101,8 +101,14 @@ public static class TransformerBuilder
     /// <summary>The chase driver of transformer cars.</summary>
     public static TransformerAutopilot Driver() => TrafficDriverTemplates.Chase<TransformerAutopilot>("Transformer Autopilot");
 
-    /// <summary>Builds and pools the templates and hands the traffic car and its driver to <paramref name="traffic"/>.</summary>
-    public static void Build(Game.Traffic.TrafficManager traffic)
+    /// <summary>Where the robot stands, relative to the player's start (right, up, ahead): beside it, on the buildings' side.</summary>
+    public static readonly Vector3 StandOffset = new(1.5f, 0f, -0.5f);
+
+    /// <summary>
+    /// Builds and pools the templates, hands the traffic car and its driver to <paramref name="traffic"/>, and stands the
+    /// player's robot behind <paramref name="player"/>'s start.
+    /// </summary>
+    public static TransformerStand Build(Game.Traffic.TrafficManager traffic, GameObject player)
     {
         var shared = new CarBuilder.Shared();
         var carForm = CarForm(shared);
@@ -114,5 +120,69 @@ public static class TransformerBuilder
         pool.InitPoolingTemplate(trafficCar.GameObject, 1);
         traffic.TransformerVehicleTemplates = [trafficCar];
         traffic.TransformerAutopilotTemplate = Driver();
+        return Stand(PlayerRobot(player, carForm), player.Transform);
+    }
+
+    /// <summary>
+    /// The player's robot character: a hidden copy of the set-up player in the robot's colours and plates, carrying the
+    /// transformer with <paramref name="carForm"/>; its controls show the transformation on foot and in the car.
+    /// </summary>
+    public static GameObject PlayerRobot(GameObject player, DrivableVehicle carForm)
+    {
+        var wasActive = player.ActiveSelf;
+        player.SetActive(false);
+        var robot = EngineObject.Instantiate(player);
+        player.SetActive(wasActive);
+        robot.Name = "Transformer Player";
+        Repaint(robot, HumanoidOutfit.Hero, Outfit);
+        var body = robot.GetComponent<Game.Character.Player>()!;
+        body.IsTransformer = true;
+        body.Transformer = AddTransformer(robot, carForm, isPlayer: true);
+        robot.GetComponent<Game.Character.PlayerSetuperHelper>()!.TransformationControlsPanels = [Game.PlayerControls.ControlsType.Car];
+        return robot;
+    }
+
+    /// <summary>The robot standing at <paramref name="start"/>'s <see cref="StandOffset"/>, facing the same way.</summary>
+    public static TransformerStand Stand(GameObject playerRobot, Transform start)
+    {
+        var look = HumanoidBuilder.Build("Transformer Stand", Outfit, HumanoidAnimatorController.Shared);
+        look.Layer = PhysicsLayers.Character;
+        look.Transform.SetPositionAndRotation(start.Position + Vector3.Transform(StandOffset, start.Rotation), start.Rotation);
+        var capsule = look.AddComponent<CapsuleCollider>();
+        capsule.Height = PlayerCharacter.Height;
+        capsule.Radius = PlayerCharacter.Radius;
+        capsule.Center = new Vector3(0f, PlayerCharacter.Height * 0.5f, 0f);
+        var stand = look.AddComponent<TransformerStand>();
+        stand.PlayerTemplate = playerRobot;
+        return stand;
+    }
+
+    /// <summary>Every part in one of <paramref name="from"/>'s colours takes the matching colour of <paramref name="to"/>; <paramref name="to"/>'s plates are added.</summary>
+    private static void Repaint(GameObject character, HumanoidOutfit from, HumanoidOutfit to)
+    {
+        var swaps = new (Color From, Color To)[] { (from.Skin, to.Skin), (from.Hair, to.Hair), (from.Shirt, to.Shirt), (from.Trousers, to.Trousers), (from.Shoes, to.Shoes) };
+        foreach (var renderer in character.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            foreach (var (source, target) in swaps)
+            {
+                if (ReferenceEquals(renderer.Material, HumanoidMaterials.Get(source)))
+                {
+                    renderer.Material = HumanoidMaterials.Get(target);
+                    break;
+                }
+            }
+        }
+
+        foreach (var extra in to.Extras)
+        {
+            var bone = character.Transform.Find(extra.BonePath)!;
+            var part = new GameObject(extra.Name);
+            part.Transform.SetParent(bone, false);
+            part.Transform.LocalPosition = extra.LocalPosition;
+            part.Transform.LocalScale = extra.LocalScale;
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = extra.Mesh;
+            renderer.Material = HumanoidMaterials.Get(extra.Color);
+        }
     }
 }
