@@ -126,6 +126,12 @@ public sealed partial class Transformer : Component, ICollisionHandler
     /// </summary>
     public new bool Transform(DrivableVehicle? existingCar, HitEntity? target)
     {
+        if (existingCar != null)
+        {
+            // A robot just taken from the pool is set up here, in the form its caller gave it.
+            Init(currentForm);
+        }
+
         if (!inited || transformating || owner is { Dead: true } || Time.GameTime - transformationTryTime < transformationTryCD)
         {
             return false;
