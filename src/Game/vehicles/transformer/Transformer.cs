@@ -30,6 +30,9 @@ public sealed partial class Transformer : Component, ICollisionHandler
     public const float RobotSpaceRayLift = 0.2f;
     public const float RobotSpaceRayLength = 4f;
 
+    /// <summary>How long the Action key must be up before a new press counts (s).</summary>
+    public const float ActionReleaseSeconds = 0.1f;
+
     public bool DebugLog;
     public GameObject? robotModel;
     public GameObject? transformationModel;
@@ -63,6 +66,7 @@ public sealed partial class Transformer : Component, ICollisionHandler
     [NonSerialized] private int bigDynamicLayer;
     [NonSerialized] private float transformationTryTime = float.NegativeInfinity;
     [NonSerialized] private bool actionHeld;
+    [NonSerialized] private float actionUpSince = float.NaN;
     [NonSerialized] private PoolEventProcessor.PoolEvent? releaseCarStat;
 
     public bool Inited => inited;
@@ -244,14 +248,30 @@ public sealed partial class Transformer : Component, ICollisionHandler
             return;
         }
 
-        // A press, not a held key: one press flips the form once.
+        // A press, not a held key: one press flips the form once. The key counts as let go only after a short
+        // while up, so the release of the old key map when the control panel switches is no new press.
         var held = InputManager.Instance.GetInput(InputType.Action, false);
-        if (held && !actionHeld && !transformating)
+        if (held)
         {
-            Transform();
-        }
+            if (!actionHeld && !transformating)
+            {
+                Transform();
+            }
 
-        actionHeld = held;
+            actionHeld = true;
+            actionUpSince = float.NaN;
+        }
+        else if (actionHeld)
+        {
+            if (float.IsNaN(actionUpSince))
+            {
+                actionUpSince = Time.UnscaledTime;
+            }
+            else if (Time.UnscaledTime - actionUpSince >= ActionReleaseSeconds)
+            {
+                actionHeld = false;
+            }
+        }
     }
 
     protected override void FixedUpdate()
