@@ -82,11 +82,7 @@ public sealed class DesktopControls : EngineSystem
     private void ReleaseOld(KeyMapFile next)
     {
         if (current is null) return;
-        // A key that holds the same button in both maps stays held across the switch.
-        foreach (var key in current.Keys)
-        {
-            if (!next.Keys.Contains(key)) VirtualInput.SetDeviceButton(key.Button, false);
-        }
+        foreach (var key in current.Keys) VirtualInput.SetDeviceButton(key.Button, false);
         foreach (var mouse in current.MouseButtons) VirtualInput.SetDeviceButton(mouse.Button, false);
         foreach (var axis in current.Axes) VirtualInput.SetDeviceAxis(axis.Axis, 0f);
         if (current.MouseLookHorizontal is { } h && h != next.MouseLookHorizontal) VirtualInput.SetDeviceAxis(h, 0f);
