@@ -114,6 +114,15 @@ public sealed class SectorManagerTests : EngineFixture
     }
 
     [Fact]
+    public void AViewerJustPastTheEdgeKeepsTheEdgeBlockActive()
+    {
+        MoveOverNextUpdate(new Vector3(-504, 0, 50));
+
+        Assert.DoesNotContain(-1, manager.GetAllActiveSectors());
+        Assert.True(manager.IsInActiveSector(new Vector3(-480, 0, 50)));
+    }
+
+    [Fact]
     public void ActiveSectorTestCoversTheBlockOnly()
     {
         Assert.True(manager.IsInActiveSector(new Vector3(-50, 0, 150)));

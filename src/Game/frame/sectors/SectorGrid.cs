@@ -46,6 +46,24 @@ public sealed class SectorGrid
         return position.X >= start.X && position.X <= end.X && position.Z >= start.Z && position.Z <= end.Z;
     }
 
+    /// <summary>
+    /// A position at most <paramref name="tolerance"/> beyond the grid's x or z edges moved onto the grid (a little inside
+    /// its far edges); positions inside or farther out are returned as they are.
+    /// </summary>
+    public Vector3 PullInside(Vector3 position, float tolerance)
+    {
+        var start = StartPoint;
+        var end = EndPoint;
+        if (InRange(position) || position.X < start.X - tolerance || position.X > end.X + tolerance
+            || position.Z < start.Z - tolerance || position.Z > end.Z + tolerance)
+        {
+            return position;
+        }
+
+        var inset = SectorSize * 1e-3f;
+        return new Vector3(Math.Clamp(position.X, start.X, end.X - inset), position.Y, Math.Clamp(position.Z, start.Z, end.Z - inset));
+    }
+
     /// <summary>The sector holding the position; -1 outside the grid and exactly on its far edges.</summary>
     public int GetSector(Vector3 position)
     {

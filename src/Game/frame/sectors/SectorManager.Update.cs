@@ -24,7 +24,7 @@ public sealed partial class SectorManager
         var speed = velocity.Length();
         sectorUpdateProc.UpdateTime = SectorUpdateTime / (1f + (SectorUpdateTimeSpeedFactor * speed));
 
-        var sector = GetSector(position);
+        var sector = GetSector(Grid.PullInside(position, ViewerEdgeTolerance));
         if (activeSectors.Length == 0 || sector != viewerSector)
         {
             var next = Grid.GetAroundSectors(sector);

@@ -7,13 +7,17 @@ namespace Game.Frame;
 /// <summary>
 /// Keeps the active sectors of the world grid around the viewer (the main camera): the 3 x 3 block
 /// around the viewer's sector, plus the block one step ahead above 15 units/s. Listeners get the
-/// sectors that became active and inactive at each grid update.
+/// sectors that became active and inactive at each grid update. A viewer at most 10 units past the grid's edge (a
+/// camera behind a player at the world's edge) counts in the nearest edge sector; farther out it is outside.
 /// </summary>
 public sealed partial class SectorManager : Component
 {
     public const float VelocityEpsilon = 0.1f;
     public const float ExtraSectorsAtVelocity = 15f;
     public const string MainCameraTag = "MainCamera";
+
+    /// <summary>How far past the grid's edge the viewer still counts in its nearest edge sector.</summary>
+    public const float ViewerEdgeTolerance = 10f;
     private const float FirstUpdateTime = 1f;
     private const float LookAheadDirectionPart = 0.3f;
     private const float OutOfGridLogInterval = 5f;
@@ -83,7 +87,7 @@ public sealed partial class SectorManager : Component
         sectorUpdateProc = new SlowUpdateProc(SectorStatusUpdate, FirstUpdateTime);
         if (TryGetViewer(out var viewer))
         {
-            viewerSector = GetSector(viewer.Position);
+            viewerSector = GetSector(Grid.PullInside(viewer.Position, ViewerEdgeTolerance));
             activeSectors = Grid.GetAroundSectors(viewerSector);
         }
     }
