@@ -12,14 +12,24 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set { center = value; Rebuild(); }
+        set
+        {
+            if (center == value) return;
+            center = value;
+            Rebuild();
+        }
     }
 
     /// <summary>Edge lengths; each at least 1 mm after scaling.</summary>
     public Vector3 Size
     {
         get => size;
-        set { size = value; Rebuild(); }
+        set
+        {
+            if (size == value) return;
+            size = value;
+            Rebuild();
+        }
     }
 
     internal override Vector3 LocalCenter => center;

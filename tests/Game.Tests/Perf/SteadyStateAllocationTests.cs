@@ -13,10 +13,10 @@ public sealed class SteadyStateAllocationTests(ITestOutputHelper output) : Scene
     private const int PoolsSettledFrames = 300;
 
     /// <summary>
-    /// Not 0: the player's capsule centre is set every physics step, which rebuilds its shapes (224 bytes per
-    /// step, about 190 per frame); traffic drivers and the traffic manager add about 40, the physics library about 10.
+    /// Not 0: traffic drivers stretch their front trigger with their speed, which makes a new box shape (most of
+    /// the 35-60 bytes per frame measured); the spawner's slow update and the physics library add the rest.
     /// </summary>
-    private const long BytesPerFrameBound = 260;
+    private const long BytesPerFrameBound = 100;
 
     [Fact]
     public void TheMainThreadAllocatesAtMostTheKnownBytesPerFrame()
