@@ -31,6 +31,8 @@ public static class GameState
         Engine.Input.Input.Reset();
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
+        QualitySettings.Reset();
+        Screen.ResetResolution();
         Engine.Navigation.NavMesh.Clear();
         Overlay.Clear();
         FontLibrary.Reset();
@@ -44,6 +46,9 @@ public static class GameState
         SoundManager.Reset();
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
+        QualityManager.Reset();
+        WaitingPanelController.Reset();
+        TrafficSlider.Reset();
         BackButton.Reset();
         LanguageManager.Reset();
         UIGame.ResetCompletion();

@@ -65,6 +65,10 @@ public static class GameFolderRules
 
         new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),
         new("frame", "interface", "shared sound: pause mutes the game sound", "SoundManager"),
+        new("frame", "camera", "the quality level sets the game camera's far clip and its two-camera far range", "CameraManager"),
+        new("frame", "interface", "the quality settings hand the stored camera sensitivity on and show the level on a tab bar",
+            "CameraSensitivitySlider", "TabViewController"),
+        new("frame", "traffic", "the quality settings give the traffic quotas to the spawner", "TrafficManager"),
         new("frame", "services", "choosing a level shows a fullscreen advert; quitting asks the host", "AdsManager", "ZQADManager"),
         new("frame", "services", "quitting without a host closes the window itself", "HostActivity"),
         new("interface", "frame", "the interface root stores level records, opens its panels through the panel switcher and leaves for the menu",
