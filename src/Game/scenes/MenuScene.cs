@@ -153,10 +153,10 @@ public static class MenuScene
         return rect.GameObject;
     }
 
-    /// <summary>The sound rows of the game's sound settings and the camera sensitivity slider; Back returns to the main panel.</summary>
+    /// <summary>The sound rows of the game's sound settings and the camera sensitivity slider, beside them the quality settings (applied at the next start of the game); Back returns to the main panel.</summary>
     private static void BuildSettings(PanelAnimator settings, MenuPanelManager panels)
     {
-        var box = Anchored(settings.Transform, "Box", Top, new Vector2(0f, -340f), new Vector2(440f, 240f));
+        var box = Anchored(settings.Transform, "Box", Top, new Vector2(-240f, -340f), new Vector2(440f, 240f));
         Panel(box, PanelColor);
         SoundSettingsPanel.Fill(box);
         var label = Label(Element(box.Transform, "Sensitivity Label", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -150f), new Vector2(200f, 40f)).Transform,
@@ -168,6 +168,9 @@ public static class MenuScene
         slider.OnValueChanged.AddListener(value => sensitivity.SetValue = value);
         StepButton(box.Transform, "Less", "-", 40f, () => sensitivity.ChangeSlider(-SensitivityStep));
         StepButton(box.Transform, "More", "+", 400f, () => sensitivity.ChangeSlider(SensitivityStep));
+        var quality = Anchored(settings.Transform, "Quality", Top, new Vector2(240f, -345f), new Vector2(440f, 250f));
+        Panel(quality, PanelColor);
+        QualitySettingsPanel.Fill(quality.Transform, applyNow: false);
         MenuButton(settings.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
     }
 
