@@ -78,6 +78,9 @@ public static class MenuScene
         var preSetter = new GameObject(nameof(MenuPreSetter)).AddComponent<MenuPreSetter>();
         preSetter.MenuPanelManager = panels;
         preSetter.LevelsPanel = levels;
+        var detecting = new GameObject(nameof(PerformanceDetectingManager));
+        detecting.AddComponent<LoadSceneController>().SceneToLoad = Constants.Scenes.PerformanceDetecting;
+        detecting.AddComponent<PerformanceDetectingManager>().MenuPanelManager = panels;
     }
 
     private static PanelAnimator MenuPanel(Transform canvas, string name)

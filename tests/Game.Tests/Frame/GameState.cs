@@ -33,6 +33,7 @@ public static class GameState
         RenderSettings.Reset();
         QualitySettings.Reset();
         Screen.ResetResolution();
+        SystemInfo.UseMemorySize(null);
         Engine.Navigation.NavMesh.Clear();
         Overlay.Clear();
         FontLibrary.Reset();
