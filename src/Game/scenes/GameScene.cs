@@ -51,6 +51,9 @@ public static class GameScene
     /// <summary>The main camera's share of the view distance when two cameras draw it.</summary>
     public const float NearShareOfTwoCameras = 0.4f;
 
+    /// <summary>How fast the sky's clouds turn, in degrees per second.</summary>
+    public const float SkyDriftDegreesPerSecond = 0.2f;
+
     /// <summary>The third-person tuning of this scene: look point over the shoulder at head height, radians per unit of rotation input.</summary>
     public const string CameraConfigResource = "Config/Game/ThirdPersonConfig";
 
@@ -112,6 +115,8 @@ public static class GameScene
             new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
                 () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
+            new("sky drift", "after the city's lighting: the clouds turn slowly", () =>
+                new GameObject("Sky Drift").AddComponent<SkyboxRotator>().SpeedMultiplier = SkyDriftDegreesPerSecond),
             new("traffic lights", "after the city, at its four-way crossings; they follow the sector grid once it runs",
                 () => GameTrafficLights.Build(built.Layout)),
             new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(

@@ -219,6 +219,9 @@ public static class MenuScene
     private static AsyncSceneLoader BuildLoading(PanelAnimator loading)
     {
         Label(Anchored(loading.Transform, "Caption", Top, new Vector2(0f, -380f), new Vector2(600f, 60f)).Transform, "Text", "Loading...", 40f, TextAnchor.MiddleCenter);
+        var spinner = Anchored(loading.Transform, "Spinner", Top, new Vector2(0f, -530f), new Vector2(64f, 64f));
+        Picture(spinner, Accent, SpriteShape.Ring, false);
+        spinner.GameObject.AddComponent<Rolling>();
         var rect = Anchored(loading.Transform, "Progress", Top, new Vector2(0f, -450f), new Vector2(640f, 18f));
         Panel(rect, Unlit);
         var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);

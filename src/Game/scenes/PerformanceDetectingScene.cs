@@ -11,8 +11,8 @@ using static Game.Scenes.InterfaceElements;
 namespace Game.Scenes;
 
 /// <summary>
-/// The first-launch benchmark: a lit yard where crates fall, watched by a camera, with the progress bar and the
-/// memory line over it. Its tests: the frame rate beside the text processing, then the frame rate while crates are
+/// The first-launch benchmark: a lit yard where crates fall and a drone circles under a turning sky, watched by a camera, with the progress bar and the
+/// memory line (for 5 s) over it. Its tests: the frame rate beside the text processing, then the frame rate while crates are
 /// created. After it the menu opens; too weak a device gets the result panel (play anyway, or the bonus game: the
 /// demo town).
 /// </summary>
@@ -70,6 +70,9 @@ public static class PerformanceDetectingScene
         camera.FieldOfView = 60f;
         camera.FarClipPlane = 200f;
 
+        new GameObject("Sky").AddComponent<SkyboxRotate>();
+        Drone();
+
         var places = new Transform[9];
         for (var i = 0; i < places.Length; i++)
         {
@@ -80,6 +83,33 @@ public static class PerformanceDetectingScene
         }
 
         return places;
+    }
+
+    /// <summary>A drone circling the yard with a parcel dangling under it.</summary>
+    private static void Drone()
+    {
+        var centre = new GameObject("Drone Orbit");
+        centre.Transform.Position = new Vector3(0f, 0f, 4f);
+        var drone = new GameObject("Drone");
+        drone.Transform.Position = new Vector3(9f, 7f, 4f);
+        var hull = drone.AddComponent<MeshRenderer>();
+        hull.Mesh = Mesh.Box(new Vector3(1.2f, 0.3f, 1.2f));
+        hull.Material = new Material(new Color(0.15f, 0.16f, 0.18f), "Drone");
+        var body = drone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var orbit = centre.AddComponent<ObjectRotator>();
+        orbit.Rotatable = drone.Transform;
+        orbit.AngularSpeed = 0.6f;
+
+        var parcel = new GameObject("Parcel") { Layer = PhysicsLayers.SmallDynamic };
+        parcel.Transform.SetParent(drone.Transform, false);
+        parcel.Transform.LocalPosition = new Vector3(0f, -1.4f, 0f);
+        parcel.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        parcel.AddComponent<Rigidbody>().Mass = 2f;
+        var box = parcel.AddComponent<MeshRenderer>();
+        box.Mesh = Mesh.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        box.Material = new Material(new Color(0.85f, 0.6f, 0.2f), "Parcel");
+        parcel.AddComponent<RigidBodySlowDown>().MainRigidbody = body;
     }
 
     private static PerformanceDetecting Tests(Transform[] places)
@@ -144,6 +174,7 @@ public static class PerformanceDetectingScene
             "Text", "0%", 28f, TextAnchor.MiddleCenter);
         detecting.Test = Label(Anchored(canvasObject.Transform, "Memory", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 36f)).Transform,
             "Text", string.Empty, 22f, TextAnchor.MiddleCenter);
+        detecting.Test.GameObject.AddComponent<TurnOffIn10sec>();
 
         detecting.MainMenuLoader = Loader(canvasObject, "Menu Loader", Constants.Scenes.Menu);
         detecting.BonusGameLoader = Loader(canvasObject, "Bonus Game Loader", Constants.Scenes.Demo);
