@@ -141,6 +141,8 @@ public static class GameScene
                 + " panel", () => built.Interface = GameInterface.Build(built.Player, built.Camera)),
             new(nameof(PlayerInteractionsManager), "after the interface, whose get-in and get-out buttons it shows",
                 () => GameVehicles.Interactions(built.Player)),
+            new(nameof(PlayerDieManager), "after the interface, whose panel switcher shows the death panel; it brings the player back at the city's hospital, police station or port",
+                () => PlayerDeath.Build(built.Layout, built.Interface)),
             new("parked cars", "after the city and the pool, around the player's start",
                 () => GameVehicles.ParkCars(built.Cars = GameVehicles.CarTemplates(), built.Layout, built.Player.Transform.Position)),
             new("traffic", "after the car templates and the NPC weapons: the spawner's car lists, seated drivers, pedestrian mixes and fast-spawn areas",
@@ -196,6 +198,7 @@ public static class GameScene
         thirdPerson.AddComponent<ThirdPersonConfig>().ResourceAsset = Resources.Load<TextAsset>(CameraConfigResource);
         var mode = thirdPerson.AddComponent<ThirdPersonCameraMode>();
         FlyCamera.Add(root.Transform);
+        DeadCamera.Add(root.Transform);
         GameVehicles.Camera(root.Transform);
 
         manager.ViewCamera = view;

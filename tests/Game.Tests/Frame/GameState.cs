@@ -63,6 +63,7 @@ public static class GameState
         PlayerSide.Services = null;
         HitEffects.Blood = null;
         HitEffects.Sparks = null;
+        Human.RagdollChooser = null;
         ViewCasts.Caster = new PhysicsViewCaster();
         Game.Traffic.TrafficDriver.PseudoObstacleLayerNumber = -1;
         FastSpawnArea.Reset();

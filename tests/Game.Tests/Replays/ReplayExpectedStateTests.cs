@@ -17,6 +17,7 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameSwim.txt", GameScene.Name, 4560)]
     [InlineData("GameHelicopter.txt", GameScene.Name, 3360)]
     [InlineData("GameTank.txt", GameScene.Name, 1800)]
+    [InlineData("GameDeath.txt", GameScene.Name, 2400)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

@@ -55,6 +55,13 @@ public sealed class MenuPanelManager : Component
         PlayClick();
     }
 
+    /// <summary>Closes the open panel, leaving none open.</summary>
+    public void CloseCurrentPanel()
+    {
+        CloseCurrent();
+        _currentPanelAnimator = null;
+    }
+
     /// <summary>The new-game wipe: the progress goes, the system settings stay.</summary>
     public void ResetSaves() => BaseProfile.ClearBaseProfileWithoutSystemSettings();
 

@@ -77,6 +77,9 @@ public partial class Human : ICollisionHandler
         }
     }
 
+    /// <summary>Starts the speed sample afresh from here, so a skipped check never measures the way since the last one.</summary>
+    protected void RestartVelocitySample() => lastPosition = Transform.Position;
+
     public void OnCollisionEnter(Collision collision) => OnContact(collision);
 
     public void OnCollisionStay(Collision collision)

@@ -119,6 +119,12 @@ public sealed partial class PlayerInteractionsManager
             return;
         }
 
+        if (PlayerDieManager.InstanceOrNull is { } death)
+        {
+            death.dieInCar = true;
+            death.OnPlayerDie();
+        }
+
         if (CameraManager.InstanceOrNull is { } camera && camera.HasCameraMode(ModeType.Dead))
         {
             camera.SetMode(ModeType.Dead, false);

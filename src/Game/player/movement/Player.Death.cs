@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Game.Character.CharacterController;
 using Game.Enemy;
+using Game.Frame;
+using Game.Map;
 using Game.PlayerControls;
 using Game.Traffic;
 using ModeType = Game.Character.Modes.Type;
@@ -10,6 +15,91 @@ namespace Game.Character;
 public sealed partial class Player
 {
     private const string DefaultCameraConfig = "Default";
+    private const string LostWeaponMessage = "Need implement this function in weapon controlle";
+
+    /// <summary>The player's death is its own: no registry death, kill event or experience.</summary>
+    public override void OnDie()
+    {
+        if (!Dead)
+        {
+            OnDieAction(false);
+        }
+    }
+
+    /// <summary>Seated, the vehicle side handles the death; otherwise the body falls for good and the death sequence starts.</summary>
+    public void OnDieAction(bool notDie)
+    {
+        if (notDie)
+        {
+            return;
+        }
+
+        Dead = true;
+        if (Interactions is { inVehicle: true } && PlayerInteractionsManager.InstanceOrNull is { } interactions)
+        {
+            interactions.DieInCar();
+            return;
+        }
+
+        DropPickup();
+        OnDieSpecific();
+        PlayerDieManager.InstanceOrNull?.OnPlayerDie();
+    }
+
+    /// <summary>Small props and contacts while swimming never count; with superhero landings only big dynamic objects do.</summary>
+    public override void OnContact(Collision collision)
+    {
+        var layer = collision.GameObject.Layer;
+        if (layer == smallDynamicLayerNumber || IsSwiming
+            || (AnimController is { useSuperheroLandings: true } && layer != bigDynamicLayerNumber))
+        {
+            return;
+        }
+
+        base.OnContact(collision);
+    }
+
+    /// <summary>A hard contact knocks the player down unless a power in use or the collision immunity protects it.</summary>
+    public override void OnContactSpecific()
+    {
+        if (IsTransformer || RDCollInvul
+            || AnimController is { IsRopeFlying: true } or { IsGliding: true } or { IsSuperFlying: true, RDCollInvulOnFly: true })
+        {
+            return;
+        }
+
+        if (!Dead)
+        {
+            ReplaceOnRagdoll(true, false);
+        }
+
+        if (GetRagdollHips() is { } hips && CameraManager.InstanceOrNull is { } camera)
+        {
+            camera.CameraTarget = hips;
+            camera.GetCurrentCameraMode()?.SetCameraTarget(hips);
+        }
+    }
+
+    /// <summary>The speed knock-down applies only while getting in or out of a vehicle on the ground, without flight, landings or rope.</summary>
+    public override void VelocityCheck()
+    {
+        if (AnimController is { CurAnimState: AnimState.GetInOutVehicle, AnimOnGround: true, IsSuperFlying: false, useSuperheroLandings: false, useRope: false })
+        {
+            base.VelocityCheck();
+            return;
+        }
+
+        RestartVelocitySample();
+    }
+
+    /// <summary>Takes no weapon away; only notes that in the diagnostics.</summary>
+    public void LostCurrentWeapon()
+    {
+        if (GameManager.ShowDebugs)
+        {
+            Log.Info(LostWeaponMessage);
+        }
+    }
 
     /// <summary>A knock-down stops the sprint shake and, unless the controller keeps flight after a ragdoll, ends flight before the body becomes its ragdoll.</summary>
     public override void ReplaceOnRagdoll(bool canWakeUp, out GameObject? initRagdoll, bool isDrowning)
@@ -73,10 +163,13 @@ public sealed partial class Player
             body.Velocity = Vector3.Zero;
         }
 
+        CharacterSensor?.GameObject.SetActive(true);
         Enabled = true;
         stats.stamina.Setup();
+        WeaponController?.CheckReloadOnWakeUp();
         RestartAnimation();
         FollowWithCamera();
+        MiniMap.Instance?.SetTarget(GameObject);
         TrafficManager.InstanceOrNull?.ResetTransformersSpawnTime();
         ResetMoveState();
         if (ControlsPanelManager.InstanceOrNull != null)
@@ -85,6 +178,7 @@ public sealed partial class Player
         }
 
         AnimController?.SurfaceSensor?.Reset();
+        AnimController?.ResetCollisionNormal();
     }
 
     /// <summary>Ends a knock-down or a corpse at once, before the character is switched or reset: a living player stands at the ragdoll's hips.</summary>

@@ -343,19 +343,6 @@ public sealed partial class Player
         return result.LengthSquared() > 1e-8f ? Vector3.Normalize(result) : Vector3.Zero;
     }
 
-    /// <summary>A player seated in a vehicle dies through the vehicle side; otherwise as a body.</summary>
-    public override void OnDie()
-    {
-        if (!Dead && Interactions is { inVehicle: true } && PlayerInteractionsManager.InstanceOrNull is { } interactions)
-        {
-            Dead = true;
-            interactions.DieInCar();
-            return;
-        }
-
-        base.OnDie();
-    }
-
     private void EndWalk(PlayerInteractionsManager interactions, bool enter)
     {
         SetAgent(false);
