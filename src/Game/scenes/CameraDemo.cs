@@ -17,7 +17,8 @@ namespace Game.Scenes;
 /// <summary>
 /// Camera test ground: a street between building boxes with colliders, a dummy player moved by the
 /// keyboard/mouse or the on-screen controls, and a follow camera that collides with the buildings; the number
-/// keys switch to the other camera modes (strategy, role-playing, orbit, look-at, dead, first person, debug).
+/// keys switch to the other camera modes (strategy, role-playing, orbit, look-at, dead, first person, debug), H
+/// shows the current mode's controls.
 /// </summary>
 public static class CameraDemo
 {
@@ -125,6 +126,7 @@ public static class CameraDemo
         DeadCamera.Add(root);
         var demo = new GameObject(nameof(DummyDemo)).AddComponent<DummyDemo>();
         demo.StandIn = target.GetComponent<DummyPlayer>();
+        demo.GameObject.AddComponent<HelpScreen>();
     }
 
     private static void Mode<TConfig, TMode>(Transform root, string name) where TConfig : Config, new() where TMode : CameraMode, new()

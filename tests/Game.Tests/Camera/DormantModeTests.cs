@@ -123,4 +123,16 @@ public sealed class DormantModeTests : DemoFixture
 
         Assert.InRange(Vector3.Dot(View.Position - start, forward), 4f, 6f);
     }
+
+    [Fact]
+    public void HelpShowsTheModesControlsAndLTunesTheModeLive()
+    {
+        LoadDemo("0.5 key Alpha4 down\n0.55 key Alpha4 up\n1.0 key H down\n1.05 key H up\n1.5 key L down\n1.55 key L up");
+        StepSeconds(2f);
+
+        var help = EngineObject.FindObjectOfType<HelpScreen>()!;
+        Assert.True(help.ShowHelp);
+        Assert.True(CameraManager.Instance.GetCurrentCameraMode()!.EnableLiveGUI);
+        Assert.Contains(Engine.Rendering.Overlay.Commands.ToArray(), command => command.Text == "Drag: turn around the model");
+    }
 }
