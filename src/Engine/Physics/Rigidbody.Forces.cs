@@ -9,11 +9,12 @@ public sealed partial class Rigidbody
     /// <summary>
     /// Pushes the body at its centre of mass. <see cref="ForceMode.Force"/> and
     /// <see cref="ForceMode.Acceleration"/> act over one fixed step; the two others at once.
-    /// Ignored for kinematic and disabled bodies; wakes a sleeping body.
+    /// Ignored for kinematic and disabled bodies; wakes a sleeping body. A mass set just before counts.
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!CanBePushed()) return;
+        RefreshMassIfNeeded();
         var impulse = LinearImpulse(force, mode);
         body!.ApplyImpulse(impulse.ToJ(), true);
     }
@@ -25,6 +26,7 @@ public sealed partial class Rigidbody
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
         if (!CanBePushed()) return;
+        RefreshMassIfNeeded();
         var impulse = LinearImpulse(force, mode);
         body!.ApplyImpulse(impulse.ToJ(), position.ToJ(), true);
     }

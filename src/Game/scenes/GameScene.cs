@@ -40,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
-/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -117,8 +117,10 @@ public static class GameScene
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
             new("sky drift", "after the city's lighting: the clouds turn slowly", () =>
                 new GameObject("Sky Drift").AddComponent<SkyboxRotator>().SpeedMultiplier = SkyDriftDegreesPerSecond),
-            new("traffic lights", "after the city, at its four-way crossings; they follow the sector grid once it runs",
+            new("traffic lights", "after the city, at its four-way crossings; the stash switches them with their sectors",
                 () => GameTrafficLights.Build(built.Layout)),
+            new("physics props", "after the city, whose lamp posts, benches, bins and hydrants they are",
+                () => GameStreetProps.Build(CityRoot())),
             new("player", "after the city, on the avenue's sidewalk", () => built.Player = PlayerCharacter.Build(
                 "Player", SpawnPoint(built.Layout), QuaternionMath.LookRotation(Vector3.UnitX), HumanoidOutfit.Hero)),
             new("player's vehicle parts", "after the player, before the player manager takes its action triggers",
@@ -133,6 +135,10 @@ public static class GameScene
                 () => built.Traffic = GameTraffic.Manager(built.Layout)),
             new("NPCs", "after the weapons and pick-ups their guns and drops use; the gang, strollers and guards by the city's layout",
                 () => GameNpcs.Build(built.Player, built.Layout)),
+            new("pick-up respawn points", "after the pick-ups, whose templates they spawn at the city's pick-up and collectible places",
+                () => GameStash.PickUpPoints(built.Layout)),
+            new(nameof(StashManager), "after the props, traffic lights and respawn points it switches with their sectors",
+                () => GameStash.Build(CityRoot())),
             new(nameof(QualityManager), "after the camera and the spawner: at its start it applies the stored level, far clip and traffic quotas",
                 GameQuality.Build),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
@@ -163,6 +169,8 @@ public static class GameScene
             new("frame rate", "last: a line over everything", () => new GameObject("Frame Rate").AddComponent<FrameRateLabel>()),
         ];
     }
+
+    private static GameObject CityRoot() => EngineObject.FindObjectOfType<CityInfo>()!.GameObject;
 
     private static GameObject BuildCamera(Transform target)
     {

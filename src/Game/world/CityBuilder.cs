@@ -44,6 +44,7 @@ public static class CityBuilder
         AddRenderers(sectors, meshes);
         CityColliders.Add(layout, sectors);
         SeeThroughProps.Add(layout, sectors);
+        StreetFurniture.Add(layout, sectors);
         CityNavigation.Add(layout, root);
         AddPlaces(root, layout);
         return root;

@@ -9,7 +9,7 @@ namespace Game.World;
 /// "ComplexStaticObject", containers, cranes, garage walls, props, trees and railings on "SimpleStaticObject",
 /// and trigger volumes on "Water". The garage roof is on "Default", which the navigation bake leaves out.
 /// Tree trunks, lamp posts and traffic-light posts sit on objects of their own that the camera sees through
-/// (<see cref="SeeThroughProps"/>);
+/// (<see cref="SeeThroughProps"/>), benches, bins and hydrants on objects of their own (<see cref="StreetFurniture"/>);
 /// closed buildings hold a trigger volume that walks a player who got inside back out.
 /// </summary>
 internal static class CityColliders
@@ -30,7 +30,7 @@ internal static class CityColliders
         Beach(layout.Beach, colliders);
         foreach (Building building in layout.Buildings) Building(building, colliders);
         foreach (CityProp prop in layout.Props)
-            if (prop.Kind != PropKind.LampPost) colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
+            if (prop.Kind == PropKind.Fence) colliders.Turned(prop.Position, PropSize(prop.Kind), prop.Yaw);
         foreach (Railing railing in layout.Railings) Railing(railing, colliders);
         foreach (WaterVolume water in layout.Water)
             for (int sector = 0; sector < CitySectors.SectorLineCount * CitySectors.SectorLineCount; sector++)

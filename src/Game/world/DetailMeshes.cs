@@ -3,40 +3,19 @@ using Engine.Rendering;
 
 namespace Game.World;
 
-/// <summary>Street furniture, railings and the doors at the entrance places (the thin props are <see cref="SeeThroughProps"/>).</summary>
+/// <summary>Fences, railings and the doors at the entrance places (the thin props are <see cref="SeeThroughProps"/>, the other furniture <see cref="StreetFurniture"/>).</summary>
 internal static class DetailMeshes
 {
     public static void Add(CityLayout layout, CitySurfaceMap surface, SectorMeshes meshes)
     {
-        foreach (CityProp prop in layout.Props) Prop(meshes.At(prop.Position.X, prop.Position.Z, CityMeshKind.Details), prop);
+        foreach (CityProp prop in layout.Props)
+            if (prop.Kind == PropKind.Fence) Fence(meshes.At(prop.Position.X, prop.Position.Z, CityMeshKind.Details), prop);
         foreach (Railing railing in layout.Railings) Rail(meshes, railing);
         foreach (CityPlace place in layout.Places) Door(meshes, surface, place);
     }
 
-    private static void Prop(CityMeshBuilder builder, CityProp prop)
-    {
-        Vector3 at = prop.Position;
-        Vector3 forward = CityAngles.Forward(prop.Yaw);
-        switch (prop.Kind)
-        {
-            case PropKind.Bench:
-                builder.TurnedBox(at + new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.08f, 0.5f), prop.Yaw, CityPalette.Wood, CityPalette.Wood);
-                builder.TurnedBox(at - forward * 0.25f + new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 0.45f, 0.07f), prop.Yaw, CityPalette.Wood, CityPalette.Wood);
-                builder.TurnedBox(at, new Vector3(1.6f, 0.42f, 0.4f), prop.Yaw, CityPalette.Metal, CityPalette.Metal);
-                break;
-            case PropKind.Bin:
-                builder.TurnedBox(at, new Vector3(0.5f, 0.9f, 0.5f), prop.Yaw, CityPalette.Shade(CityPalette.BinGreen, 0.7f), CityPalette.BinGreen);
-                break;
-            case PropKind.Hydrant:
-                builder.TurnedBox(at, new Vector3(0.28f, 0.7f, 0.28f), prop.Yaw, CityPalette.HydrantRed, CityPalette.HydrantRed);
-                builder.TurnedBox(at + new Vector3(0f, 0.7f, 0f), new Vector3(0.2f, 0.12f, 0.2f), prop.Yaw, CityPalette.Metal, CityPalette.HydrantRed);
-                builder.TurnedBox(at + new Vector3(0f, 0.4f, 0f), new Vector3(0.46f, 0.1f, 0.12f), prop.Yaw, CityPalette.HydrantRed, CityPalette.HydrantRed);
-                break;
-            case PropKind.Fence:
-                builder.TurnedBox(at, new Vector3(2.45f, 1.1f, 0.06f), prop.Yaw, CityPalette.FenceGreen, CityPalette.FenceGreen);
-                break;
-        }
-    }
+    private static void Fence(CityMeshBuilder builder, CityProp fence) =>
+        builder.TurnedBox(fence.Position, new Vector3(2.45f, 1.1f, 0.06f), fence.Yaw, CityPalette.FenceGreen, CityPalette.FenceGreen);
 
     private static void Rail(SectorMeshes meshes, Railing railing)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 using Engine.Physics;
 using Game.Character;
 using Game.Character.CollisionSystem;
@@ -23,6 +24,7 @@ internal sealed class SectorColliders
         Water,
         SeeThrough,
         BuildingGuard,
+        Props,
     }
 
     /// <summary>An axis-aligned solid box between two world corners.</summary>
@@ -50,6 +52,18 @@ internal sealed class SectorColliders
         prop.Transform.Position = foot;
         prop.AddComponent<TransparentCollision>();
         Turned(prop, foot, size, yaw);
+        return prop;
+    }
+
+    /// <summary>A solid prop on an object of its own standing on <paramref name="foot"/>, turned by <paramref name="yaw"/>. Returns the prop's object.</summary>
+    public GameObject Prop(Vector3 foot, Vector3 size, float yaw)
+    {
+        var prop = new GameObject("Prop") { Layer = PhysicsLayers.SimpleStaticObject };
+        prop.Transform.SetParent(Holder(CitySectors.IndexOf(foot), PhysicsLayers.SimpleStaticObject, HolderRole.Props).Transform, false);
+        prop.Transform.SetPositionAndRotation(foot, QuaternionMath.Euler(0f, yaw, 0f));
+        var collider = prop.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        collider.Size = size;
         return prop;
     }
 
@@ -85,6 +99,7 @@ internal sealed class SectorColliders
             HolderRole.Water => "Water",
             HolderRole.BuildingGuard => "Building Guards",
             HolderRole.SeeThrough => "Thin Props",
+            HolderRole.Props => "Props",
             _ => $"Colliders {(layerName.Length > 0 ? layerName : layer.ToString())}",
         };
         holder = new GameObject(name) { Layer = layer };

@@ -46,6 +46,7 @@ internal sealed class SeeThroughProps
     {
         GameObject prop = colliders.ThinProp(lamp.Position, CityColliders.PropSize(PropKind.LampPost), lamp.Yaw);
         prop.AddComponent<OwnOpacityFade>().Use(Look(prop, meshes.LampPost, Vector3.Zero, lamp.Yaw, Vector3.One));
+        prop.AddComponent<StreetProp>().Kind = PropKind.LampPost;
         return prop;
     }
 

@@ -167,6 +167,23 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void AnImpulseRightAfterANewMassUsesThatMass()
+    {
+        var prop = StaticBox("Prop", new Vector3(0, 3, 0), Vector3.One);
+        Steps(1);
+
+        var body = prop.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Mass = 190f;
+        body.AddForce(new Vector3(1900f, 0, 0), ForceMode.Impulse);
+        body.Mass = 380f;
+        body.AddForceAtPosition(new Vector3(0, 0, 1900f), body.WorldCenterOfMass, ForceMode.Impulse);
+
+        Assert.Equal(10f, body.Velocity.X, 3);
+        Assert.Equal(5f, body.Velocity.Z, 3);
+    }
+
+    [Fact]
     public void AddingABodyToAStaticColliderMakesItDynamicAndRemovingMakesItStaticAgain()
     {
         Ground();

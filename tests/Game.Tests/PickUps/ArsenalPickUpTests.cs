@@ -59,7 +59,8 @@ public sealed class ArsenalPickUpTests : SceneFixture
         LoadGame();
         Step();
         var money = PlayerInfoManager.Instance.GetInfoValue(PlayerInfoType.Money);
-        Touch(Assert.Single(EngineObject.FindObjectsOfType<CollectionPickup>()));
+        var start = Player.Transform.Position;
+        Touch(EngineObject.FindObjectsOfType<CollectionPickup>().MinBy(pickUp => Vector3.Distance(pickUp.Transform.Position, start))!);
         Assert.Equal(money + CollectionPickup.Reward, PlayerInfoManager.Instance.GetInfoValue(PlayerInfoType.Money));
 
         var listener = new QuestItemListener();

@@ -13,7 +13,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The NPCs of the game scene once the pool is up: a gang of three armed gangsters further along the avenue and a
 /// cowardly pedestrian between them and the player's start; pedestrians of several looks strolling from the city's
-/// pedestrian spawn points and armed guards at its guard posts, within reach of the start.
+/// pedestrian spawn points within reach of the start; and a respawn point of an armed guard at each of its guard posts
+/// off the quiet start.
 /// </summary>
 public sealed class GameNpcs : Component
 {
@@ -31,7 +32,7 @@ public sealed class GameNpcs : Component
     /// <summary>How far sideways from the start a point lies off the player's own sidewalk.</summary>
     public const float OwnSidewalkHalfWidth = 6f;
 
-    /// <summary>Spawn points farther from the start than this stay empty; so do those outside the active sectors.</summary>
+    /// <summary>Strollers' points farther from the start than this stay empty; so do those outside the active sectors.</summary>
     public const float PopulatedRadius = 200f;
 
     /// <summary>Besides the spawn points, every this many sidewalk points gets a stroller, up to <see cref="MaxStrollers"/> in all.</summary>
@@ -39,12 +40,12 @@ public sealed class GameNpcs : Component
 
     public const int MaxStrollers = 16;
 
+    public const string GuardPostsName = "Guard Posts";
+
     public GameObject? GangsterTemplate;
     public GameObject? PedestrianTemplate;
     public GameObject[] StrollerTemplates = [];
-    public GameObject? GuardTemplate;
     public Vector3[] StrollerPoints = [];
-    public CityPlace[] GuardPosts = [];
     public Vector3 Origin;
     public Quaternion Facing = Quaternion.Identity;
 
@@ -68,7 +69,7 @@ public sealed class GameNpcs : Component
             Faction.Civilian, ActionType.Coward, null);
         npcs.StrollerTemplates = [.. StrollerLooks.Select((look, i) => NpcTemplates.Body("Stroller " + (i + 1), look, Faction.Civilian,
             i % 2 == 0 ? ActionType.Coward : ActionType.Neutral, null, BaseNPC.NPCControllerType.Pedestrian))];
-        npcs.GuardTemplate = NpcTemplates.Body("Guard", HumanoidOutfit.Police, Faction.Police, ActionType.Neutral,
+        var guard = NpcTemplates.Body("Guard", HumanoidOutfit.Police, Faction.Police, ActionType.Neutral,
             NpcTemplates.Case("Guard Weapons", WeaponTemplates.Pistol(), WeaponTemplates.Knife(HumanoidClips.Shared)));
         var start = player.Transform.Position;
         npcs.Origin = start;
@@ -76,7 +77,12 @@ public sealed class GameNpcs : Component
         npcs.StrollerPoints = [.. layout.PlacesOf(PlaceKind.PedestrianSpawn).Select(place => place.Position)
             .Concat(layout.Sidewalks.Points.Where((_, i) => i % SidewalkPointStep == 0).Select(point => point.Point))
             .Where(point => Around(start, player.Transform.Right, point)).Take(MaxStrollers)];
-        npcs.GuardPosts = [.. layout.PlacesOf(PlaceKind.GuardSpawn).Where(place => Around(start, player.Transform.Right, place.Position))];
+        var posts = new GameObject(GuardPostsName);
+        foreach (var post in layout.PlacesOf(PlaceKind.GuardSpawn).Where(place => OffQuietStart(start, player.Transform.Right, place.Position)))
+        {
+            GameStash.Point(posts, post, guard, RespawnedObjectType.Entity);
+        }
+
         return npcs;
     }
 
@@ -105,25 +111,15 @@ public sealed class GameNpcs : Component
                 pool.GetFromPool(StrollerTemplates[i % StrollerTemplates.Length], StrollerPoints[i], Quaternion.Identity);
             }
         }
-
-        if (GuardTemplate == null)
-        {
-            return;
-        }
-
-        foreach (var post in GuardPosts)
-        {
-            if (sectors == null || sectors.IsInActiveSector(post.Position))
-            {
-                pool.GetFromPool(GuardTemplate, post.Position, QuaternionMath.Euler(0f, post.Yaw, 0f));
-            }
-        }
     }
 
-    private static bool Around(Vector3 start, Vector3 right, Vector3 point)
+    private static bool Around(Vector3 start, Vector3 right, Vector3 point) =>
+        OffQuietStart(start, right, point) && Vector3.Distance(start, point) <= PopulatedRadius;
+
+    private static bool OffQuietStart(Vector3 start, Vector3 right, Vector3 point)
     {
         var distance = Vector3.Distance(start, point);
         var ownSidewalk = MathF.Abs(Vector3.Dot(point - start, right)) < OwnSidewalkHalfWidth;
-        return distance >= (ownSidewalk ? QuietRadius : AcrossRadius) && distance <= PopulatedRadius;
+        return distance >= (ownSidewalk ? QuietRadius : AcrossRadius);
     }
 }

@@ -67,7 +67,6 @@ public static class GameTrafficLights
         }
 
         TrafficLightsGenerator.ClearTrafficLightsLinks();
-        generator.trafficLightsContainer?.AddComponent<TrafficLightSectors>();
         return lights;
     }
 
