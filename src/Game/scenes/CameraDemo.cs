@@ -11,6 +11,7 @@ using Game.Character.CameraEffects;
 using Game.Character.Modes;
 using Game.Character.Utils;
 using Game.PlayerControls;
+using Game.PlayerControls.TouchControls;
 
 namespace Game.Scenes;
 
@@ -31,6 +32,7 @@ public static class CameraDemo
     private static IReadOnlyList<SceneEntry> Entries()
     {
         Transform player = null!;
+        ControlsPanelManager panels = null!;
         return
         [
             new("physics layers", "first: the boxes and the player put their colliders on them", PhysicsLayers.Define),
@@ -38,7 +40,8 @@ public static class CameraDemo
             new("street", "the ground and the buildings the camera collides with", Street),
             new("dummy player", "before the camera that follows it", () => player = StandInPlayer()),
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig", () => BuildCamera(player)),
-            new(nameof(ControlsPanelManager), "last: the on-screen panels over the view, feeding the input slots", () => DemoControlsLayout.Build()),
+            new(nameof(ControlsPanelManager), "last: the on-screen panels over the view, feeding the input slots", () => panels = DemoControlsLayout.Build()),
+            new(nameof(MobileControls), "after the panels it stands in for: T switches to the touch host and its FPS layout", () => TouchHost(player, panels)),
         ];
     }
 
@@ -135,6 +138,16 @@ public static class CameraDemo
         holder.Transform.SetParent(root, false);
         holder.AddComponent<TConfig>();
         holder.AddComponent<TMode>();
+    }
+
+    private static void TouchHost(Transform player, ControlsPanelManager panels)
+    {
+        var host = MobileControls.Instance;
+        host.LoadLayout(MobileControls.Layout.FPS);
+        host.Enabled = false;
+        var toggle = host.GameObject.AddComponent<TouchHostSwitch>();
+        toggle.Player = player.GameObject.GetComponent<DummyPlayer>();
+        toggle.Panels = panels.GameObject;
     }
 
     private static void Box(string name, Vector3 position, Vector3 size, Color color, int layer)

@@ -39,7 +39,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
-/// sidewalk, the camera rig with the third-person mode, its collision, effects and speed lines, the player
+/// sidewalk, the camera rig with the third-person mode, its collision, effects, underwater look and speed lines, the player
 /// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
@@ -129,6 +129,8 @@ public static class GameScene
                 BaseProfile.ResolveFiniteValue(CameraSensitivitySlider.CameraSensitivityKey, 1f))),
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig",
                 () => built.Camera = BuildCamera(built.Player.Transform)),
+            new("camera event triggers", "after the city and the camera: boxes under the canal bridges and on the tallest roof that"
+                + " ease the camera in and out, set off by the player they mark", () => GameCameraEvents.Build(built.Layout, built.Player)),
             new(nameof(TargetManager), "after the camera it casts through; the player's weapons and arms before the player manager sets the player up",
                 () => GameWeapons.Build(built.Player)),
             new(nameof(TrafficManager), "before the NPCs, whose strollers walk its sidewalk map; it places traffic and pedestrians from 10 s on",
@@ -198,6 +200,7 @@ public static class GameScene
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();
         cameraObject.AddComponent<EffectManager>();
+        cameraObject.AddComponent<UnderwaterEffect>();
         GameCameraEffects.Place(cameraObject);
         var manager = cameraObject.AddComponent<CameraManager>();
 

@@ -270,4 +270,28 @@ public sealed class PlaybackTests : EngineFixture
 
         Assert.Equal(1f, rig.Animator.GetFloat("Blend"), 3);
     }
+
+    [Fact]
+    public void Color_curves_on_a_child_tint_its_interface_graphic()
+    {
+        var clip = new AnimationClip("blink", 1f, false)
+            .AddFloatCurve("Blink", "Color.a", AnimationCurve.Linear(0f, 0f, 1f, 1f))
+            .AddFloatCurve("Blink", "Color.g", AnimationCurve.Linear(0f, 1f, 1f, 0f));
+        var controller = new AnimatorController("c");
+        controller.AddLayer("Base").StateMachine.AddState("S", clip);
+        var root = new GameObject("Bar");
+        var child = new GameObject("Blink");
+        child.Transform.SetParent(root.Transform, false);
+        var image = child.AddComponent<Engine.UI.Image>();
+        image.Color = new Engine.Rendering.Color(0.3f, 1f, 0.2f, 1f);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        for (var i = 0; i < 10; i++) animator.Advance(0.05f);
+
+        Assert.Equal(0.5f, image.Color.A, 2);
+        Assert.Equal(0.5f, image.Color.G, 2);
+        Assert.Equal(0.3f, image.Color.R, 3);
+        Assert.Equal(0.2f, image.Color.B, 3);
+    }
 }

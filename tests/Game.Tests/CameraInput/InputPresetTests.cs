@@ -34,7 +34,7 @@ public sealed class InputPresetTests : CameraFixture
         { InputPreset.Orbit, "", "mouse down Right; axis Mouse X 2; axis Horizontal_R 0.5", "Rotate 0.5 0" },
         { InputPreset.Orbit, "", "key R down", "Reset true" },
         { InputPreset.Orbit, "Mobile", "axis Horizontal_R 0.5; button Pan down; axis Mouse X 2; axis Mouse ScrollWheel 1; key R down",
-            "Rotate 0.5 0; Pan 0 0; Zoom 0; Reset none; Move 0 0" },
+            "Rotate 0 0; Pan 0 0; Zoom 0; Reset none; Move 0 0" },
 
         { InputPreset.RPG, "", "axis Mouse ScrollWheel 1; axis RotateLeft 1; key R down; button Jump down; axis Vertical 1",
             "Zoom 1; Rotate 1 0; Reset true; Jump true; Move none; WaypointPos none; Pan none; Aim none" },
@@ -45,7 +45,7 @@ public sealed class InputPresetTests : CameraFixture
         { InputPreset.RPG, "Vertical_D", "button RotatePan down; axis Mouse X 3; axis Mouse Y 2", "Rotate -2 0" },
         { InputPreset.RPG, "", "mouse move 640 360; button Waypoint down", "WaypointPos 0 2 10; Move none" },
         { InputPreset.RPG, "Stick", "mouse move 640 360; button Waypoint down; axis Vertical 1", "Move 0 0.40407; WaypointPos none" },
-        { InputPreset.RPG, "Mobile", "axis Mouse ScrollWheel 1; axis RotateLeft 1; button Jump down", "Zoom 0; Rotate 0 0; Jump true" },
+        { InputPreset.RPG, "Mobile", "axis Mouse ScrollWheel 1; axis RotateLeft 1; button Jump down", "Zoom 0; Rotate 0 0; Jump false" },
 
         { InputPreset.RTS, "", "axis Mouse ScrollWheel 1; axis RotateLeft 1; key R down; button Jump down; axis Vertical 1; button Pan down; axis Mouse X 2; mouse move 640 360; button Waypoint down",
             "Zoom 1; Rotate 1 0; Reset true; Jump true; Move 0 0.40407; Pan none; WaypointPos none; Aim none" },

@@ -29,6 +29,7 @@ public static class GameState
         GameLoop.Reset();
         VirtualInput.Reset();
         Engine.Input.Input.Reset();
+        Game.PlayerControls.InputWrapper.Mobile = false;
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
         QualitySettings.Reset();
@@ -69,5 +70,6 @@ public static class GameState
         FastSpawnArea.Reset();
         GameManager.ShowDebugs = false;
         Game.PlayerControls.HelicopterControlPanel.CurrentVehicle = static () => null;
+        Game.Character.SuperKick.isInKickState = false;
     }
 }

@@ -147,6 +147,10 @@ public static class GameFolderRules
         new("player", "npc", "the rope yanks NPCs into ragdolls, sets their combat controller on the player and keeps a dragged ragdoll down",
             "BaseNPC", "HumanoidStatusNPC", "SmartHumanoidController", "RagdollState"),
         new("player", "services", "adverts: rewarded help offered when stamina runs out", "HelpfullAdsManager", "HelpfullAdsType"),
+        new("player", "npc", "the super kick knocks NPC bodies and body parts down and throws or keeps down ragdolls by their bones",
+            "BodyPartDamageReciever", "RagdollDamageReciever"),
+        new("player", "combat", "the super kick's push factors by target kind are the blasts' record", "ForceMultipliers"),
+        new("player", "camera", "the player's surface sensor tells the camera's underwater look where the water surface is", "UnderwaterEffect"),
 
         new("quests", "economy", "the quest event of a bought item", "GameItem"),
         new("quests", "frame", "quest progress is stored in the profile", "BaseProfile"),

@@ -26,6 +26,8 @@ public sealed class InputManager : Component
 
     public static InputManager Instance => slot.Find() ?? CameraInstance.CreateInstance<InputManager>(ObjectName);
 
+    public static InputManager? InstanceOrNull => slot.Find();
+
     public bool FilterInput { get; set; } = true;
 
     /// <summary>The preset wanted; a change takes effect at the next update.</summary>

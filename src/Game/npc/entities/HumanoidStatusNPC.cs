@@ -110,14 +110,17 @@ public class HumanoidStatusNPC : BaseStatusNPC
         ragdoll?.Transform.Find(HipsPath)?.GameObject.GetComponent<Rigidbody>()?.AddForce(forceVector, ForceMode.Impulse);
     }
 
-    public virtual void ReplaceOnRagdoll(float health, out GameObject? initedRagdoll) => ReplaceOnRagdoll(health > 0f, out initedRagdoll);
+    /// <summary>A knock-down by a blow whose damage comes after: the ragdoll that may get up keeps <paramref name="health"/>, what the blow leaves.</summary>
+    public virtual void ReplaceOnRagdoll(float health, out GameObject? initedRagdoll) => Knock(health > 0f, health, out initedRagdoll);
+
+    public virtual void ReplaceOnRagdoll(bool canWakeUp, out GameObject? initedRagdoll) => Knock(canWakeUp, Health.Current, out initedRagdoll);
 
     /// <summary>
     /// Swaps the living body for a pooled ragdoll in its pose, thrown by the last hit; with
     /// <paramref name="canWakeUp"/> a wake-up component lets it stand up again.
     /// </summary>
     /// <exception cref="InvalidOperationException">The pool gave no ragdoll copy.</exception>
-    public virtual void ReplaceOnRagdoll(bool canWakeUp, out GameObject? initedRagdoll)
+    private void Knock(bool canWakeUp, float wakeUpHealth, out GameObject? initedRagdoll)
     {
         initedRagdoll = null;
         if (Ragdoll == null || currentRagdoll != null)
@@ -186,7 +189,7 @@ public class HumanoidStatusNPC : BaseStatusNPC
             currentWakeUper.Transform.LocalRotation = Quaternion.Identity;
         }
 
-        currentWakeUper.Init(GameObject, Health.Max, Health.Current, Defence, Faction);
+        currentWakeUper.Init(GameObject, Health.Max, wakeUpHealth, Defence, Faction);
     }
 
     /// <summary>Copies the pose onto the ragdoll part by name and gives it the "SmallDynamic" layer.</summary>

@@ -26,7 +26,7 @@ public static class HumanoidAnimatorController
         foreach (var name in new[] { "Crouch", "Strafe", "Sprint", "IsMoving", "IsOnWater", "IsFlying", "Flying", "Gliding", "NearWall", "UseSuperheroLandings", "DoMelee", "DoSmash", "RangedWeaponShoot", "RangedWeaponRecharge", "JumpOut", "ForceGet", "DeadInCar", "CharacterLeftFromVehicle" })
             c.AddBool(name);
         c.AddBool("OnGround", true);
-        foreach (var name in new[] { "Reset", "Die", "ClimbLow", "ClimbMedium", "ClimbHigh", "ShootRopeFly", "ShootRopeDrag", "RopeFail", "GetIn", "GetOut", "StartInCar" })
+        foreach (var name in new[] { "Reset", "Die", "ClimbLow", "ClimbMedium", "ClimbHigh", "ShootRopeFly", "ShootRopeDrag", "RopeFail", "GetIn", "GetOut", "StartInCar", "DoAbility" })
             c.AddTrigger(name);
         c.AddInt("Melee", -2).AddInt("MeleeWeaponType").AddInt("RangedWeaponType").AddInt("VehicleType");
 
@@ -103,6 +103,10 @@ public static class HumanoidAnimatorController
         var smash = melee.AddState("GroundSmash", clips.Smash);
         AnyTo(m, smash, "DoSmash", 0.1f);
         smash.AddTransition(grounded).AtExitTime(1f).Fade(0.2f);
+
+        var superKick = m.AddState("SuperKick", clips.SuperKick);
+        AnyTo(m, superKick, "DoAbility", 0.1f);
+        superKick.AddTransition(grounded).AtExitTime(1f).Fade(0.2f);
 
         var rope = m.AddState("RopeShoot", clips.RopeShoot);
         AnyTo(m, rope, "ShootRopeFly", 0.1f);

@@ -62,6 +62,11 @@ public sealed class HumanoidClips
             (0.2f, guard.Copy().Bone(HumanoidBones.ThighR, -95f).Bone(HumanoidBones.ShinR, 100f).Bone(HumanoidBones.Spine, -10f)),
             (0.35f, guard.Copy().Bone(HumanoidBones.ThighR, -100f).Bone(HumanoidBones.ShinR, 5f).Bone(HumanoidBones.FootR, 20f).Bone(HumanoidBones.Spine, -20f).Bone(HumanoidBones.ThighL, 5f).Bone(HumanoidBones.ShinL, 10f)),
             (0.55f, guard.Copy().Bone(HumanoidBones.ThighR, -60f).Bone(HumanoidBones.ShinR, 90f)), (0.75f, guard));
+        SuperKick = HumanoidPose.Clip("SuperKick", 1f, false, (0f, guard),
+            (0.3f, guard.Copy().Bone(HumanoidBones.ThighR, -40f).Bone(HumanoidBones.ShinR, 110f).Bone(HumanoidBones.Spine, 10f, 25f).Hips(0f, -0.08f)),
+            (0.5f, guard.Copy().Bone(HumanoidBones.ThighR, -110f).Bone(HumanoidBones.ShinR, 0f).Bone(HumanoidBones.FootR, 30f)
+                .Bone(HumanoidBones.Spine, -25f, -20f).Bone(HumanoidBones.ThighL, 10f).Bone(HumanoidBones.ShinL, 15f).Bone(ArmL, -30f, 0f, -50f).Bone(ArmR, 20f, 0f, 40f)),
+            (0.7f, guard.Copy().Bone(HumanoidBones.ThighR, -70f).Bone(HumanoidBones.ShinR, 80f).Bone(HumanoidBones.Spine, -5f)), (1f, stand));
         var aim = AimPose();
         Shoot = HumanoidPose.Clip("Shoot", 0.5f, true, (0f, aim), (0.06f, aim.Copy().Bone(ForeR, -25f).Bone(ArmR, -100f, 0f, 5f).Bone(HumanoidBones.Chest, -4f, -30f)), (0.25f, aim), (0.5f, aim));
         Reload = HumanoidPose.Clip("Reload", 1.6f, false, (0f, aim),
@@ -135,6 +140,7 @@ public sealed class HumanoidClips
     public AnimationClip Punch2 { get; }
     public AnimationClip Punch3 { get; }
     public AnimationClip Kick { get; }
+    public AnimationClip SuperKick { get; }
     public AnimationClip Shoot { get; }
     public AnimationClip Reload { get; }
     public AnimationClip Sit { get; }
@@ -155,7 +161,7 @@ public sealed class HumanoidClips
     public IReadOnlyList<AnimationClip> All =>
     [
         Idle, Walk, Run, Sprint, WalkBack, StrafeLeft, StrafeRight, CrouchIdle, CrouchWalk, Jump, Fall, Land,
-        Swim, Climb, ClimbDown, ClimbHang, Fly, Hover, Glide, Punch1, Punch2, Punch3, Kick, Shoot, Reload, Sit, GetIn, GetOut, Die,
+        Swim, Climb, ClimbDown, ClimbHang, Fly, Hover, Glide, Punch1, Punch2, Punch3, Kick, SuperKick, Shoot, Reload, Sit, GetIn, GetOut, Die,
         GetUpFront, GetUpBack, RopeShoot, RopeFly, RopeDrag, RopeFail, Vault, VaultMedium, Smash,
     ];
 

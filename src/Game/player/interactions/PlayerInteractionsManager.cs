@@ -155,7 +155,8 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
         var vehicle = LastDrivableVehicle;
         var player = Player;
         if (vehicle == null || player == null || animationController is { tweakStart: true } || isInVehicle || MovePlayerToVehicle
-            || !vehicle.IsAbleToEnter() || animationController is { AnimOnGround: false } || !player.IsActiveAndEnabled)
+            || !vehicle.IsAbleToEnter() || SuperKick.isInKickState || animationController is { AnimOnGround: false }
+            || !player.IsActiveAndEnabled)
         {
             return;
         }

@@ -138,6 +138,7 @@ public sealed class PlayerManager : Component
         helper.Initializer?.Initialaize();
         ResetCamera(helper.CameraModeType, helper.CollisionConfigName, null);
         RefreshQuestArrow();
+        ResetDefaultKick();
     }
 
     /// <summary>Brings the scene's own character back in place of a switched one.</summary>
@@ -180,6 +181,7 @@ public sealed class PlayerManager : Component
         defaultHelper.Initializer?.Initialaize();
         ResetCamera(null, "Default", defaulCameraMode);
         RefreshQuestArrow();
+        ResetDefaultKick();
     }
 
     /// <summary>Whether nothing blocks the straight line from the player to the object.</summary>
@@ -262,6 +264,15 @@ public sealed class PlayerManager : Component
         defaultHelper?.FillReferences();
         defaultHelper?.Initializer?.Initialaize();
         defaulCameraMode = CameraManager.InstanceOrNull?.ActivateModeOnStart;
+    }
+
+    /// <summary>The default character's kick stops offering itself once another character or the reset takes over.</summary>
+    private void ResetDefaultKick()
+    {
+        if (defaultPlayerInstance?.GetComponentInChildren<SuperKick>() is { } kick)
+        {
+            kick.Reset();
+        }
     }
 
     private void TakeComponents(PlayerSetuperHelper helper)

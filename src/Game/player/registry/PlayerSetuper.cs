@@ -37,6 +37,11 @@ public static class PlayerSetuper
     {
         helper.FillReferences();
         defaultHelper.FillReferences();
+        if (helper.GetComponentInChildren<SuperKick>(true) is { } kick && defaultHelper.GetComponentInChildren<SuperKick>(true) is { } defaultKick)
+        {
+            kick.SuperKickButton = defaultKick.SuperKickButton;
+        }
+
         if (helper.PlayerScript is { } player && defaultHelper.PlayerScript is { } original)
         {
             player.Health.StatDisplay = original.Health.StatDisplay;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Character;
 using Game.PlayerControls;
 using static Game.Scenes.InterfaceElements;
 
@@ -62,6 +63,7 @@ public static class GameControlsLayout
         RoundButton(rect.Transform, "Rope", BottomRight, new Vector2(-250f, 210f), 80f, "ShootRope", ButtonColor);
         RoundButton(rect.Transform, "Fly", BottomRight, new Vector2(-110f, 340f), 80f, "Fly", ButtonColor);
         RoundButton(rect.Transform, "Sprint", BottomLeft, new Vector2(340f, 80f), 80f, "Sprint", ButtonColor);
+        RoundButton(rect.Transform, PlayerPowers.SuperKickButtonName, BottomRight, new Vector2(-370f, 190f), 80f, SuperKick.SuperKickAxisName, FireColor, "Kick");
         RoundButton(rect.Transform, "Action", BottomLeft, new Vector2(340f, 200f), 70f, "Action", ButtonColor);
         RoundButton(rect.Transform, "GetInButton", TopLeft, new Vector2(330f, -70f), 90f, "Vehicle", ButtonColor, "Get in");
         panel.RotatePad = pad;

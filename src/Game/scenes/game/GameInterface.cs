@@ -43,11 +43,12 @@ public static class GameInterface
         DangerOverlay(main.Transform);
         GameControlsLayout.Build(game.Transform);
         CornerMap(main.Transform, player, camera);
-        var healthBar = PlayerBarsHud.Build(main.Transform);
+        var healthBar = PlayerBarsHud.Build(main.Transform, player.GetComponent<Character.Player>()!);
         PlayerValuesHud.Build(main.Transform);
         ConsumablesHud.Build(main.Transform);
         EventLog(main.Transform);
         RadioPanel(main.Transform, GameSounds.BuildStations());
+        PlayerValuesHud.BuildLevelUpEffect(main.Transform);
         NewContentInfo.Build(CardCanvas(root.Transform));
         var pausePanel = PausePanel.Build(canvasObject.Transform, EngineObject.FindObjectOfType<TargetManager>());
         var ui = root.AddComponent<UIGame>();

@@ -1,15 +1,12 @@
 using Engine.Core;
-using Engine.UI;
 using Game.Character.CharacterController;
 using Game.UI;
 
 namespace Game.Scenes;
 
-/// <summary>Each frame writes the player's health share into the interface root's health bar and the stamina share into its bar.</summary>
+/// <summary>Each frame writes the player's health share into the interface root's health bar.</summary>
 public sealed class PlayerBarsFeed : Component
 {
-    public Slider? StaminaBar;
-
     protected override void Update()
     {
         if (PlayerManager.InstanceOrNull?.Player is not { } player)
@@ -17,13 +14,7 @@ public sealed class PlayerBarsFeed : Component
             return;
         }
 
-        UIGame.Instance?.SetHP(Share(player.Health.Current, player.Health.Max));
-        if (StaminaBar != null)
-        {
-            var stamina = player.stats.stamina;
-            StaminaBar.Value = Share(stamina.Current, stamina.Max);
-        }
+        var health = player.Health;
+        UIGame.Instance?.SetHP(health.Max > 0f ? Math.Clamp(health.Current / health.Max, 0f, 1f) : 0f);
     }
-
-    private static float Share(float current, float max) => max > 0f ? Math.Clamp(current / max, 0f, 1f) : 0f;
 }

@@ -9,8 +9,8 @@ using static Game.Scenes.InterfaceElements;
 namespace Game.Scenes;
 
 /// <summary>
-/// The player's money, level and experience under the corner map, and beside them the badge that shows while upgrade points
-/// wait to be spent (<see cref="UpgradeScreen.OpenKey"/> opens the upgrade screen).
+/// The player's money, level and experience under the corner map, beside them the badge that shows while upgrade points
+/// wait to be spent (<see cref="UpgradeScreen.OpenKey"/> opens the upgrade screen), and the banner of every level-up on foot.
 /// </summary>
 public static class PlayerValuesHud
 {
@@ -39,6 +39,31 @@ public static class PlayerValuesHud
         PointsBubble(parent);
     }
 
+    /// <summary>
+    /// The banner above the health bars that greets a new level and points at the upgrade screen, with its switch on
+    /// <paramref name="parent"/>; built after the rest of the HUD so that it shows over it.
+    /// </summary>
+    public static void BuildLevelUpEffect(Transform parent) =>
+        parent.GameObject.AddComponent<OnLevelUpEffectEnabler>().Effect = LevelUpEffect(parent);
+
+    private static GameObject LevelUpEffect(Transform parent)
+    {
+        var rect = Anchored(parent, "LevelUpEffect", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, 100f));
+        Panel(rect, PanelColor).RaycastTarget = false;
+        InterfaceEffects.Glow(rect.GameObject, BadgeColor, GlowColor);
+        var title = Label(rect.Transform, "Title", "LEVEL UP!", 44f, TextAnchor.UpperCenter);
+        title.RectTransform.OffsetMax = new Vector2(0f, -8f);
+        title.Color = Color.Black;
+        title.RaycastTarget = false;
+        var hint = Label(rect.Transform, "Hint", "+1 upgrade point  [" + UpgradeScreen.OpenKey + "]", 22f, TextAnchor.LowerCenter);
+        hint.RectTransform.OffsetMin = new Vector2(0f, 10f);
+        hint.Color = Color.Black;
+        hint.RaycastTarget = false;
+        var banner = rect.GameObject.AddComponent<LevelUpBanner>();
+        banner.Group = rect.GameObject.AddComponent<CanvasGroup>();
+        return rect.GameObject;
+    }
+
     /// <summary>The count of unspent points in a bubble left of the badge, sliding in while there are any.</summary>
     private static void PointsBubble(Transform parent)
     {
@@ -48,7 +73,7 @@ public static class PlayerValuesHud
         var label = Label(view.Transform, "Count", string.Empty, 22f, TextAnchor.MiddleCenter);
         label.Color = Color.Black;
         var badge = holder.GameObject.AddComponent<SimpleCountView>();
-        badge.m_Counter = new UpgradePointsCount { updateDelay = 0.5f };
+        badge.m_Counter = new UpgradeCount { updateDelay = 0.5f };
         badge.m_CountLabel = label;
         badge.m_CanvasGroup = holder.GameObject.AddComponent<CanvasGroup>();
         badge.m_ViewHolder = view;

@@ -15,7 +15,7 @@ namespace Game.Scenes;
 /// <summary>
 /// Pool templates of the city's NPCs: the body (animated humanoid, capsule, rigid body, status, the quiet walker and
 /// the combat controller with its sight sensor, side sensors, path agent, animation and weapon controllers) and the
-/// weapon cases they carry.
+/// weapon cases they carry. A health bar over the head shows while the NPC is hurt.
 /// </summary>
 public static class NpcTemplates
 {
@@ -29,6 +29,7 @@ public static class NpcTemplates
         var status = PedestrianBuilder.BuildBody(name, outfit, NpcAnimatorController.Shared, faction, CorpseSeconds);
         var body = status.GameObject;
         var capsule = body.GetComponent<CapsuleCollider>()!;
+        NpcHealthBar.Attach(status);
 
         var links = body.AddComponent<SpecificNPCLinks>();
         links.Hips = body.Transform.Find(HumanoidBones.Hips)?.GameObject;
