@@ -12,28 +12,46 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value) return;
-            center = value;
-            Rebuild();
-        }
+        set => SetCenterAndSize(value, size);
     }
 
     /// <summary>Edge lengths; each at least 1 mm after scaling.</summary>
     public Vector3 Size
     {
         get => size;
-        set
+        set => SetCenterAndSize(center, value);
+    }
+
+    /// <summary>
+    /// Sets both at once, rebuilding the shape once and not at all when neither changes. A registered trigger still
+    /// under the body it was attached to is resized in place (its pose and bounds are taken again next step), so a
+    /// sensor that stretches every few steps allocates nothing.
+    /// </summary>
+    public void SetCenterAndSize(Vector3 newCenter, Vector3 newSize)
+    {
+        if (newCenter == center && newSize == size)
         {
-            if (size == value) return;
-            size = value;
-            Rebuild();
+            return;
         }
+
+        center = newCenter;
+        size = newSize;
+        if (registered && IsTrigger && primitive is BoxShape box && ReferenceEquals(AttachedRigidbody, BodyNow()))
+        {
+            box.Size = Scaled(Transform.LossyScale).ToJ();
+            triggerPrimitive = null;
+            return;
+        }
+
+        Rebuild();
     }
 
     internal override Vector3 LocalCenter => center;
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
-        => new BoxShape(Vector3.Max(Vector3.Abs(size * scale), new Vector3(1e-3f)).ToJ());
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new BoxShape(Scaled(scale).ToJ());
+
+    /// <summary>The body the collider would attach to if registered now (it may have been moved under another since).</summary>
+    private Rigidbody? BodyNow() => GetComponentInParent<Rigidbody>() is { body: not null } rb ? rb : null;
+
+    private Vector3 Scaled(Vector3 scale) => Vector3.Max(Vector3.Abs(size * scale), new Vector3(1e-3f));
 }

@@ -57,6 +57,38 @@ public sealed class EventTests : PhysicsFixture
     }
 
     [Fact]
+    public void ASensorStretchedOnItsBodyReachesWhatLiesAheadAndStretchingAllocatesNothing()
+    {
+        var carrier = Crate("Carrier", new Vector3(0, 0.5f, 0));
+        carrier.IsKinematic = true;
+        var holder = new GameObject("Sensor");
+        holder.Transform.Position = carrier.Transform.Position;
+        var sensor = holder.AddComponent<BoxCollider>();
+        sensor.IsTrigger = true;
+        holder.Transform.SetParent(carrier.Transform, true);
+        sensor.SetCenterAndSize(new Vector3(0, 0, 1f), new Vector3(1, 1, 2));
+        var log = holder.AddComponent<TriggerLog>();
+        StaticBox("Ahead", new Vector3(0, 0.5f, 6), Vector3.One);
+        Steps(3);
+        Assert.Empty(log.Events);
+
+        sensor.SetCenterAndSize(new Vector3(0, 0, 3.5f), new Vector3(1, 1, 6));
+        Steps(3);
+        Assert.Equal(new[] { "enter Ahead" }, log.Events);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            sensor.SetCenterAndSize(new Vector3(0, 0, 3.5f + i * 0.001f), new Vector3(1, 1, 6 + i * 0.002f));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        sensor.SetCenterAndSize(new Vector3(0, 0, 1f), new Vector3(1, 1, 2));
+        Steps(3);
+        Assert.Equal(new[] { "enter Ahead", "exit Ahead" }, log.Events);
+    }
+
+    [Fact]
     public void AmongManyStaticTriggersOnlyTheOnesABodyReachesReportItAndStaticOnesNeverMeet()
     {
         var logs = new List<TriggerLog>();

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Game.Ads;
+using Game.Character;
 using Game.Character.CharacterController;
+using Game.Frame;
 using Game.Scenes;
 using Game.PlayerControls;
 
@@ -84,6 +87,20 @@ public abstract class SceneFixture : EngineFixture
     }
 
     protected static void Step(int frames = 1) => HeadlessHost.RunFrames(frames);
+
+    /// <summary>
+    /// Moves the player of the Game scene to <paramref name="position"/> through the game's own teleport and steps until
+    /// it stands there and the sector grid has made that place active; false when either did not happen within 5 s.
+    /// </summary>
+    protected static bool TeleportPlayer(Vector3 position)
+    {
+        if (!PlayerInteractionsManager.Instance.TeleportPlayerToPosition(position))
+        {
+            return false;
+        }
+
+        return StepUntil(() => Vector3.Distance(Player.Transform.Position, position) < 1f && SectorManager.Instance.IsInActiveSector(position), 300);
+    }
 
     protected static void StepSeconds(float seconds) => HeadlessHost.RunSeconds(seconds);
 

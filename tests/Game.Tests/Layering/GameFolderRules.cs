@@ -220,6 +220,9 @@ public static class GameFolderRules
             "AttackEvent", "RangeWeaponProjectile", "RangedWeapon", "TargetManager", "Weapon", "WeaponManager"),
         new("vehicles", "interface", "the tank's engine sound follows the game-sound setting", "SoundManager"),
         new("vehicles", "npc", "the police tank's gun fires only while the player is wanted by the police", "RelationManager"),
+        new("vehicles", "camera", "the mech walks by the move stick of the input slots and shows its side-turn buttons on the mech panel",
+            "InputManager", "InputType", "MechControlPanel"),
+        new("vehicles", "combat", "the mech's launcher fires homing missiles when its rocket homes", "HomingProjectile"),
 
         new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
             "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),

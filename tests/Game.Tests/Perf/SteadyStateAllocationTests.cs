@@ -13,10 +13,9 @@ public sealed class SteadyStateAllocationTests(ITestOutputHelper output) : Scene
     private const int PoolsSettledFrames = 300;
 
     /// <summary>
-    /// Not 0: traffic drivers stretch their front trigger with their speed, which makes a new box shape (most of
-    /// the 35-60 bytes per frame measured); the spawner's slow update and the physics library add the rest.
+    /// Not 0: the physics library allocates a little bookkeeping now and then (about 20 bytes per frame measured).
     /// </summary>
-    private const long BytesPerFrameBound = 100;
+    private const long BytesPerFrameBound = 60;
 
     [Fact]
     public void TheMainThreadAllocatesAtMostTheKnownBytesPerFrame()

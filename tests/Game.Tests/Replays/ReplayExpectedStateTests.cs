@@ -18,6 +18,8 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameHelicopter.txt", GameScene.Name, 3360)]
     [InlineData("GameTank.txt", GameScene.Name, 1800)]
     [InlineData("GameDeath.txt", GameScene.Name, 2400)]
+    [InlineData("GameMech.txt", GameScene.Name, 2160)]
+    [InlineData("GameLights.txt", GameScene.Name, 5070)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Character;
 using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Traffic;
@@ -11,6 +12,9 @@ namespace Game.Tests.Traffic;
 /// <summary>The traffic lights of the real game: a pair at every four-way crossing, switching lamps and stop-line obstacles near the player.</summary>
 public sealed class GameTrafficLightsSceneTests : SceneFixture
 {
+    /// <summary>The length of the lights replay's smoke run and of its expected states.</summary>
+    private const int LightsReplayFrames = 5070;
+
     [Fact]
     public void EveryFourWayCrossingHasOppositeLightsWhoseStopLineObstaclesStandExactlyWhileRedOrYellow()
     {
@@ -68,6 +72,23 @@ public sealed class GameTrafficLightsSceneTests : SceneFixture
         }
 
         Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
+    public void TheLightsReplayEndsWithATrafficCarStandingAtARedLightInViewOfThePlayer()
+    {
+        Load(GameScene.Name, Replay("GameLights.txt"), SceneKeys.PanelKeyMaps);
+        Step(LightsReplayFrames);
+
+        var container = GameObject.Find(TrafficLightsGenerator.ContainerName)!;
+        var obstacles = container.GetComponentsInChildren<BoxCollider>().Where(c => c.GameObject.Layer == PhysicsLayers.TrafficPseudoObstacles).ToArray();
+        var standing = TrafficManager.Instance.SpawnedVehicles.Where(car =>
+            car.GetComponentInChildren<TrafficDriver>() is { IsControlled: true, FrontTrigger: { } trigger, RootBody: { } body }
+            && body.Velocity.Length() * 3.6f < 1f
+            && Vector3.Distance(body.Position, Player.Transform.Position) < 30f
+            && CameraManager.Instance.IsInCameraFrustrum(body.Position)
+            && obstacles.Any(obstacle => trigger.Bounds.Intersects(obstacle.Bounds))).ToList();
+        Assert.NotEmpty(standing);
     }
 
     /// <summary>Each obstacle lies on the road, off the crosswalks, across its whole width.</summary>

@@ -139,8 +139,7 @@ public sealed partial class TrafficDriver
         {
             var size = trigger.Size;
             var length = MathF.Max(MathF.Abs(speed) * CollideTriggerSpeedCoef, MinTriggerSize);
-            trigger.Size = new Vector3(size.X, size.Y, length);
-            trigger.Center = new Vector3(trigger.Center.X, trigger.Center.Y, length * 0.5f);
+            trigger.SetCenterAndSize(new Vector3(trigger.Center.X, trigger.Center.Y, length * 0.5f), new Vector3(size.X, size.Y, length));
         }
 
         if (drivableVehicle == null || SectorManager.InstanceOrNull is not { } sectors)

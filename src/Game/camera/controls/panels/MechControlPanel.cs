@@ -11,6 +11,8 @@ public sealed class MechControlPanel : GetOutButtonPanel
 
     public static MechControlPanel Instance => slot.Instance;
 
+    public static MechControlPanel? InstanceOrNull => slot.Find();
+
     public JoyPad? AimJoystick { get; set; }
 
     public TouchPad? RotatePad { get; set; }

@@ -13,7 +13,7 @@ using Game.World;
 namespace Game.Scenes;
 
 /// <summary>
-/// The game scene's vehicles: the car templates and the cars parked around the start, the tank parked near it, the player's vehicle
+/// The game scene's vehicles: the car templates and the cars parked around the start, the tank and the two mechs parked near it, the player's vehicle
 /// interactions with their buttons, its seat in a vehicle and its action triggers, and the vehicle camera mode.
 /// </summary>
 public static class GameVehicles
@@ -59,6 +59,22 @@ public static class GameVehicles
         var (position, yaw) = ParkedTank.Spot(layout, start);
         var rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f);
         return PoolManager.Instance.GetFromPool(template.GameObject, position, rotation).GetComponent<DrivableTank>()!;
+    }
+
+    /// <summary>Builds the mech's template, pools it and parks the mech on the verge south of the helicopter.</summary>
+    public static DrivableMech? ParkMech(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var template = MechBuilder.Build();
+        PoolManager.Instance.InitPoolingTemplate(template.GameObject, 1);
+        return ParkedMech.Place(template, ParkedMech.Spot(layout, start));
+    }
+
+    /// <summary>Builds the spider mech's template, pools it and parks it on the verge north of the helicopter, past the tank.</summary>
+    public static DrivableMech? ParkSpiderMech(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var template = MechBuilder.BuildSpider();
+        PoolManager.Instance.InitPoolingTemplate(template.GameObject, 1);
+        return ParkedMech.Place(template, ParkedMech.SpiderSpot(layout, start));
     }
 
     /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
