@@ -87,6 +87,7 @@ internal sealed class NavGrid
                 hasGround[i] = true;
                 Heights[i] = height;
                 Areas[i] = normal.Y < minNormalY ? NotWalkable : s.WaterLayers.Contains(layer) ? Water : Walkable;
+                if (s.AreaRule is { } rule && Areas[i] != NotWalkable) Areas[i] = Area(rule(new Vector3(cx, height, cz), Areas[i]));
             }
             return probe;
         }, static _ => { });
@@ -109,6 +110,8 @@ internal sealed class NavGrid
         Erode(blocked, (int)MathF.Ceiling(s.AgentRadius / CellSize - 0.25f));
         LabelRegions();
     }
+
+    private static byte Area(int area) => area is >= 0 and < 32 ? (byte)area : NotWalkable;
 
     private bool Step(int a, int b, bool[] hasGround, float stepHeight)
         => hasGround[a] && hasGround[b] && MathF.Abs(Heights[a] - Heights[b]) > stepHeight;

@@ -46,6 +46,15 @@ public sealed class NavMeshAgent : Component
 
     public bool AutoBraking { get; set; } = true;
 
+    /// <summary>
+    /// Metres off the mesh the agent's position may be and still get a path, which then leads back to the nearest mesh
+    /// point first (a car that left the road); 0 keeps the mesh's own snap of two cells.
+    /// </summary>
+    public float OffMeshReach { get; set; }
+
+    /// <summary>The agent type whose mesh the agent plans and samples on.</summary>
+    public int AgentTypeID { get; set; } = NavMesh.DefaultAgentTypeID;
+
     public int AreaMask { get; set; } = NavMesh.AllAreas;
 
     /// <summary>The agent moves its transform; off for root-motion or body-driven movement.</summary>
@@ -77,8 +86,31 @@ public sealed class NavMeshAgent : Component
     /// <summary>Velocity the agent wants this frame toward its steering target (m/s).</summary>
     public Vector3 DesiredVelocity => desiredVelocity;
 
+    /// <summary>Index in <see cref="Path"/> of <see cref="SteeringTarget"/>; -1 without a path.</summary>
+    public int SteeringCorner => HasPath ? Math.Min(cornerIndex, path.CornerCount - 1) : -1;
+
     /// <summary>The next corner to reach, or the agent's position without a path.</summary>
     public Vector3 SteeringTarget => HasPath ? path.corners[Math.Min(cornerIndex, path.CornerCount - 1)] : CurrentPosition;
+
+    /// <summary>
+    /// The point <paramref name="distance"/> metres (on the ground plane) ahead along the path from the agent's position
+    /// through <see cref="SteeringTarget"/>; the path's end when it is shorter; the agent's position without a path.
+    /// </summary>
+    public Vector3 PointAlongPath(float distance)
+    {
+        var from = CurrentPosition;
+        if (!HasPath) return from;
+        var left = Math.Max(0f, distance);
+        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
+        {
+            var to = path.corners[i];
+            var leg = Flat(to - from).Length();
+            if (leg >= left) return leg > 1e-6f ? Vector3.Lerp(from, to, left / leg) : to;
+            left -= leg;
+            from = to;
+        }
+        return path.corners[^1];
+    }
 
     /// <summary>Distance left along the path in metres; infinity without a path.</summary>
     public float RemainingDistance
@@ -104,7 +136,7 @@ public sealed class NavMeshAgent : Component
         set => nextPosition = value;
     }
 
-    public bool IsOnNavMesh => NavMesh.SamplePosition(CurrentPosition, out _, 1f, AreaMask);
+    public bool IsOnNavMesh => NavMesh.SamplePosition(AgentTypeID, CurrentPosition, out _, 1f, AreaMask);
 
     private Vector3 CurrentPosition => UpdatePosition ? nextPosition : Transform.Position;
 
@@ -134,28 +166,13 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>
-    /// Looks <paramref name="maxDistance"/> metres ahead along the path (from the agent's position; without a path, at it).
-    /// True when the path leaves the mesh or the areas of <paramref name="areaMask"/> before that, with <paramref name="hit"/>
-    /// at the last open point; false otherwise, with <paramref name="hit"/> at the point reached (the path's end when it is
-    /// shorter) and the area bit found there. Without a baked mesh: false, at the agent's position, no area.
+    /// Looks <paramref name="maxDistance"/> metres ahead along the path from the agent's position; see
+    /// <see cref="NavMesh.SamplePathPosition(int, NavMeshPath, int, Vector3, int, float, out NavMeshHit)"/>.
     /// </summary>
     public bool SamplePathPosition(int areaMask, float maxDistance, out NavMeshHit hit)
-    {
-        var from = CurrentPosition;
-        if (!HasPath) return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
-        var left = maxDistance;
-        for (var i = Math.Min(cornerIndex, path.CornerCount - 1); i < path.CornerCount; i++)
-        {
-            var to = path.corners[i];
-            if (NavMesh.SampleLeg(from, to, areaMask, left, out hit, out var walked)) return true;
-            left -= walked;
-            if (left <= 0f || i == path.CornerCount - 1) return false;
-            from = to;
-        }
-        return NavMesh.SampleLeg(from, from, areaMask, 0f, out hit, out _);
-    }
+        => NavMesh.SamplePathPosition(AgentTypeID, path, cornerIndex, CurrentPosition, areaMask, maxDistance, out hit);
 
-    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(CurrentPosition, target, AreaMask, result);
+    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(AgentTypeID, CurrentPosition, target, AreaMask, OffMeshReach, result);
 
     public void ResetPath()
     {
@@ -167,7 +184,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Moves the agent to the mesh point nearest <paramref name="position"/> without travelling; false when there is none.</summary>
     public bool Warp(Vector3 position)
     {
-        if (!NavMesh.SamplePosition(position, out var hit, Math.Max(2f, Radius * 4f), AreaMask)) return false;
+        if (!NavMesh.SamplePosition(AgentTypeID, position, out var hit, Math.Max(2f, Radius * 4f), AreaMask)) return false;
         nextPosition = hit.Position;
         Transform.Position = hit.Position;
         velocity = Vector3.Zero;
@@ -191,7 +208,7 @@ public sealed class NavMeshAgent : Component
         else velocity = Vector3.Zero;
         if (!UpdatePosition) return;
         nextPosition += velocity * dt;
-        if (NavMesh.HeightAt(nextPosition, AreaMask, out var height)) nextPosition.Y = height;
+        if (NavMesh.HeightAt(AgentTypeID, nextPosition, AreaMask, out var height)) nextPosition.Y = height;
         Transform.Position = nextPosition;
         if (UpdateRotation) Turn(dt);
     }
@@ -234,7 +251,7 @@ public sealed class NavMeshAgent : Component
     {
         planVersion = NavMesh.Version;
         cornerIndex = 1;
-        return NavMesh.CalculatePath(CurrentPosition, destination, AreaMask, path);
+        return NavMesh.CalculatePath(AgentTypeID, CurrentPosition, destination, AreaMask, OffMeshReach, path);
     }
 
     private bool PassedCorner(Vector3 position)

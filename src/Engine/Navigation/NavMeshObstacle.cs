@@ -4,14 +4,14 @@ using Engine.Core;
 namespace Engine.Navigation;
 
 /// <summary>
-/// Cuts its footprint (grown by the agent radius) out of the navigation mesh while
+/// Cuts its footprint (grown by each mesh's agent radius) out of the navigation meshes while
 /// <see cref="Carving"/> is on. With <see cref="CarveOnlyStationary"/> it carves only after standing
 /// still for <see cref="CarvingTimeToStationary"/> seconds and releases the cells when it moves more
 /// than <see cref="CarvingMoveThreshold"/> metres. Sizes in the object's local units.
 /// </summary>
 public sealed class NavMeshObstacle : Component
 {
-    [NonSerialized] private readonly List<int> carvedCells = new();
+    [NonSerialized] private readonly List<CarvedCell> carvedCells = new();
     [NonSerialized] private Vector3 carvedAt;
     [NonSerialized] private Quaternion carvedRotation;
     [NonSerialized] private Vector3 lastPosition;
@@ -64,7 +64,7 @@ public sealed class NavMeshObstacle : Component
         {
             stillTime += dt;
         }
-        if (IsCarving && carvedGeneration != NavMesh.BakeGeneration) carvedCells.Clear();
+        if (IsCarving && carvedGeneration != NavMesh.BakeGeneration) Release();
         if (!Carving)
         {
             Release();
@@ -86,14 +86,13 @@ public sealed class NavMeshObstacle : Component
         var scale = Vector3.Abs(t.LossyScale);
         var half = Size * scale * 0.5f;
         var radius = Radius * MathF.Max(scale.X, scale.Z);
-        var grow = NavMesh.AgentRadius;
-        Func<Vector2, bool> inside = Shape == NavMeshObstacleShape.Box
-            ? p =>
+        Func<Vector2, float, bool> inside = Shape == NavMeshObstacleShape.Box
+            ? (p, grow) =>
             {
                 var local = Vector3.Transform(new Vector3(p.X, centre.Y, p.Y) - centre, inverse);
                 return MathF.Abs(local.X) <= half.X + grow && MathF.Abs(local.Z) <= half.Z + grow;
             }
-            : p => Vector2.Distance(p, new Vector2(centre.X, centre.Z)) <= radius + grow;
+            : (p, grow) => Vector2.Distance(p, new Vector2(centre.X, centre.Z)) <= radius + grow;
         var reach = Shape == NavMeshObstacleShape.Box ? new Vector2(half.Length()) : new Vector2(radius);
         var flatCentre = new Vector2(centre.X, centre.Z);
         NavMesh.Carve(inside, flatCentre - reach, flatCentre + reach, carvedCells);
@@ -104,8 +103,6 @@ public sealed class NavMeshObstacle : Component
 
     private void Release()
     {
-        if (carvedCells.Count == 0) return;
-        if (carvedGeneration == NavMesh.BakeGeneration) NavMesh.Uncarve(carvedCells);
-        else carvedCells.Clear();
+        if (carvedCells.Count > 0) NavMesh.Uncarve(carvedCells);
     }
 }

@@ -11,6 +11,9 @@ public sealed class NavMeshPath
 
     public int CornerCount => corners.Count;
 
+    /// <summary>Corner <paramref name="index"/> (0 is the start), without copying.</summary>
+    public Vector3 this[int index] => corners[index];
+
     /// <summary>A copy of the corners (allocates; see <see cref="GetCornersNonAlloc"/>).</summary>
     public Vector3[] Corners => corners.ToArray();
 

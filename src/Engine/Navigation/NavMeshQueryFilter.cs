@@ -1,6 +1,6 @@
 namespace Engine.Navigation;
 
-/// <summary>Which agent type and which areas a query may use; the mesh has one agent type (0).</summary>
+/// <summary>Which agent type and which areas a query may use; each agent type has its own mesh.</summary>
 public record struct NavMeshQueryFilter(int AgentTypeID, int AreaMask)
 {
     public static NavMeshQueryFilter All => new(0, NavMesh.AllAreas);

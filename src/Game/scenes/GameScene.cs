@@ -40,7 +40,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects, underwater look and speed lines, the player
-/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the parked motorcycle and bicycle, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
@@ -163,6 +163,8 @@ public static class GameScene
                 () => GameVehicles.ParkMech(built.Layout, built.Player.Transform.Position)),
             new("parked spider mech", "after the parked mech, up the same verge past the tank",
                 () => GameVehicles.ParkSpiderMech(built.Layout, built.Player.Transform.Position)),
+            new("parked motorcycle and bicycle", "after the city and the pool, on the sidewalk behind the player's start",
+                () => GameVehicles.ParkTwoWheelers(built.Layout, built.Player.Transform.Position)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",

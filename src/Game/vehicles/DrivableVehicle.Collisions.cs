@@ -17,7 +17,7 @@ public partial class DrivableVehicle
     public const int bigDynamicLayerNumber = PhysicsLayers.BigDynamic;
     public const int defaultLayerNumber = PhysicsLayers.Default;
 
-    public void OnCollisionEnter(Collision collision)
+    public virtual void OnCollisionEnter(Collision collision)
     {
         if (collision.ContactCount == 0)
         {

@@ -226,8 +226,9 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
         }
 
         ChangeSubstrate(false);
+        var known = vehStatus != null;
         var status = GetVehicleStatus();
-        if (status != null && vehStatus == null)
+        if (status != null && !known)
         {
             status.Initialization(true, true);
         }

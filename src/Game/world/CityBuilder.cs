@@ -45,7 +45,7 @@ public static class CityBuilder
         CityColliders.Add(layout, sectors);
         SeeThroughProps.Add(layout, sectors);
         StreetFurniture.Add(layout, sectors);
-        CityNavigation.Add(layout, root);
+        CityNavigation.Add(layout, surface, root);
         AddPlaces(root, layout);
         return root;
     }

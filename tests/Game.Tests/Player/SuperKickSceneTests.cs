@@ -118,7 +118,7 @@ public sealed class SuperKickSceneTests : SceneFixture
         Assert.True(hips.Velocity.X > 2f, $"the body moves at {hips.Velocity}");
         Assert.Equal(left, civilian.Health.Current, 3);
         Assert.Equal(!getsUp, civilian.Dead);
-        var wakeUper = ragdoll.GetComponentInChildren<RagdollWakeUper>();
+        var wakeUper = ragdoll!.GetComponentInChildren<RagdollWakeUper>();
         Assert.Equal(getsUp, wakeUper != null);
         if (getsUp)
         {

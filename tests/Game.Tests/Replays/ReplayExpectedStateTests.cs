@@ -20,6 +20,8 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameDeath.txt", GameScene.Name, 2400)]
     [InlineData("GameMech.txt", GameScene.Name, 2160)]
     [InlineData("GameLights.txt", GameScene.Name, 5070)]
+    [InlineData("GameMotorcycle.txt", GameScene.Name, 1800)]
+    [InlineData("GameBicycle.txt", GameScene.Name, 1980)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

@@ -16,7 +16,7 @@ public sealed class GamePoliceTankSceneTests : SceneFixture
 {
     private const float Wanted = -10f;
 
-    [Fact(Skip = "In the merged Game scene the police tank's turret stays about 85 degrees off the standing player and never fires; open in issue 22")]
+    [Fact]
     public void AtFiveStarsAPoliceTankComesTurnsItsTurretToThePlayerAndFires()
     {
         LoadGame();

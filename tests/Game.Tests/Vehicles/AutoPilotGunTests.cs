@@ -121,6 +121,51 @@ public sealed class AutoPilotGunTests : TankFixture
         Assert.InRange(turned, 40f, 110f);
     }
 
+    /// <summary>
+    /// The turret turned 120 degrees to one side; the player moved round to 150 degrees on the other, the short way lies
+    /// through the stop at 160 degrees, so the turret swings back the long way and faces the player.
+    /// </summary>
+    [Fact]
+    public void AtItsStopTheTurretTurnsTheLongWayRoundToAPlayerBeyondIt()
+    {
+        Player(Tank.Transform.Position + Rotated(-120f) * 20f + new Vector3(0f, 0.1f, 0f));
+        StandingGun();
+        relations.GetPlayerRelations(Faction.Police).RelationValue = -10f;
+        var tower = Tank.Tower!.Transform;
+        Steps(600);
+        Assert.InRange(Turned(tower), -140f, -100f);
+
+        PlaceFigure(Tank.Transform.Position + Rotated(150f) * 20f + new Vector3(0f, 0.1f, 0f));
+        Steps(600);
+        Assert.InRange(Turned(tower), 125f, 160f);
+    }
+
+    /// <summary>Right behind the turret the player's sideways share is all but zero; the turret still swings round to face them.</summary>
+    [Fact]
+    public void APlayerRightBehindTheTurretGetsItTurnedRound()
+    {
+        Player(Tank.Transform.Position + Rotated(179f) * 20f + new Vector3(0f, 0.1f, 0f));
+        StandingGun();
+        relations.GetPlayerRelations(Faction.Police).RelationValue = -10f;
+        Steps(600);
+        Assert.InRange(MathF.Abs(Turned(Tank.Tower!.Transform)), 150f, 160f);
+    }
+
+    private Vector3 Rotated(float degrees) => Vector3.Transform(Tank.Transform.Forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+
+    private float Turned(Transform tower) => Vector3Math.SignedAngle(Tank.Transform.Forward, tower.Forward, Vector3.UnitY);
+
+    private static void PlaceFigure(Vector3 position)
+    {
+        var player = PlayerManager.Instance.Player!;
+        player.Transform.Position = position;
+        if (player.MainRigidbody() is { } body)
+        {
+            body.Position = position;
+            body.Velocity = Vector3.Zero;
+        }
+    }
+
     [Fact]
     public void AShotKicksTheTurretBackAndReloads()
     {

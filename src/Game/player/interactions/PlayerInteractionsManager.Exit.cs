@@ -49,6 +49,34 @@ public sealed partial class PlayerInteractionsManager
                 player.ResetRotation();
             }
         }
+        else if (vehicle.GetVehicleType() == VehicleType.Motorbike)
+        {
+            var speed = MathF.Abs(vehicle.Speed());
+            if (speed >= DropFromSpeedMoto && !isRaggdol)
+            {
+                player.Transform.SetParent(null, true);
+                ResetCharacterHipsPlace();
+                player.ResetRotation();
+                player.JumpOutFromVehicle(true, JumpOutFromMotoAnimationLenght, speed >= DropFromSpeedFastMoto, true, false, false, vehicle);
+                if (vehicle.MainRigidbody is { } body)
+                {
+                    body.Constraints &= ~Engine.Physics.RigidbodyConstraints.FreezeRotation;
+                }
+            }
+            else
+            {
+                ResetCharacterHipsPlace();
+                player.ResetRotation();
+                vehicle.StopVehicle();
+                player.GetInOutVehicle(false, false, vehicle, isRaggdol);
+            }
+        }
+        else if (vehicle.GetVehicleType() == VehicleType.Bicycle)
+        {
+            ResetCharacterHipsPlace();
+            SwitchSkeletons(false, true);
+            player.GetInOutVehicle(false, false, vehicle, false);
+        }
         else if (vehicle.GetVehicleType() is VehicleType.Tank or VehicleType.Mech)
         {
             ResetCharacterHipsPlace();
@@ -144,6 +172,17 @@ public sealed partial class PlayerInteractionsManager
             ResetCharacterHipsPlace();
             player.JumpOutFromVehicle(false, vehicle.HasExitAnimation() ? JumpOutFromCarAnimationLenght : 0f, true, false, false, false, vehicle);
         }
+        else if (vehicle.GetVehicleType() == VehicleType.Motorbike)
+        {
+            player.Transform.SetParent(null, true);
+            ResetCharacterHipsPlace();
+            player.ReplaceOnRagdoll(false, false);
+        }
+        else if (vehicle.GetVehicleType() == VehicleType.Bicycle)
+        {
+            SwitchSkeletons(false, true);
+            player.ReplaceOnRagdoll(false, false);
+        }
         else if (vehicle.GetVehicleType() == VehicleType.Copter)
         {
             player.Transform.SetParent(null, true);
@@ -219,7 +258,7 @@ public sealed partial class PlayerInteractionsManager
         vehicle.Drive(player);
         if (!isTransformer)
         {
-            skeletonInVehicle = vehicle.controller?.Specific?.PlayerSkeleton?.Find(MetarigName) ?? vehicle.controller?.Specific?.PlayerSkeleton;
+            skeletonInVehicle = SeatSkeleton(vehicle);
             driverHips = skeletonInVehicle?.Find(HipsName);
             player.Transform.SetParent(vehicle.Transform, true);
             if (characterHips != null && skeletonInVehicle != null)
@@ -251,6 +290,11 @@ public sealed partial class PlayerInteractionsManager
             if (skeletonInVehicle?.Parent is { } parent)
             {
                 skeletonOfCharacter.SetParent(parent, true);
+            }
+
+            if (isAnimatorRebind && LastDrivableVehicle is DrivableBike { animator: { } bikeAnimator })
+            {
+                bikeAnimator.Rebind();
             }
 
             return;
@@ -380,7 +424,8 @@ public sealed partial class PlayerInteractionsManager
             return;
         }
 
-        var target = vehicle.VehiclePoints.EnterPoint(forceEnter && vehicle.GetVehicleType() != VehicleType.Motorbike ? 3 : 0);
+        var motorcycle = vehicle.GetVehicleType() == VehicleType.Motorbike;
+        var target = vehicle.VehiclePoints.EnterPoint(forceEnter && !motorcycle ? 3 : motorcycle && !vehicle.PointOnTheLeft(player.Transform.Position) ? 1 : 0);
         if (target == null)
         {
             MovePlayerToVehicle = false;

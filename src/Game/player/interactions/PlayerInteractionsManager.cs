@@ -170,6 +170,26 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
                 tweakTimeOut = 3f;
                 AddObstacle(vehicle);
                 break;
+            case VehicleType.Motorbike:
+                LevelMotorcycle(vehicle);
+                player.MoveToCar = true;
+                player.CarToMove = vehicle.VehiclePoints.EnterPoint(vehicle.PointOnTheLeft(player.Transform.Position) ? 0 : 1);
+                tweakTimeOut = 3f;
+                AddObstacle(vehicle);
+                break;
+            case VehicleType.Bicycle:
+                var bikeEuler = vehicle.Transform.EulerAngles;
+                vehicle.Transform.EulerAngles = bikeEuler with { Z = 0f };
+                if (vehicle.MainRigidbody is { } bikeBody)
+                {
+                    bikeBody.Constraints |= Engine.Physics.RigidbodyConstraints.FreezeRotationZ;
+                }
+
+                player.MoveToCar = true;
+                player.CarToMove = vehicle.VehiclePoints.EnterPoint(0);
+                tweakTimeOut = 3f;
+                AddObstacle(vehicle);
+                break;
             case VehicleType.Tank:
             case VehicleType.Mech:
                 player.RootModel?.SetActive(false);
@@ -210,12 +230,12 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
         vehicle.Drive(player);
         skeletonOfCharacter = CharacterSkeleton(player);
         characterHips = skeletonOfCharacter?.Find(HipsName);
-        skeletonInVehicle = vehicle.controller?.Specific?.PlayerSkeleton?.Find(MetarigName) ?? vehicle.controller?.Specific?.PlayerSkeleton;
+        skeletonInVehicle = SeatSkeleton(vehicle);
         driverHips = skeletonInVehicle?.Find(HipsName);
         player.Transform.SetParent(vehicle.Transform, true);
         player.GetInOutVehicle(true, forceEnter, vehicle, false);
         vehicle.controller?.Animate(vehicle);
-        player.ProceedDriverStatus(vehicle, true, 0f);
+        player.ProceedDriverStatus(vehicle, true, vehicle.GetVehicleType() == VehicleType.Motorbike && dummy != null ? GetInMotorcycleAnimationLength : 0f);
         ClearNearestVehicle();
         SwitchInOutVehicleButtons(false, true, true);
         dummy?.InitOutOfVehicle(forceEnter, player, IsReplaceOnRagdollAfterAnimation);
@@ -414,6 +434,40 @@ public sealed partial class PlayerInteractionsManager : Component, IPlayerIntera
 
         triggerArguments[0] = vehicle!;
         actions.PullActionTrigger(trigger, triggerArguments);
+    }
+
+    /// <summary>The seat pose the rider's skeleton aligns to: a bicycle's own, else the "metarig" of the controller's player skeleton.</summary>
+    private static Transform? SeatSkeleton(DrivableVehicle vehicle) => vehicle is DrivableBike bike
+        ? bike.metarig
+        : vehicle.controller?.Specific?.PlayerSkeleton?.Find(MetarigName) ?? vehicle.controller?.Specific?.PlayerSkeleton;
+
+    /// <summary>A motorcycle on its side is lifted, its wheels reset and the body levelled along its heading, held upright and still.</summary>
+    private static void LevelMotorcycle(DrivableVehicle vehicle)
+    {
+        var t = vehicle.Transform;
+        if (Vector3.Dot(t.Up, Vector3.UnitY) <= 0.2f)
+        {
+            t.Position += Vector3.UnitY;
+        }
+
+        foreach (var wheel in vehicle.GetComponentsInChildren<SimpleWheelController>())
+        {
+            wheel.ResetWheelCollider();
+        }
+
+        var ahead = t.Forward;
+        ahead.Y = 0f;
+        if (ahead.LengthSquared() > 1e-6f)
+        {
+            t.Rotation = Engine.Maths.QuaternionMath.LookRotation(Vector3.Normalize(ahead) * 2f, Vector3.UnitY);
+        }
+
+        if (vehicle.MainRigidbody is { } body)
+        {
+            body.Constraints |= Engine.Physics.RigidbodyConstraints.FreezeRotationZ;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
     }
 
     /// <summary>The character's bone root: under its model, or on the body itself when the body is the model.</summary>

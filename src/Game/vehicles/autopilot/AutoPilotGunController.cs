@@ -49,6 +49,7 @@ public sealed class AutoPilotGunController : Component
     [NonSerialized] private bool isInit;
     [NonSerialized] private AttackEvent? attackHandler;
     [NonSerialized] private Func<float, float>? clampPitch;
+    [NonSerialized] private Transform? hull;
 
     public bool IsInit => isInit;
 
@@ -79,6 +80,7 @@ public sealed class AutoPilotGunController : Component
         }
 
         currTankController = tank.controller as TankController;
+        hull = tank.Transform;
         Tower = tank.Tower;
         MainGun = tank.MainGun;
         MainGunOut = tank.MainGunOut;
@@ -140,12 +142,17 @@ public sealed class AutoPilotGunController : Component
         tankWeapon = null;
         rigidBody = null;
         joint = null;
+        hull = null;
         currTankController = null;
         inputSteer = 0f;
         isInit = false;
     }
 
-    /// <summary>Turns the turret by torque toward <paramref name="target"/> and the gun by rotation, its pitch held within the elevation limits.</summary>
+    /// <summary>
+    /// Turns the turret by torque toward <paramref name="target"/> and the gun by rotation, its pitch held within the
+    /// elevation limits. A target behind the turret turns it with the full torque (its sideways share alone would all but
+    /// vanish right behind), and the turret goes the long way round when the short way runs into its hinge's stop.
+    /// </summary>
     public void MoveBarrel(Vector3 target)
     {
         if (Tower != null && rigidBody != null)
@@ -154,7 +161,9 @@ public sealed class AutoPilotGunController : Component
             var local = tower.InverseTransformPoint(target);
             var distance = local.Length();
             inputSteer = distance > 1e-4f ? local.X / distance : 0f;
-            rigidBody.AddRelativeTorque(Vector3.UnitY * (MathF.Sign(inputSteer) * RotationTorque * MathF.Abs(inputSteer)));
+            var sign = TurnSign(local.X < 0f ? -1f : 1f, local);
+            var share = local.Z < 0f ? 1f : MathF.Abs(inputSteer);
+            rigidBody.AddRelativeTorque(Vector3.UnitY * (sign * RotationTorque * share));
         }
 
         if (MainGun == null)
@@ -163,6 +172,33 @@ public sealed class AutoPilotGunController : Component
         }
 
         TankBarrel.TurnToward(MainGun.Transform, target, MainGunSlerpSpeed, clampPitch ??= ClampPitch);
+    }
+
+    /// <summary>
+    /// The way to turn: the short way (<paramref name="shortWay"/>) unless the turret, turned by the hinge's limits, would
+    /// pass its stop that way and can reach the target round the other way.
+    /// </summary>
+    private float TurnSign(float shortWay, Vector3 local)
+    {
+        if (joint is not { UseLimits: true } || hull == null || Tower == null)
+        {
+            return shortWay;
+        }
+
+        var turned = Vector3Math.SignedAngle(Vector3Math.ProjectOnPlane(hull.Forward, hull.Up), Vector3Math.ProjectOnPlane(Tower.Transform.Forward, hull.Up), hull.Up);
+        var wanted = turned + MathF.Atan2(local.X, local.Z) * (180f / MathF.PI);
+        var limits = joint.Limits;
+        if (wanted > limits.Max && wanted - 360f >= limits.Min)
+        {
+            return -1f;
+        }
+
+        if (wanted < limits.Min && wanted + 360f <= limits.Max)
+        {
+            return 1f;
+        }
+
+        return shortWay;
     }
 
     /// <summary>A pitch in [0, 360): pointing down within <see cref="MinElevationLimit"/>, up within <see cref="MaxElevationLimit"/>.</summary>

@@ -13,6 +13,7 @@ public partial class Autopilot
 {
     [NonSerialized] private HitEntity.AliveStateChagedEvent? dropedCopKill;
     [NonSerialized] private PoolEventProcessor.PoolEvent? freeCopSlot;
+    [NonSerialized] private readonly NavMeshPath footPath = new();
 
     /// <summary>Stops the vehicle and lets the seated driver out to fight on foot; without one the vehicle only stops.</summary>
     public virtual void DropPassangers()
@@ -61,8 +62,8 @@ public partial class Autopilot
     }
 
     /// <summary>
-    /// Passengers may get out when the driver's door is free, the way on foot to the target (the agent's path, planned
-    /// afresh from here) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
+    /// Passengers may get out when the driver's door is free, the way on foot to the target (planned afresh on the walkers'
+    /// mesh, not the agent's roadway, from its point nearest the car) is clear for 50 m and not on water, the vehicle is not deep in water, and it is no tank.
     /// </summary>
     protected bool MayDrop()
     {
@@ -81,13 +82,19 @@ public partial class Autopilot
             return true;
         }
 
-        if (target != null)
+        var from = NavigationAgent.Transform.Position;
+        if (NavMesh.SamplePosition(from, out var beside, DropWalkReach, NavMesh.AllAreas))
         {
-            lastTimeSetDestination = Time.TimeSinceLevelLoad;
-            NavigationAgent.SetDestination(target.Position);
+            from = beside.Position;
         }
 
-        return !NavigationAgent.SamplePathPosition(NavMesh.AllAreas, DropPathCheckDistance, out var hit) && (hit.Mask & waterMask) == 0;
+        if (target == null || !NavMesh.CalculatePath(NavMesh.DefaultAgentTypeID, from, target.Position, NavMesh.AllAreas, footPath))
+        {
+            footPath.ClearCorners();
+        }
+
+        return !NavMesh.SamplePathPosition(NavMesh.DefaultAgentTypeID, footPath, 1, from, NavMesh.AllAreas, DropPathCheckDistance, out var hit)
+            && (hit.Mask & waterMask) == 0;
     }
 
     private void HookDroppedDriver(HitEntity driver, DrivableVehicle vehicle)

@@ -180,7 +180,7 @@ public partial class Autopilot
         ClearSensorFlags();
     }
 
-    /// <summary>Straight at the player near by, along the navigation path far off; near a slow player it stops and drops its passengers.</summary>
+    /// <summary>Straight at the player near by, along the navigation path far off, closing in on a slow player no faster than it can stop; near one it stops and drops its passengers.</summary>
     protected void ChaseStep(float dt)
     {
         target = ChaseTarget();
@@ -194,7 +194,8 @@ public partial class Autopilot
         var d = Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(targetPosition.X, targetPosition.Z));
         var throttle = 0f;
         float steer;
-        if (d < MaxDistanceToDrop && target.Velocity.Length() * MsToKmh < MaxTargetVelocityToDrop)
+        var targetSlow = target.Velocity.Length() * MsToKmh < MaxTargetVelocityToDrop;
+        if (d < MaxDistanceToDrop && targetSlow)
         {
             steer = rootBody.Transform.InverseTransformDirection(target.Transform.Forward).X;
             ProceedSensors(ref throttle, ref steer, 0f);
@@ -211,6 +212,7 @@ public partial class Autopilot
         else
         {
             var aim = targetPosition + target.Transform.Forward * TargetForwardShift;
+            var goal = cruiseVel;
             Vector3 desired;
             if (d <= NavigatorToUseDistance)
             {
@@ -219,14 +221,23 @@ public partial class Autopilot
             else
             {
                 SetDestination(aim);
-                desired = NavigationAgent is { HasPath: true } agent ? agent.DesiredVelocity : aim - position;
+                desired = aim - position;
+                if (NavigationAgent is { HasPath: true } agent)
+                {
+                    desired = Flat(LookAheadPoint(agent) - position);
+                    goal = MathF.Min(goal, CornerSpeedLimit(agent, position));
+                }
             }
 
-            var goal = cruiseVel;
             steer = SteerToward(desired, out var behind);
             if (behind)
             {
                 goal *= 0.1f;
+            }
+
+            if (targetSlow)
+            {
+                goal = MathF.Min(goal, ArrivalSpeedLimit(d));
             }
 
             if (Vector3.Distance(new Vector3(position.X, 0f, position.Z), aim) < CheckChaseDistance)

@@ -44,6 +44,9 @@ public partial class Autopilot : Component
     /// <summary>How far along the agent's path the way must be clear before the passengers get out.</summary>
     public const float DropPathCheckDistance = 50f;
 
+    /// <summary>How far from the car the way on foot may begin (a car stands over kerbs and posts that keep walkers off).</summary>
+    public const float DropWalkReach = 3f;
+
     /// <summary>A tank's body turns this much harder.</summary>
     public const float TankRotateFactor = 2000f;
 

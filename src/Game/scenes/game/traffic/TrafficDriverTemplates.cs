@@ -6,6 +6,7 @@ using Engine.Physics;
 using Game.Factions;
 using Game.Traffic;
 using Game.Vehicle;
+using Game.World;
 
 namespace Game.Scenes;
 
@@ -21,8 +22,11 @@ public static class TrafficDriverTemplates
     /// <summary>Width of the two blocking sensors beside the police car's flanks.</summary>
     public const float BlockingSensorWidth = 0.5f;
 
-    /// <summary>The police car's agent plans over the streets at a car's clearance and passes a corner within this reach.</summary>
+    /// <summary>The police car's agent plans on the cars' mesh (the roadway) and passes a corner within this reach.</summary>
     public const float AgentCornerReach = 3f;
+
+    /// <summary>A police car that ran off the road this far is led back onto it before it follows the path on.</summary>
+    public const float AgentOffRoadReach = 25f;
 
     public static GameObject Citizen()
     {
@@ -57,8 +61,10 @@ public static class TrafficDriverTemplates
         var agent = navigation.AddComponent<NavMeshAgent>();
         agent.UpdatePosition = false;
         agent.UpdateRotation = false;
-        agent.Radius = 1f;
+        agent.AgentTypeID = CityNavigation.VehicleAgentTypeID;
+        agent.Radius = CityNavigation.VehicleRadius;
         agent.CornerReach = AgentCornerReach;
+        agent.OffMeshReach = AgentOffRoadReach;
         agent.SkipPassedCorners = true;
         navigation.SetActive(false);
 

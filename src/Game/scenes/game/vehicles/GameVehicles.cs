@@ -77,6 +77,18 @@ public static class GameVehicles
         return ParkedMech.Place(template, ParkedMech.SpiderSpot(layout, start));
     }
 
+    /// <summary>Builds the motorcycle's and the bicycle's templates, pools them and parks one of each on the sidewalk behind <paramref name="start"/>.</summary>
+    public static (DrivableMotorcycle Motorcycle, DrivableBike Bicycle) ParkTwoWheelers(CityLayout layout, System.Numerics.Vector3 start)
+    {
+        var pool = PoolManager.Instance;
+        var motorcycle = MotorcycleBuilder.Build(new CarBuilder.Shared());
+        var bicycle = BicycleBuilder.Build();
+        pool.InitPoolingTemplate(motorcycle.GameObject, 1);
+        pool.InitPoolingTemplate(bicycle.GameObject, 1);
+        return (Take<DrivableMotorcycle>(motorcycle.GameObject, ParkedTwoWheelers.Motorcycle(layout, start)),
+            Take<DrivableBike>(bicycle.GameObject, ParkedTwoWheelers.Bicycle(layout, start)));
+    }
+
     /// <summary>The player's seat in a vehicle and its action triggers on the way in and out.</summary>
     public static PlayerActionController PlayerParts(GameObject player)
     {
@@ -112,6 +124,12 @@ public static class GameVehicles
         go.Transform.SetParent(rig, false);
         go.AddComponent<CarConfig>();
         return go.AddComponent<VehicleCameraMode>();
+    }
+
+    private static T Take<T>(GameObject template, (System.Numerics.Vector3 Position, float Yaw) spot) where T : DrivableVehicle
+    {
+        var rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, spot.Yaw * MathF.PI / 180f);
+        return PoolManager.Instance.GetFromPool(template, spot.Position, rotation).GetComponent<T>()!;
     }
 
     /// <summary>The damageable seat of the player in a vehicle: a box over the driver's place that shots at the driver hit.</summary>
