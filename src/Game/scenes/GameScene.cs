@@ -155,6 +155,8 @@ public static class GameScene
                 () => GameVehicles.ParkCars(built.Cars = GameVehicles.CarTemplates(), built.Layout, built.Player.Transform.Position)),
             new("traffic", "after the car templates and the NPC weapons: the spawner's car lists, seated drivers, pedestrian mixes and fast-spawn areas",
                 () => GameTraffic.Build(built.Traffic, built.Cars, built.Layout, built.Player.Transform.Position)),
+            new("transformers", "after the traffic's lists and the set-up player: the robot, its car forms and the chase driver of the spawner's transformer"
+                + " window, and the player's robot standing behind the start", () => TransformerBuilder.Build(built.Traffic, built.Player)),
             new("parked helicopter", "after the city and the pool, on the verge nearest to the player's start",
                 () => GameVehicles.ParkHelicopter(built.Layout, built.Player.Transform.Position)),
             new("parked tank", "after the parked cars, on the verge beyond the ring road near the player's start",

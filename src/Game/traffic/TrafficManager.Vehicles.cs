@@ -16,12 +16,14 @@ public sealed partial class TrafficManager
     private PoolEventProcessor.PoolEvent onVehicleSeatedDriverReturn = null!;
     private PoolEventProcessor.PoolEvent onTrafficDriverReturn = null!;
     private PoolEventProcessor.PoolEvent onCopDriverReturn = null!;
+    private PoolEventProcessor.PoolEvent onTransformerDriverReturn = null!;
     private PoolEventProcessor.PoolEvent onSeatedDriverReturn = null!;
     private PoolEventProcessor.PoolEvent onTakenPedestrianReturn = null!;
 
     /// <summary>
-    /// Places a vehicle at the first free car lane towards a random neighbour: a police car chasing the player while
-    /// the police may come, else a citizen car with its lane follower; both with a seated driver.
+    /// Places a vehicle at the first free car lane towards a random neighbour: in the transformer window a transformer
+    /// car chasing the player (while fewer than three are out), else a police car chasing the player while the police
+    /// may come, else a citizen car with its lane follower; police and citizen cars with a seated driver.
     /// </summary>
     public bool SpawnVehicleAtPoint(RoadMapPoint point)
     {
@@ -31,15 +33,29 @@ public sealed partial class TrafficManager
         }
 
         var to = BestDestinationPoint(map, point)!;
+        var window = InTransformerWindow();
         var police = CheckCopsSpawn();
-        var list = police ? m_CopsSpawnList.GetListByStar(currStarsCount) : null;
-        if (list?.m_AutoPilotTemplate is not Autopilot || list.m_VehicleList?.Count is not > 0)
+        DrivableVehicle? template;
+        Component? driverTemplate;
+        if (window && currentTransformersCount <= MaxTransformersForSpawn && TransformerVehicleTemplates.Length > 0 && TransformerAutopilotTemplate != null)
         {
-            police = false;
-            list = m_CitizenSpawnVehicles;
+            template = TransformerVehicleTemplates[RandomSources.Gameplay.Next(TransformerVehicleTemplates.Length)];
+            driverTemplate = TransformerAutopilotTemplate;
+        }
+        else
+        {
+            var list = police ? m_CopsSpawnList.GetListByStar(currStarsCount) : null;
+            if (list?.m_AutoPilotTemplate is not Autopilot || list.m_VehicleList?.Count is not > 0)
+            {
+                police = false;
+                list = m_CitizenSpawnVehicles;
+            }
+
+            template = list?.m_VehicleList?.GetRandomVehicle();
+            driverTemplate = list?.m_AutoPilotTemplate;
         }
 
-        if (list?.m_VehicleList?.GetRandomVehicle() is not { } template || list.m_AutoPilotTemplate is not { } driverTemplate)
+        if (template == null || driverTemplate == null)
         {
             return false;
         }
@@ -59,7 +75,12 @@ public sealed partial class TrafficManager
 
         var seat = car.VehiclePoints.TrafficDriverPosition ?? car.Transform;
         var driverObject = pool.GetFromPool(driverTemplate.GameObject, seat.Position, seat.Rotation);
-        if (police)
+        var transformer = driverObject.GetComponent<TransformerAutopilot>() != null;
+        if (transformer)
+        {
+            SpawnAsTransformer(car, driverObject);
+        }
+        else if (police)
         {
             currentCopsVehicleCount++;
             pool.AddBeforeReturnEvent(driverObject, onCopDriverReturn);
@@ -72,11 +93,24 @@ public sealed partial class TrafficManager
         vehicleDrivers[carObject] = driverObject;
         pool.AddBeforeReturnEvent(carObject, onVehicleDriverReturn);
         driverObject.Transform.SetParent(car.Transform);
-        SeatDriver(car, template);
+        if (!transformer)
+        {
+            SeatDriver(car, template);
+        }
+
         car.Transform.Rotation = QuaternionMath.LookRotation(end - start);
 
         var body = car.MainRigidbody!;
-        if (police)
+        if (transformer)
+        {
+            if (car.GetVehicleStatus() is { } status)
+            {
+                status.Faction = police ? Faction.Police : Faction.Transformer;
+            }
+
+            driverObject.GetComponent<Autopilot>()!.InitChase(body);
+        }
+        else if (police)
         {
             driverObject.GetComponent<Autopilot>()!.InitChase(body);
             if (currentCopsVehicleCount >= maxCopsVehicle)
@@ -120,6 +154,7 @@ public sealed partial class TrafficManager
         onVehicleSeatedDriverReturn = OnVehicleSeatedDriverReturn;
         onTrafficDriverReturn = static driver => driver.GetComponent<TrafficDriver>()?.DeInit();
         onCopDriverReturn = OnCopDriverReturn;
+        onTransformerDriverReturn = OnTransformerDriverReturn;
         onSeatedDriverReturn = static seated => seated.GetComponent<DummyDriver>()?.DeInitDriver();
         onPedestrianReturn = OnPedestrianReturn;
         onTakenPedestrianReturn = OnTakenPedestrianReturn;

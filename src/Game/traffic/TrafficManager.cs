@@ -38,6 +38,9 @@ public sealed partial class TrafficManager : Component
     /// <summary>Extra pull-back of car lanes from a crossing (m).</summary>
     public float OffsetFromCrossRoadPoint;
 
+    /// <summary>The driver template of transformer cars.</summary>
+    public TransformerAutopilot? TransformerAutopilotTemplate;
+
     public SpawnVehicleList? m_CitizenSpawnVehicles;
     public CopsSpawnLists m_CopsSpawnList = new();
     public DrivableVehicle[] TransformerVehicleTemplates = [];

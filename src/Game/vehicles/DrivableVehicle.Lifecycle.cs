@@ -53,6 +53,7 @@ public partial class DrivableVehicle
     protected override void Awake()
     {
         AnimateGetInOut = true;
+        isTransformer = GetComponent<CarTransformer>() != null;
         vehicleSource = GetComponentInChildren<VehicleSource>(true);
         boxSource = vehicleSource?.SourceCollider;
         if (vehicleSource != null)

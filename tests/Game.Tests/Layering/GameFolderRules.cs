@@ -226,6 +226,13 @@ public static class GameFolderRules
         new("vehicles", "camera", "the mech walks by the move stick of the input slots and shows its side-turn buttons on the mech panel",
             "InputManager", "InputType", "MechControlPanel"),
         new("vehicles", "combat", "the mech's launcher fires homing missiles when its rocket homes", "HomingProjectile"),
+        new("player", "vehicles", "the player's robot body carries its transformer: set up on resurrection, taken down on death, back to robot form on a switch",
+            "Transformer", "TransformerForm"),
+        new("traffic", "vehicles", "transformer cars are driven by the transformer's chase driver and take their robot's health", "TransformerAutopilot", "CarTransformer"),
+        new("vehicles", "camera", "the player's robot transforms on the Action slot, with the default camera set and no sprint shake",
+            "InputManager", "InputType", "EffectManager", "SprintShake"),
+        new("vehicles", "player", "the transformer drives the player's animation, anti-tunnelling guard and health stat through the transformation",
+            "AnimationController", "DontGoThroughThings", "CharacterStat"),
 
         new("world", "camera", "thin props carry the camera's see-through marker, their own fade and the crown volume only the camera meets",
             "TransparentCollision", "OwnOpacityFade", "SeeThroughVolume"),

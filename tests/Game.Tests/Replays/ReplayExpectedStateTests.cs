@@ -22,6 +22,7 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameLights.txt", GameScene.Name, 5070)]
     [InlineData("GameMotorcycle.txt", GameScene.Name, 1800)]
     [InlineData("GameBicycle.txt", GameScene.Name, 1980)]
+    [InlineData("GameTransformer.txt", GameScene.Name, 2160)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

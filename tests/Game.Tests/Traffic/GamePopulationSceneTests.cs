@@ -17,6 +17,8 @@ public sealed class GamePopulationSceneTests : SceneFixture
     {
         LoadGame();
         var traffic = TrafficManager.Instance;
+        // Citizen traffic only: the transformer cars of the minute's window are another test's.
+        traffic.TransformerVehicleTemplates = [];
         StepSeconds(9.5f);
         Assert.False(traffic.Awaked);
         Assert.Equal(0, traffic.currentVehicleCount);

@@ -15,6 +15,8 @@ public sealed class PlayerActionTrigger : IPlayerActionTrigger
     /// <summary>The working list: the authored actions, then those added for a repeated moment; each is set up.</summary>
     public void Init(IPlayerContext context)
     {
+        // A copied character comes without the runtime lists.
+        pendingActions ??= [];
         var list = new IPlayerAction[actions.Length + pendingActions.Length];
         actions.CopyTo(list, 0);
         pendingActions.CopyTo(list, actions.Length);
@@ -35,6 +37,7 @@ public sealed class PlayerActionTrigger : IPlayerActionTrigger
 
     public void AddActions(IPlayerAction[] incActions)
     {
+        pendingActions ??= [];
         var list = new IPlayerAction[pendingActions.Length + incActions.Length];
         pendingActions.CopyTo(list, 0);
         incActions.CopyTo(list, pendingActions.Length);

@@ -29,6 +29,7 @@ public partial class Human : HitEntity, IInitable
     public float DestroyTime;
     public int LayerNumber = 12;
     public bool IsTransformer;
+    public Game.Vehicle.Transformer? Transformer;
     public float OnContactKnockingTreshold = 10f;
     public float DestroyRagdollTime;
 

@@ -26,7 +26,7 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Seated, the vehicle side handles the death; otherwise the body falls for good and the death sequence starts.</summary>
+    /// <summary>Seated, the vehicle side handles the death; otherwise the body falls for good and the death sequence starts; a robot's transformation shuts down.</summary>
     public void OnDieAction(bool notDie)
     {
         if (notDie)
@@ -38,12 +38,18 @@ public sealed partial class Player
         if (Interactions is { inVehicle: true } && PlayerInteractionsManager.InstanceOrNull is { } interactions)
         {
             interactions.DieInCar();
-            return;
+        }
+        else
+        {
+            DropPickup();
+            OnDieSpecific();
+            PlayerDieManager.InstanceOrNull?.OnPlayerDie();
         }
 
-        DropPickup();
-        OnDieSpecific();
-        PlayerDieManager.InstanceOrNull?.OnPlayerDie();
+        if (IsTransformer)
+        {
+            Transformer?.DeInit();
+        }
     }
 
     /// <summary>Small props and contacts while swimming never count; with superhero landings only big dynamic objects do.</summary>
@@ -179,6 +185,11 @@ public sealed partial class Player
 
         AnimController?.SurfaceSensor?.Reset();
         AnimController?.ResetCollisionNormal();
+        if (IsTransformer)
+        {
+            Transformer?.Init(Game.Vehicle.TransformerForm.Robot);
+            AnimController?.ExitAnimEnd();
+        }
     }
 
     /// <summary>Ends a knock-down or a corpse at once, before the character is switched or reset: a living player stands at the ragdoll's hips.</summary>

@@ -107,6 +107,7 @@ public sealed class PlayerManager : Component
             return;
         }
 
+        ResetToRobotForm();
         LeaveVehicle();
         Player.ResetRagdoll();
         var old = currPlayerInstance.Transform;
@@ -149,6 +150,7 @@ public sealed class PlayerManager : Component
             return;
         }
 
+        ResetToRobotForm();
         LeaveVehicle();
         Player?.ResetRagdoll();
         if (currPlayerInstance != null)
@@ -284,6 +286,15 @@ public sealed class PlayerManager : Component
         if (Player != null && PlayerInteractionsManager.InstanceOrNull is { } interactions)
         {
             Player.Interactions = interactions;
+        }
+    }
+
+    /// <summary>A transforming robot in car form is a robot again before it is switched.</summary>
+    private void ResetToRobotForm()
+    {
+        if (Player is { IsTransformer: true, Transformer: { currentForm: Game.Vehicle.TransformerForm.Car } transformer })
+        {
+            transformer.ResetToRobotForm();
         }
     }
 

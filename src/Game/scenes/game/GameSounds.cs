@@ -49,6 +49,8 @@ public static class GameSounds
             Clip(TypeOfSound.Klaxon, ClipSynth.Siren(0.6f, 0.3f)),
             Clip(TypeOfSound.RopeShoot, ClipSynth.Jump(0.25f, 41)),
             Clip(TypeOfSound.GetCollectionItem, PickUpSounds.Collection.Value),
+            Clip(TypeOfSound.TransformationMain, ClipSynth.Reload(1.2f, 42)),
+            Clip(TypeOfSound.Fail, ClipSynth.Impact(0.15f, 43)),
             new AudioClipConfig { name = FailedQuestSound, clip = ClipSynth.UiClick(0.2f) },
         ];
         return manager;

@@ -12,7 +12,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The pooled driver templates of traffic: the lane follower of citizen cars and the chase driver of police cars,
-/// who also works the gun of a police tank.
+/// who also works the gun of a police tank, and of transformer cars.
 /// </summary>
 public static class TrafficDriverTemplates
 {
@@ -42,7 +42,19 @@ public static class TrafficDriverTemplates
 
     public static GameObject Police()
     {
-        var template = GameObject.CreateTemplate("Police Autopilot");
+        var autopilot = Chase<Autopilot>("Police Autopilot");
+        var gun = autopilot.GameObject.AddComponent<AutoPilotGunController>();
+        gun.LauncherTemplate = TankBuilder.ShellLauncher();
+        gun.m_RelationManager = FactionsManager.HasInstance ? FactionsManager.Instance.m_RelationManager : null;
+        autopilot.m_OnInit.Add(gun.Setup);
+        autopilot.m_DeInit.Add(gun.DeInit);
+        return autopilot.GameObject;
+    }
+
+    /// <summary>A chase driver of kind <typeparamref name="T"/> with its engine sound, five sensor boxes and path agent.</summary>
+    public static T Chase<T>(string name) where T : Autopilot, new()
+    {
+        var template = GameObject.CreateTemplate(name);
         Engine(template);
         var triggers = new GameObject("Triggers");
         triggers.Transform.SetParent(template.Transform, false);
@@ -68,18 +80,12 @@ public static class TrafficDriverTemplates
         agent.SkipPassedCorners = true;
         navigation.SetActive(false);
 
-        var autopilot = template.AddComponent<Autopilot>();
+        var autopilot = template.AddComponent<T>();
         autopilot.Triggers = triggers;
         autopilot.NavigationAgent = agent;
         autopilot.DropPassengersBlockingLayer = new LayerMask((1 << PhysicsLayers.SimpleStaticObject) | (1 << PhysicsLayers.ComplexStaticObject)
             | (1 << PhysicsLayers.BigDynamic) | (1 << PhysicsLayers.Default));
-
-        var gun = template.AddComponent<AutoPilotGunController>();
-        gun.LauncherTemplate = TankBuilder.ShellLauncher();
-        gun.m_RelationManager = FactionsManager.HasInstance ? FactionsManager.Instance.m_RelationManager : null;
-        autopilot.m_OnInit.Add(gun.Setup);
-        autopilot.m_DeInit.Add(gun.DeInit);
-        return template;
+        return autopilot;
     }
 
     private static AudioSource Engine(GameObject driver)

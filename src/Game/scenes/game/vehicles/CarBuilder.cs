@@ -43,7 +43,10 @@ public static class CarBuilder
         public Smoke[] Smokes { get; } = CarEffects.Smokes();
     }
 
-    public static DrivableCar Build(CarModel model, Shared shared)
+    public static DrivableCar Build(CarModel model, Shared shared) => Build<DrivableCar>(model, shared);
+
+    /// <summary>The car of <paramref name="model"/> as the car kind <typeparamref name="T"/>.</summary>
+    public static T Build<T>(CarModel model, Shared shared) where T : DrivableCar, new()
     {
         var root = GameObject.CreateTemplate(model.Name);
         root.Layer = PhysicsLayers.BigDynamic;
@@ -84,7 +87,7 @@ public static class CarBuilder
         simple.Transform.SetParent(root.Transform, false);
         renderers.AddRange(Doors(simple.Transform, model, paint, bottom));
 
-        var car = root.AddComponent<DrivableCar>();
+        var car = root.AddComponent<T>();
         var status = root.AddComponent<VehicleStatus>();
         root.AddComponent<WaterSensor>();
         var sound = root.AddComponent<VehicleSound>();
