@@ -14,7 +14,7 @@ public sealed class DormantModeTests : DemoFixture
 {
     private static Transform View => CameraManager.Instance.ViewCamera!.Transform;
 
-    private static Transform Player => GameObject.Find("Player")!.Transform;
+    private static Transform StandIn => GameObject.Find("Player")!.Transform;
 
     [Theory]
     [InlineData("Alpha2", ModeType.RTS, InputPreset.RTS)]
@@ -41,7 +41,7 @@ public sealed class DormantModeTests : DemoFixture
         LoadDemo("0.5 key Alpha7 down\n0.55 key Alpha7 up");
         StepSeconds(2.5f);
 
-        var eye = Player.Position + CameraManager.Instance.GetCurrentCameraMode()!.Configuration!.GetVector3("TargetOffset");
+        var eye = StandIn.Position + CameraManager.Instance.GetCurrentCameraMode()!.Configuration!.GetVector3("TargetOffset");
         Assert.True(Vector3.Distance(View.Position, eye) < 0.05f, $"camera {View.Position}, eye {eye}");
     }
 
@@ -55,7 +55,7 @@ public sealed class DormantModeTests : DemoFixture
 
         var pitch = MathF.Asin(-View.Forward.Y) * 180f / MathF.PI;
         Assert.Equal(50f, pitch, 0);
-        Assert.InRange(Vector3.Distance(View.Position, Player.Position), 8f, 10.05f);
+        Assert.InRange(Vector3.Distance(View.Position, StandIn.Position), 8f, 10.05f);
     }
 
     [Fact]
