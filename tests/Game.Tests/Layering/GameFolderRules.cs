@@ -11,6 +11,7 @@ public static class GameFolderRules
 
     public static IReadOnlyList<AllowedReference> Allowed { get; } =
     [
+        new("camera", "player", "the camera test's help tells when the camera's target is a dead player", "HitEntity"),
         new("camera", "frame", "camera configurations go through the profile's JSON serializer",
             "ZelvaSerializier", "StoredJsonException"),
         new("camera", "interface", "shared sensitivity: the third-person mode scales its look speed by it",
