@@ -10,7 +10,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws the render model each frame: every enabled camera in depth order (clear, opaque pass with
 /// runs of equal mesh and material instanced, sky behind it, transparent pass back to front), then
-/// the overlay. Cameras with a texture scale below 1 draw into a smaller texture that is scaled up.
+/// the overlay. Cameras with a texture scale below 1 (their own times the screen's render scale) draw into a smaller texture
+/// that is scaled up; under a shader limit below the textured level surfaces are drawn in plain colours.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -72,7 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var pixels = camera.PixelRect;
         if (pixels.Width < 1f || pixels.Height < 1f) return;
 
-        var scale = camera.TargetTextureScale;
+        var scale = camera.TargetTextureScale * Engine.Core.Screen.RenderScale;
         var useTarget = scale < 1f;
         int x, y, w, h;
         if (useTarget)
@@ -186,8 +187,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var color = opaque ? material.Color.WithAlpha(1f) : material.Color.WithAlpha(material.Color.A * item.Opacity);
         litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorConversion.ToRaylib(color);
         lit.SetEmission(material.Emission);
-        litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture is { } texture ? textures.Get(texture) : plainTexture;
-        lit.SetUvOffset(material.Texture is null ? Vector2.Zero : material.GetTextureOffset(Engine.Rendering.Material.MainTexture));
+        var texture = QualitySettings.TexturedSurfaces ? material.Texture : null;
+        litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture is null ? plainTexture : textures.Get(texture);
+        lit.SetUvOffset(texture is null ? Vector2.Zero : material.GetTextureOffset(Engine.Rendering.Material.MainTexture));
         if (item.Mirrored) Rlgl.DisableBackfaceCulling();
         DrawMesh(meshes.Get(item.Mesh), litMaterial, Matrix4x4.Transpose(AxisMapping.ToRightHandedModel(item.LocalToWorld)));
         if (item.Mirrored) Rlgl.EnableBackfaceCulling();

@@ -3,7 +3,9 @@ namespace Engine.Effects;
 /// <summary>Caps on what the effect renderers draw per frame; beyond them the rest is skipped. Main thread.</summary>
 public static class EffectsBudget
 {
-    public static int MaxParticles { get; set; } = 20000;
+    public const int DefaultMaxParticles = 20000;
+
+    public static int MaxParticles { get; set; } = DefaultMaxParticles;
 
     public static int MaxTrailSegments { get; set; } = 8000;
 

@@ -6,7 +6,7 @@ namespace Engine.Physics;
 /// <summary>
 /// A capsule around <see cref="Center"/>: <see cref="Height"/> is the full length including the
 /// caps, along the local axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z). All four values may
-/// change at run time (crouching, flying).
+/// change at run time (crouching, flying); setting an unchanged value keeps the shapes.
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
@@ -18,20 +18,35 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set { center = value; Rebuild(); }
+        set
+        {
+            if (center == value) return;
+            center = value;
+            Rebuild();
+        }
     }
 
     public float Radius
     {
         get => radius;
-        set { radius = value; Rebuild(); }
+        set
+        {
+            if (radius == value) return;
+            radius = value;
+            Rebuild();
+        }
     }
 
     /// <summary>Full length in local units; below twice the radius the capsule is a sphere.</summary>
     public float Height
     {
         get => height;
-        set { height = value; Rebuild(); }
+        set
+        {
+            if (height == value) return;
+            height = value;
+            Rebuild();
+        }
     }
 
     /// <summary>Axis of the capsule: 0 = X, 1 = Y, 2 = Z.</summary>

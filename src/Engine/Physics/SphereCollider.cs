@@ -12,13 +12,23 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set { center = value; Rebuild(); }
+        set
+        {
+            if (center == value) return;
+            center = value;
+            Rebuild();
+        }
     }
 
     public float Radius
     {
         get => radius;
-        set { radius = value; Rebuild(); }
+        set
+        {
+            if (radius == value) return;
+            radius = value;
+            Rebuild();
+        }
     }
 
     internal override Vector3 LocalCenter => center;

@@ -9,7 +9,8 @@ namespace Engine.Rendering;
 /// renderers of the grid cells in view and renderers drawn on their own) grouped by material and mesh
 /// (so a backend can instance runs of equal pairs), and transparent items (transparent materials and
 /// renderers faded below full opacity) sorted back to front. Renderers at opacity 0, items outside the
-/// view volume, beyond the far clip or on layers the camera does not draw are left out. Reuse one
+/// view volume, beyond the far clip, on layers the camera does not draw or on the quality settings' detail layer beyond
+/// its detail distance are left out. Reuse one
 /// list per camera: building allocates nothing once its buffers have grown. Main thread only.
 /// </summary>
 public sealed class RenderList
@@ -35,6 +36,7 @@ public sealed class RenderList
         var frustum = Frustum.FromCamera(camera);
         var view = camera.WorldToCameraMatrix;
         int mask = camera.CullingMask;
+        var eye = camera.Transform.Position;
 
         var batcher = RenderRegistry.Static;
         batcher.Rebuild();
@@ -44,7 +46,7 @@ public sealed class RenderList
             var chunk = chunks[i];
             if ((mask & (1 << chunk.Layer)) == 0) continue;
             var bounds = chunk.Bounds;
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || QualitySettings.BeyondDetailDistance(chunk.Layer, bounds, eye)) continue;
             opaque.Add(new RenderItem(chunk.Mesh, chunk.Material, Matrix4x4.Identity, Vector3.Transform(bounds.Center, view).Z));
         }
 
@@ -54,7 +56,7 @@ public sealed class RenderList
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
-            if ((mask & (1 << cell.Layer)) == 0 || !frustum.Intersects(cell.Bounds)) continue;
+            if ((mask & (1 << cell.Layer)) == 0 || !frustum.Intersects(cell.Bounds) || QualitySettings.BeyondDetailDistance(cell.Layer, cell.Bounds, eye)) continue;
             for (var k = 0; k < cell.Count; k++)
             {
                 var bounds = cell.Box(k);
@@ -74,7 +76,7 @@ public sealed class RenderList
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             var matrix = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(matrix);
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || QualitySettings.BeyondDetailDistance(r.GameObject.Layer, bounds, eye)) continue;
             Add(mesh, material, matrix, Vector3.Transform(bounds.Center, view).Z, r.Opacity);
         }
 

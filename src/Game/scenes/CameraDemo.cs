@@ -8,6 +8,7 @@ using Game.Character.CollisionSystem;
 using Game.Character.Config;
 using Game.Character.Demo;
 using Game.Character.CameraEffects;
+using Game.Character.Modes;
 using Game.Character.Utils;
 using Game.PlayerControls;
 using Game.PlayerControls.TouchControls;
@@ -16,7 +17,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Camera test ground: a street between building boxes with colliders, a dummy player moved by the
-/// keyboard/mouse or the on-screen controls, and a follow camera that collides with the buildings.
+/// keyboard/mouse or the on-screen controls, and a follow camera that collides with the buildings; the number
+/// keys switch to the other camera modes (strategy, role-playing, orbit, look-at, dead, first person, debug), H
+/// shows the current mode's controls.
 /// </summary>
 public static class CameraDemo
 {
@@ -106,9 +109,35 @@ public static class CameraDemo
         follow.AddComponent<ThirdPersonConfig>();
         var mode = follow.AddComponent<DemoFollowMode>();
 
+        DormantModes(root.Transform, target);
+
         manager.ViewCamera = view;
         manager.CameraTarget = target;
         manager.ActivateModeOnStart = mode;
+    }
+
+    /// <summary>The other camera modes, each on its own object with its configuration, and the keys that switch to them.</summary>
+    private static void DormantModes(Transform root, Transform target)
+    {
+        Mode<RTSConfig, RTSCameraMode>(root, "RTS");
+        Mode<RPGConfig, RPGCameraMode>(root, "RPG");
+        Mode<OrbitConfig, OrbitCameraMode>(root, "Orbit");
+        Mode<LookAtConfig, LookAtCameraMode>(root, "LookAt");
+        Mode<FPSConfig, FPSCameraMode>(root, "FPS");
+        Mode<DebugConfig, DebugCameraMode>(root, "Debug");
+        Mode<EmptyConfig, EmptyCameraMode>(root, "Empty");
+        DeadCamera.Add(root);
+        var demo = new GameObject(nameof(DummyDemo)).AddComponent<DummyDemo>();
+        demo.StandIn = target.GetComponent<DummyPlayer>();
+        demo.GameObject.AddComponent<HelpScreen>();
+    }
+
+    private static void Mode<TConfig, TMode>(Transform root, string name) where TConfig : Config, new() where TMode : CameraMode, new()
+    {
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(root, false);
+        holder.AddComponent<TConfig>();
+        holder.AddComponent<TMode>();
     }
 
     private static void TouchHost(Transform player, ControlsPanelManager panels)

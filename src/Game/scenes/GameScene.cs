@@ -40,13 +40,19 @@ namespace Game.Scenes;
 /// <summary>
 /// The game scene, built from one list: the shared services, the generated city, the player on the avenue's
 /// sidewalk, the camera rig with the third-person mode, its collision, effects, underwater look and speed lines, the player
-/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the parked motorcycle and bicycle, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
+/// registry, the player's vehicle interactions, the parked cars, the parked tank and the helicopter, the parked motorcycle and bicycle, the physics props, respawn points and the stash, the population spawner with its traffic and pedestrians, the quality settings, the ammunition reserve, body armour and pick-ups, the in-game interface with the on-screen controls,
 /// the help offers, the cheats and the city's sound.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
     public const float FarClip = 180f;
+
+    /// <summary>The main camera's share of the view distance when two cameras draw it.</summary>
+    public const float NearShareOfTwoCameras = 0.4f;
+
+    /// <summary>How fast the sky's clouds turn, in degrees per second.</summary>
+    public const float SkyDriftDegreesPerSecond = 0.2f;
 
     /// <summary>The third-person tuning of this scene: look point over the shoulder at head height, radians per unit of rotation input.</summary>
     public const string CameraConfigResource = "Config/Game/ThirdPersonConfig";
@@ -109,6 +115,8 @@ public static class GameScene
             new("city", "after the services, before the player who stands on it; the default seed matches the stored road maps",
                 () => built.Layout = CityBuilder.Build(scene, CityGenerator.DefaultSeed)),
             new("fog", "after the city's lighting: out to the game camera's far clip", () => CityLighting.SetFog(FarClip)),
+            new("sky drift", "after the city's lighting: the clouds turn slowly", () =>
+                new GameObject("Sky Drift").AddComponent<SkyboxRotator>().SpeedMultiplier = SkyDriftDegreesPerSecond),
             new("traffic lights", "after the city, at its four-way crossings; the stash switches them with their sectors",
                 () => GameTrafficLights.Build(built.Layout)),
             new("physics props", "after the city, whose lamp posts, benches, bins and hydrants they are",
@@ -133,6 +141,8 @@ public static class GameScene
                 () => GameStash.PickUpPoints(built.Layout)),
             new(nameof(StashManager), "after the props, traffic lights and respawn points it switches with their sectors",
                 () => GameStash.Build(CityRoot())),
+            new(nameof(QualityManager), "after the camera and the spawner: at its start it applies the stored level, far clip and traffic quotas",
+                GameQuality.Build),
             new(nameof(PlayerManager), "after the player, its default, and the camera, whose start mode it keeps",
                 () => GameServices.Add<PlayerManager>()),
             new(nameof(UIGame), "after the player and the camera the corner map follows; holds the control panels and the yes/no"
@@ -194,7 +204,7 @@ public static class GameScene
         camera.CullingMask = CityRenderLayers.NearCameraMask;
         cameraObject.AddComponent<AudioListener>();
         SpeedLines.Attach(camera);
-        var view = cameraObject.AddComponent<MultiCamera>();
+        var view = AddMultiCamera(cameraObject, camera);
         cameraObject.AddComponent<CollisionConfig>();
         cameraObject.AddComponent<CameraCollision>();
         cameraObject.AddComponent<EffectManager>();
@@ -211,9 +221,30 @@ public static class GameScene
         GameVehicles.Camera(root.Transform);
 
         manager.ViewCamera = view;
+        manager.OneCameraConfig = new MultiCamerasConfig { CamerasNumber = 1, camerasFarClipPlans = [1f] };
+        manager.TwoCamerasConfig = new MultiCamerasConfig { CamerasNumber = 2, camerasFarClipPlans = [NearShareOfTwoCameras, 1f - NearShareOfTwoCameras] };
         manager.CameraTarget = target;
         manager.ActivateModeOnStart = mode;
         return cameraObject;
+    }
+
+    /// <summary>
+    /// The game camera's slices: the main camera, and behind it a far camera drawing the rest of the view distance at
+    /// reduced resolution without the small details, switched on by the two-camera setting of the higher quality levels.
+    /// </summary>
+    private static MultiCamera AddMultiCamera(GameObject cameraObject, Camera camera)
+    {
+        var farObject = new GameObject("Far Camera");
+        farObject.Transform.SetParent(cameraObject.Transform, false);
+        var far = farObject.AddComponent<Camera>();
+        far.FieldOfView = camera.FieldOfView;
+        far.CullingMask = CityRenderLayers.FarCameraMask;
+        far.Depth = camera.Depth - 1f;
+        cameraObject.SetActive(false);
+        var view = cameraObject.AddComponent<MultiCamera>();
+        view.sliceCameras = [camera, far];
+        cameraObject.SetActive(true);
+        return view;
     }
 
     /// <summary>What the entries hand on to later ones.</summary>

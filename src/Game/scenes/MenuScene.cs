@@ -78,6 +78,9 @@ public static class MenuScene
         var preSetter = new GameObject(nameof(MenuPreSetter)).AddComponent<MenuPreSetter>();
         preSetter.MenuPanelManager = panels;
         preSetter.LevelsPanel = levels;
+        var detecting = new GameObject(nameof(PerformanceDetectingManager));
+        detecting.AddComponent<LoadSceneController>().SceneToLoad = Constants.Scenes.PerformanceDetecting;
+        detecting.AddComponent<PerformanceDetectingManager>().MenuPanelManager = panels;
     }
 
     private static PanelAnimator MenuPanel(Transform canvas, string name)
@@ -153,10 +156,10 @@ public static class MenuScene
         return rect.GameObject;
     }
 
-    /// <summary>The sound rows of the game's sound settings and the camera sensitivity slider; Back returns to the main panel.</summary>
+    /// <summary>The sound rows of the game's sound settings and the camera sensitivity slider, beside them the quality settings (applied at the next start of the game); Back returns to the main panel.</summary>
     private static void BuildSettings(PanelAnimator settings, MenuPanelManager panels)
     {
-        var box = Anchored(settings.Transform, "Box", Top, new Vector2(0f, -340f), new Vector2(440f, 240f));
+        var box = Anchored(settings.Transform, "Box", Top, new Vector2(-240f, -340f), new Vector2(440f, 240f));
         Panel(box, PanelColor);
         SoundSettingsPanel.Fill(box);
         var label = Label(Element(box.Transform, "Sensitivity Label", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -150f), new Vector2(200f, 40f)).Transform,
@@ -168,6 +171,9 @@ public static class MenuScene
         slider.OnValueChanged.AddListener(value => sensitivity.SetValue = value);
         StepButton(box.Transform, "Less", "-", 40f, () => sensitivity.ChangeSlider(-SensitivityStep));
         StepButton(box.Transform, "More", "+", 400f, () => sensitivity.ChangeSlider(SensitivityStep));
+        var quality = Anchored(settings.Transform, "Quality", Top, new Vector2(240f, -345f), new Vector2(440f, 250f));
+        Panel(quality, PanelColor);
+        QualitySettingsPanel.Fill(quality.Transform, applyNow: false);
         MenuButton(settings.Transform, "Back", new Vector2(0f, -620f)).OnClick.AddListener(() => panels.SwitchPanel(settings));
     }
 
@@ -213,6 +219,9 @@ public static class MenuScene
     private static AsyncSceneLoader BuildLoading(PanelAnimator loading)
     {
         Label(Anchored(loading.Transform, "Caption", Top, new Vector2(0f, -380f), new Vector2(600f, 60f)).Transform, "Text", "Loading...", 40f, TextAnchor.MiddleCenter);
+        var spinner = Anchored(loading.Transform, "Spinner", Top, new Vector2(0f, -530f), new Vector2(64f, 64f));
+        Picture(spinner, Accent, SpriteShape.Ring, false);
+        spinner.GameObject.AddComponent<Rolling>();
         var rect = Anchored(loading.Transform, "Progress", Top, new Vector2(0f, -450f), new Vector2(640f, 18f));
         Panel(rect, Unlit);
         var fill = Element(rect.Transform, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);

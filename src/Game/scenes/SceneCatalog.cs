@@ -24,5 +24,6 @@ public static class SceneCatalog
         .. CityViewScenes.Lists(seed),
         CameraDemo.List,
         GameScene.List,
+        PerformanceDetectingScene.List,
     ];
 }

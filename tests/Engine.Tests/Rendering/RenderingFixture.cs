@@ -5,13 +5,15 @@ using Engine.Tests.Core;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A fresh engine with a main camera at the origin looking down +Z on a 1280 x 720 screen.</summary>
+/// <summary>A fresh engine with the default render and quality settings and a main camera at the origin looking down +Z on a 1280 x 720 screen.</summary>
 public abstract class RenderingFixture : EngineFixture
 {
     protected RenderingFixture()
     {
         Screen.SetSize(1280, 720);
+        Screen.ResetResolution();
         RenderSettings.Reset();
+        QualitySettings.Reset();
         Overlay.Clear();
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = go.AddComponent<Camera>();

@@ -23,14 +23,16 @@ public sealed class MenuSceneTests : SceneFixture
         SceneCatalog.RegisterAll(seed: 1);
         SceneManager.LoadScene(MenuScene.Name);
 
-        RunUntil(0.6f);
+        Assert.True(HeadlessHost.RunUntil(() => SceneManager.ActiveScene.Name == PerformanceDetectingScene.Name, 10), "a first launch checks the device");
+        Assert.True(HeadlessHost.RunUntil(() => SceneManager.ActiveScene.Name == MenuScene.Name, 8 * 60), "the device check returns to the menu");
+        RunUntil(8.6f);
         Assert.Equal("Levels", CurrentMenuPanel());
 
         Assert.True(HeadlessHost.RunUntil(() => SceneManager.ActiveScene.Name == GameScene.Name, 90));
         Assert.Equal(1, ZApplication.CurrentLevel);
         Assert.False(GameplayUtils.OnPause);
 
-        RunUntil(3.3f);
+        RunUntil(11.3f);
         Assert.True(GameplayUtils.OnPause);
 
         Assert.True(HeadlessHost.RunUntil(() => SceneManager.ActiveScene.Name == MenuScene.Name, 60));
@@ -44,16 +46,18 @@ public sealed class MenuSceneTests : SceneFixture
     public void TheMenuHoldsItsSwitcherPanelsAndLevelListOnceAndFreesTheCursor()
     {
         SceneCatalog.RegisterAll(seed: 1);
+        AfterTheFirstLaunch();
         SceneManager.LoadScene(MenuScene.Name);
         HeadlessHost.RunFrames(1);
 
         (string Name, int Count)[] parts =
         [
             Count<GameManager>(), Count<MenuPanelManager>(), Count<MenuPreSetter>(), Count<LevelSelectManager>(),
-            Count<AsyncSceneLoader>(), Count<LoadSceneController>(), Count<CameraSensitivitySlider>(), Count<LocalSoundManager>(),
+            Count<AsyncSceneLoader>(), Count<CameraSensitivitySlider>(), Count<LocalSoundManager>(), Count<PerformanceDetectingManager>(),
         ];
         var wrong = parts.Where(part => part.Count != 1).Select(part => $"{part.Name} x{part.Count}").ToList();
         Assert.True(wrong.Count == 0, "not exactly once: " + string.Join(", ", wrong));
+        Assert.Equal(2, Count<LoadSceneController>().Item2); // Play, and the benchmark hand-over
         Assert.Equal(4, EngineObject.FindObjectsOfType<PanelAnimator>(includeInactive: true).Length);
         Assert.Equal("Main", CurrentMenuPanel());
         Assert.False(Engine.Input.Input.CursorLocked);

@@ -17,6 +17,10 @@ public abstract class EngineFixture : IDisposable
 
     protected string Folder { get; }
 
+    /// <summary>Records the first-launch benchmark as done, so the menu opens as on every later launch.</summary>
+    protected static void AfterTheFirstLaunch() =>
+        Game.Frame.BaseProfile.StoreValue(true, nameof(Game.Frame.SystemSettingsList.PerformanceDetected));
+
     public void Dispose()
     {
         Dispose(true);

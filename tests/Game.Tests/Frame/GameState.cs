@@ -32,6 +32,9 @@ public static class GameState
         Game.PlayerControls.InputWrapper.Mobile = false;
         Physics.ResetLayerCollisions();
         RenderSettings.Reset();
+        QualitySettings.Reset();
+        Screen.ResetResolution();
+        SystemInfo.UseMemorySize(null);
         Engine.Navigation.NavMesh.Clear();
         Overlay.Clear();
         FontLibrary.Reset();
@@ -45,6 +48,9 @@ public static class GameState
         SoundManager.Reset();
         LocalizationManager.ResetReadyListeners();
         CameraSensitivitySlider.Reset();
+        QualityManager.Reset();
+        WaitingPanelController.Reset();
+        TrafficSlider.Reset();
         BackButton.Reset();
         LanguageManager.Reset();
         UIGame.ResetCompletion();

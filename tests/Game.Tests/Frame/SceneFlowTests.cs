@@ -264,6 +264,7 @@ public sealed class SceneFlowTests : EngineFixture
 
     private static MenuPanelManager LoadMenu()
     {
+        AfterTheFirstLaunch();
         SceneManager.LoadScene(nameof(Constants.Scenes.Menu));
         HeadlessHost.RunFrames(1);
         return EngineObject.FindObjectOfType<MenuPanelManager>()!;

@@ -153,7 +153,8 @@ public sealed class UIMenuTests : SceneFixture
         SceneManager.Register("Game", _ => new GameObject("GameRoot"));
         Load("Menu", _ => { }, new AudioSystem(new NullAudioBackend()));
         BaseProfile.StoreValue(0.25, nameof(SystemSettingsList.SoundVolume));
-        BaseProfile.StoreValue(5, "Money");
+        var money = Game.Character.PlayerInfoManager.StoredKey(Game.Character.PlayerInfoType.Money);
+        BaseProfile.StoreValue(5, money);
         var menu = Menu(out var panel);
         var play = new GameObject("Play").AddComponent<LoadSceneController>();
         play.SceneToLoad = Constants.Scenes.Game;
@@ -161,11 +162,11 @@ public sealed class UIMenuTests : SceneFixture
 
         menu.StartNewGame();
         Assert.True(panel.IsShown);
-        Assert.Equal(5, BaseProfile.ResolveValue("Money", 0));
+        Assert.Equal(5, BaseProfile.ResolveValue(money, 0));
         panel.YesClick();
         Step(3);
 
-        Assert.False(BaseProfile.HasKey("Money"));
+        Assert.False(BaseProfile.HasKey(money));
         Assert.Equal(0.25, BaseProfile.ResolveValue(nameof(SystemSettingsList.SoundVolume), 1.0));
         Assert.Equal("Game", SceneManager.ActiveScene.Name);
     }

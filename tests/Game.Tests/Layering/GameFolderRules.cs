@@ -11,6 +11,7 @@ public static class GameFolderRules
 
     public static IReadOnlyList<AllowedReference> Allowed { get; } =
     [
+        new("camera", "player", "the camera test's help tells when the camera's target is a dead player", "HitEntity"),
         new("camera", "frame", "camera configurations go through the profile's JSON serializer",
             "ZelvaSerializier", "StoredJsonException"),
         new("camera", "interface", "shared sensitivity: the third-person mode scales its look speed by it",
@@ -65,6 +66,16 @@ public static class GameFolderRules
 
         new("frame", "camera", "the game settings name the transformer's control modes", "ControlsType"),
         new("frame", "interface", "shared sound: pause mutes the game sound", "SoundManager"),
+        new("frame", "camera", "the quality level sets the game camera's far clip and its two-camera far range", "CameraManager"),
+        new("frame", "interface", "the quality settings hand the stored camera sensitivity on and show the level on a tab bar",
+            "CameraSensitivitySlider", "TabViewController"),
+        new("frame", "traffic", "the quality settings give the traffic quotas to the spawner", "TrafficManager"),
+        new("frame", "economy", "the new-game wipe asks the shop, the loadout and the properties to clear their keys",
+            "DataMaster", "PlayerStoreProfile", "ShopManager"),
+        new("frame", "npc", "the new-game wipe clears the stored relations", "FactionsManager"),
+        new("frame", "player", "the new-game wipe clears the player values and the spent stat points", "PlayerInfoManager", "StatsList"),
+        new("frame", "quests", "the new-game wipe clears the quest state", "QwestProfileList"),
+        new("frame", "vehicles", "the new-game wipe clears the garage vehicle", "GarageManager"),
         new("frame", "services", "choosing a level shows a fullscreen advert; quitting asks the host", "AdsManager", "ZQADManager"),
         new("frame", "services", "quitting without a host closes the window itself", "HostActivity"),
         new("frame", "combat", "respawn points spawn pick-ups and collectibles and wait while a taken one is out; the stash switches effect areas",
@@ -185,6 +196,7 @@ public static class GameFolderRules
         new("vehicles", "combat", "the helicopter's minigun and rocket launcher shoot along the camera's aim",
             "Weapon", "RangedWeapon", "RangeWeaponProjectile", "TargetManager", "DamageEvent", "AttackEvent"),
         new("vehicles", "camera", "the helicopter's guns fill the reload indicator of its control panel", "HelicopterControlPanel"),
+        new("vehicles", "frame", "the garage vehicle the player chose is stored in the profile", "BaseProfile"),
         new("vehicles", "frame", "vehicles, controllers, door rigs, smoke and wrecks are pooled; parked vehicles leave outside the active sectors",
             "PoolEventProcessor", "PoolManager", "SectorManager", "SlowUpdateProc", "GameManager", "IInitable"),
         new("vehicles", "interface", "collision and gear sounds, the danger indicator in deep water, the radio off with the engine",

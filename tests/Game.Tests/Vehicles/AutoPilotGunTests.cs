@@ -177,8 +177,14 @@ public sealed class AutoPilotGunTests : TankFixture
 
         Assert.True(Body.Velocity.Z < -0.1f, $"hull {Body.Velocity}");
         Assert.True(gun.Launcher!.IsRecharging);
-        Steps((int)(gun.Launcher.RechargeDelay / Step) + 20);
-        Assert.False(gun.Launcher.IsRecharging);
+        var reloaded = false;
+        for (var i = 0; i < (int)(gun.Launcher.RechargeDelay / Step) + 20 && !reloaded; i++)
+        {
+            Steps(1);
+            reloaded = !gun.Launcher.IsRecharging;
+        }
+
+        Assert.True(reloaded, "The gun did not reload within its recharge delay.");
     }
 
     [Theory]

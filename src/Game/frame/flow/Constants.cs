@@ -9,6 +9,7 @@ public static class Constants
         Menu = 0,
         Game = 1,
         PerformanceDetecting = 2,
+        Demo = 3,
     }
 
     public enum MenuState

@@ -12,7 +12,7 @@ namespace Game.Scenes;
 /// <summary>
 /// The pause button at the top of the screen and the closed pause panel: Resume, Restart (loads the game again),
 /// Back (to the menu's level list), Exit (to the menu after a confirmation) and the auto-aim setting of the shot
-/// service, beside it the status box. Escape opens it while no back button holds the key, and resumes through the
+/// service, beside it the status box and the quality settings. Escape opens it while no back button holds the key, and resumes through the
 /// Resume button's back button; while it shows, the cursor is free.
 /// </summary>
 public static class PausePanel
@@ -46,6 +46,9 @@ public static class PausePanel
         Panel(box, PanelColor);
         Presented(box);
         PauseStatus.Build(content.Transform);
+        var settings = Anchored(content.Transform, "Settings", Centre, new Vector2(450f, 0f), new Vector2(440f, 250f));
+        Panel(settings, PanelColor);
+        QualitySettingsPanel.Fill(settings.Transform, applyNow: true);
         var header = Label(Anchored(box.Transform, "Header", Top, new Vector2(0f, -45f), new Vector2(380f, 50f)).Transform, "Text", "Paused", 34f, TextAnchor.MiddleCenter);
         MenuScene.TwoLanguages(header.GameObject, "暂停", "Paused");
 
