@@ -5,7 +5,7 @@ internal static class PostEffectSources
 {
     public const string CrosshatchName = "PostEffect/Drawing_Crosshatch";
 
-    // Pencil strokes on paper: the darker a pixel, the more hatch directions cross it. The strokes jump to a
+    // Pencil strokes on paper washed with the view's colours: the darker a pixel, the more hatch directions cross it. The strokes jump to a
     // new offset and the lines wobble eight times a second, as if each frame were drawn again by hand.
     private const string Crosshatch = """
         #version 330
@@ -41,8 +41,8 @@ internal static class PostEffectSources
             if (luminance < 0.65) ink = max(ink, stroke(pixel, vec2(1.0, -1.0), 10.0) * 0.7);
             if (luminance < 0.45) ink = max(ink, stroke(pixel, vec2(1.0, 0.25), 7.0) * 0.85);
             if (luminance < 0.25) ink = max(ink, stroke(pixel, vec2(0.2, 1.0), 5.0));
-            vec3 paper = vec3(0.96, 0.94, 0.88) * (0.9 + 0.1 * luminance);
-            vec3 graphite = mix(vec3(0.16, 0.16, 0.2), color * 0.35, 0.35);
+            vec3 paper = mix(vec3(0.96, 0.94, 0.88), color / max(luminance, 0.2) * 0.85, 0.5);
+            vec3 graphite = mix(vec3(0.16, 0.16, 0.2), color * 0.5, 0.5);
             finalColor = vec4(mix(paper, graphite, ink), 1.0) * colDiffuse * fragColor;
         }
         """;

@@ -6,6 +6,9 @@ namespace Game.Character.Demo;
 /// <summary>A blood image over the whole screen: shown at <see cref="MaxAlpha"/> by <see cref="Hit"/>, it fades out over <see cref="FadeoutTimer"/> seconds.</summary>
 public sealed class BloodScreenSplash : Component
 {
+    // A fade left shorter than this is over: summed frame times fall just short of whole seconds.
+    private const float Done = 1e-4f;
+
     private float remaining;
 
     /// <summary>The full-screen image; nothing is drawn without one.</summary>
@@ -25,7 +28,8 @@ public sealed class BloodScreenSplash : Component
 
     protected override void Update()
     {
-        remaining = Math.Max(0f, remaining - Time.DeltaTime);
+        remaining -= Time.DeltaTime;
+        if (remaining < Done) remaining = 0f;
         var alpha = Alpha;
         if (Image is null || alpha <= 0f) return;
         Overlay.DrawImage(Image, new Rect(0f, 0f, Screen.Width, Screen.Height), Color.White.WithAlpha(alpha));
