@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Character.Demo;
 using Game.Frame;
+using Game.PlayerControls;
+using Game.Scenes;
+using Game.Tests.Frame;
 
 namespace Game.Tests.CameraInput;
 
@@ -201,5 +205,28 @@ public sealed class DemoEffectsTests : DemoFixture
 
         Assert.InRange(effect.TimeX, 0f, 100f);
         Assert.Equal(effect.TimeX, effect.GetFloat("_TimeX"));
+    }
+
+    [Fact]
+    public void The_effects_replay_ends_on_a_fading_splash_with_the_blood_still_out()
+    {
+        Load(CameraDemo.Name, Replay("CameraEffects.txt"), SceneKeys.Default, new UISystem(), new DesktopControls());
+        Step(300);
+
+        Assert.InRange(Demo.Splash!.Alpha, 0.2f, 0.35f);
+        Assert.Equal(0.9f, Demo.Bar!.Fill, 4);
+        Assert.Equal(1, PoolManager.Instance.ItemInUseCount);
+        Assert.Empty(Camera.Main!.ImageEffects);
+    }
+
+    [Fact]
+    public void The_crosshatch_replay_ends_drawing_in_pencil()
+    {
+        Load(CameraDemo.Name, Replay("CameraCrosshatch.txt"), SceneKeys.Default, new UISystem(), new DesktopControls());
+        Step(90);
+
+        Assert.IsType<PostEffectDrawingCrosshatch>(Assert.Single(Camera.Main!.ImageEffects));
+        Assert.Equal(0f, Demo.Splash!.Alpha);
+        Assert.Equal(1f, Demo.Bar!.Fill);
     }
 }
