@@ -11,7 +11,8 @@ namespace Desktop.Rendering;
 /// Draws the render model each frame: every enabled camera in depth order (clear, opaque pass with
 /// runs of equal mesh and material instanced, sky behind it, transparent pass back to front), then
 /// the overlay. Cameras with a texture scale below 1 (their own times the screen's render scale) draw into a smaller texture
-/// that is scaled up; under a shader limit below the textured level surfaces are drawn in plain colours.
+/// that is scaled up; a camera with full-screen effects draws into a texture that its effects redraw onto the screen; under
+/// a shader limit below the textured level surfaces are drawn in plain colours.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyRenderer sky = new();
     private readonly OverlayRenderer overlay = new();
     private readonly CameraTargets targets = new();
+    private readonly ImageEffectRenderer imageEffects = new();
     private readonly Desktop.Effects.EffectsRenderer effects = new();
     private readonly Dictionary<EngineCamera, RenderList> lists = new();
     private readonly List<EngineCamera> cameras = new();
@@ -60,6 +62,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
         textures.EndFrame();
         targets.EndFrame(cameras);
+        imageEffects.EndFrame(cameras);
     }
 
     private void DrawCamera(EngineCamera camera, int screenWidth, int screenHeight)
@@ -74,13 +77,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (pixels.Width < 1f || pixels.Height < 1f) return;
 
         var scale = camera.TargetTextureScale * Engine.Core.Screen.RenderScale;
-        var useTarget = scale < 1f;
+        var withEffects = imageEffects.Applies(camera);
+        var useTarget = scale < 1f || withEffects;
         int x, y, w, h;
         if (useTarget)
         {
             w = Math.Max(1, (int)(pixels.Width * scale));
             h = Math.Max(1, (int)(pixels.Height * scale));
-            BeginTextureMode(targets.Get(camera, w, h));
+            BeginTextureMode(withEffects ? imageEffects.Source(camera, w, h) : targets.Get(camera, w, h));
             x = 0;
             y = 0;
         }
@@ -112,8 +116,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             EndTextureMode();
             Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-            var texture = targets.Get(camera, w, h).Texture;
             var destination = new Rectangle(pixels.X, screenHeight - pixels.Y - pixels.Height, pixels.Width, pixels.Height);
+            if (withEffects)
+            {
+                imageEffects.Apply(camera, w, h, destination);
+                return;
+            }
+            var texture = targets.Get(camera, w, h).Texture;
             DrawTexturePro(texture, new Rectangle(0, 0, w, -h), destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
             Rlgl.DrawRenderBatchActive();
         }
@@ -223,6 +232,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         targets.Dispose();
+        imageEffects.Dispose();
         overlay.Dispose();
         sky.Dispose();
         lit.Dispose();

@@ -20,6 +20,7 @@ public sealed class Camera : Component
     private float orthographicSize = 5f;
     private float targetTextureScale = 1f;
     private Rect viewport = Rect.Unit;
+    [NonSerialized] private readonly List<ImageEffect> imageEffects = [];
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main
@@ -124,6 +125,9 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The enabled full-screen effects on this camera's object, in the order they apply.</summary>
+    public IReadOnlyList<ImageEffect> ImageEffects => imageEffects;
+
     /// <summary>Row-vector matrix from world space to camera space (+Z forward), without scale.</summary>
     public Matrix4x4 WorldToCameraMatrix
         => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
@@ -181,6 +185,13 @@ public sealed class Camera : Component
         var halfHeight = Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * MathF.PI / 360f);
         return (halfHeight * Aspect, halfHeight);
     }
+
+    internal void AddImageEffect(ImageEffect effect)
+    {
+        if (!imageEffects.Contains(effect)) imageEffects.Add(effect);
+    }
+
+    internal void RemoveImageEffect(ImageEffect effect) => imageEffects.Remove(effect);
 
     protected internal override void OnEnable() => RenderRegistry.Register(this);
 

@@ -42,6 +42,7 @@ public static class CameraDemo
             new(nameof(CameraManager), "after the player it follows; its input manager comes first on the rig", () => BuildCamera(player)),
             new(nameof(ControlsPanelManager), "last: the on-screen panels over the view, feeding the input slots", () => panels = DemoControlsLayout.Build()),
             new(nameof(MobileControls), "after the panels it stands in for: T switches to the touch host and its FPS layout", () => TouchHost(player, panels)),
+            new("demo effects", "after the camera, whose view the crosshatch redraws, and the player they play on", () => CameraEffectsDemo.Build(player)),
         ];
     }
 

@@ -1,0 +1,4 @@
+namespace Game.Character.Demo;
+
+/// <summary>A shower of sparks at a point.</summary>
+public sealed class SparksSFX : BurstSFX;

@@ -1,0 +1,4 @@
+namespace Game.Character.Demo;
+
+/// <summary>A spray of water at a point.</summary>
+public sealed class WaterSpraySFX : BurstSFX;
