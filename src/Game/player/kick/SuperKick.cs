@@ -142,7 +142,8 @@ public sealed partial class SuperKick : Component, ITriggerHandler
     /// </summary>
     private bool IsKickable(Collider other) =>
         IsAlive(other) && other.Enabled && !other.IsTrigger && other.GameObject.ActiveInHierarchy
-        && (other.AttachedRigidbody != null || other.GetComponent<PseudoDynamicObject>() != null)
+        && (other.GameObject.Layer != PhysicsLayers.SimpleStaticObject || other.AttachedRigidbody != null
+            || other.GetComponent<PseudoDynamicObject>() != null)
         && (player == null || !ReferenceEquals(other.GetComponentInParent<Player>(), player));
 
     /// <summary>Spending takes the stamina without the bar's change reaction.</summary>
