@@ -61,6 +61,12 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// Layers a trigger also meets, whatever the collision matrix says of its own layer; empty by default. Solid
+    /// colliders collide by the matrix alone.
+    /// </summary>
+    public LayerMask IncludeLayers { get; set; }
+
     /// <summary>Surface of the collider; null uses <see cref="PhysicsMaterial.Default"/>.</summary>
     public PhysicsMaterial? Material
     {

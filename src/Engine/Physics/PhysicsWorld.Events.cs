@@ -344,7 +344,9 @@ public sealed partial class PhysicsWorld
         var bb = b.AttachedRigidbody;
         if (ba is null && bb is null) return false;
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
-        return LayerCollisionMatrix.Collides(a.GameObject.Layer, b.GameObject.Layer);
+        var layerA = a.GameObject.Layer;
+        var layerB = b.GameObject.Layer;
+        return LayerCollisionMatrix.Collides(layerA, layerB) || (a.IsTrigger && a.IncludeLayers.Contains(layerB)) || (b.IsTrigger && b.IncludeLayers.Contains(layerA));
     }
 
     private void SendTrigger(Collider trigger, Rigidbody? triggerBody, Collider other, Rigidbody? otherBody, Phase phase)

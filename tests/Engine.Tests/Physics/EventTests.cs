@@ -258,4 +258,28 @@ public sealed class EventTests : PhysicsFixture
         Assert.True(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.CollisionSensor));
         Assert.False(Physics.GetIgnoreLayerCollision(PhysicsLayers.TrafficPseudoObstacles, PhysicsLayers.Default));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATriggersIncludedLayersMeetItWhateverTheMatrixSays(bool included)
+    {
+        PhysicsLayers.Define();
+        StaticBox("Prop", new Vector3(0, 0, 0), new Vector3(4, 1, 4), PhysicsLayers.SimpleStaticObject);
+        var sensor = Crate("Sensor", new Vector3(0, 3, 0));
+        sensor.GameObject.Layer = PhysicsLayers.CollisionSensor;
+        var volume = sensor.GetComponent<BoxCollider>()!;
+        volume.IsTrigger = true;
+        if (included)
+        {
+            volume.IncludeLayers = new LayerMask(1 << PhysicsLayers.SimpleStaticObject);
+        }
+
+        var log = sensor.GameObject.AddComponent<TriggerLog>();
+
+        Steps(100);
+
+        Assert.Equal(included ? new[] { "enter Prop", "exit Prop" } : [], log.Events);
+        Assert.True(sensor.Transform.Position.Y < -2f, "The sensor fell through the prop.");
+    }
 }

@@ -185,6 +185,7 @@ public static class GameFolderRules
         new("player", "vehicles", "getting out of a helicopter by whether it stands on the ground", "DrivableHelicopter"),
         new("player", "frame", "the death sequence opens its panel through the panel switcher, refreshes the sectors, raises the designer's death event; the weapon-loss note is a diagnostic",
             "MenuPanelManager", "SectorManager", "GameEvent", "GameManager"),
+        new("player", "frame", "the super kick wakes the loose street prop it kicks and looks for such props among the static city", "PseudoDynamicObject"),
         new("player", "npc", "a death ends the police pursuit", "FactionsManager", "Relations"),
         new("player", "quests", "the death sequence reports the cause of the player's death", "DethType"),
         new("player", "vehicles", "a bicycle's rider aligns to the bicycle's own seat pose and its animator takes the skeleton", "DrivableBike"),

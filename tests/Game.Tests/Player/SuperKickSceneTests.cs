@@ -13,6 +13,7 @@ using Game.Items;
 using Game.Scenes;
 using Game.Tests.Frame;
 using Game.Vehicle;
+using Game.World;
 
 namespace Game.Tests.Player;
 
@@ -26,6 +27,14 @@ public sealed class SuperKickSceneTests : SceneFixture
         3.10 key K up
         5.30 key K down
         5.40 key K up
+        """;
+
+    /// <summary>From the hero's centre to the near side of a prop: the kick volume reaches 0.3 to 1.7 m ahead.</summary>
+    private const float HeroToPropGap = 0.8f;
+
+    private const string KickAtSix = """
+        6.00 key K down
+        6.10 key K up
         """;
 
     [Fact]
@@ -150,18 +159,134 @@ public sealed class SuperKickSceneTests : SceneFixture
         Assert.True(StepUntil(() => body.Position.Y > ground + 0.5f, 10), $"the car is at {body.Position}");
     }
 
+    [Theory]
+    [InlineData(PropKind.LampPost)]
+    [InlineData(PropKind.Bench)]
+    [InlineData(PropKind.Bin)]
+    [InlineData(PropKind.Hydrant)]
+    public void AKickedStreetPropWakesUpAsABodyAndFlies(PropKind kind)
+    {
+        using var log = Log.Capture();
+        Load(GameScene.Name, KickAtSix);
+        Step();
+        HelpfullAdsManager.Instance!.HelpTimerLength = float.MaxValue;
+        var prop = NearestProp(kind);
+        var home = prop.Transform.Position;
+        var footprint = prop.GetComponent<BoxCollider>()!.Bounds;
+        Assert.True(TeleportPlayer(new Vector3(footprint.Min.X - HeroToPropGap, home.Y, home.Z)), "the hero did not arrive at the prop");
+        Face(Vector3.UnitX);
+        StepToTime(5.9f);
+        Assert.Same(prop.GameObject, Kick().LastTarget);
+        Assert.Null(prop.OwnRigidbody);
+
+        Assert.True(StepUntil(() => prop.OwnRigidbody != null, 60), $"the {kind} did not wake up");
+        Assert.False(SuperKick.isInKickState);
+        var body = prop.OwnRigidbody!;
+        Step(2);
+        Assert.True(body.Velocity.X > 3f, $"the {kind} moves at {body.Velocity}");
+        Assert.True(StepUntil(() => Vector3.Distance(prop.Transform.Position, home) > 0.5f, 30), $"the {kind} stays at {prop.Transform.Position}");
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OfTheStaticCityOnlyALoosePropIsATarget(bool loose)
+    {
+        LoadGame();
+        var block = new GameObject("Block") { Layer = PhysicsLayers.SimpleStaticObject };
+        block.Transform.Position = Player.Transform.Position + new Vector3(1.2f, 0.5f, 0f);
+        block.AddComponent<BoxCollider>().Size = Vector3.One;
+        if (loose)
+        {
+            block.AddComponent<PseudoDynamicObject>().m_Config = new PdoConfiguration();
+        }
+
+        StepSeconds(0.5f);
+
+        Assert.Equal(loose ? block : null, Kick().LastTarget);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKickThrowsTheParkedMotorcycleAndItsRiderOff(bool ridden)
+    {
+        using var log = Log.Capture();
+        Load(GameScene.Name, KickAtSix);
+        Step();
+        HelpfullAdsManager.Instance!.HelpTimerLength = float.MaxValue;
+        var motorcycle = EngineObject.FindObjectOfType<DrivableMotorcycle>()!;
+        var body = motorcycle.MainRigidbody!;
+        var rider = ridden ? Seat(motorcycle) : null;
+        Assert.True(TeleportPlayer(motorcycle.Transform.Position - new Vector3(0f, 0f, 1.3f)), "the hero did not arrive at the motorcycle");
+        Face(Vector3.UnitZ);
+        motorcycle.ConstraintsSetup(ridden);
+        StepToTime(5.9f);
+        Assert.NotNull(Kick().LastTarget);
+        Assert.Same(body, Kick().LastTarget!.GetComponentInParent<Rigidbody>());
+        Assert.Equal(ridden, motorcycle.DummyDriver is { HaveDriver: true });
+
+        StepToTime(6.6f);
+
+        Assert.False(SuperKick.isInKickState);
+        Assert.Equal(RigidbodyConstraints.None, body.Constraints);
+        Assert.True(StepUntil(() => body.Velocity.Z > 4f, 10), $"the motorcycle moves at {body.Velocity}");
+        if (rider != null)
+        {
+            Assert.False(rider.HaveDriver);
+            Assert.Null(motorcycle.DummyDriver);
+            var ragdoll = RagdollNamed(rider.DriverNPC!.Name + " Ragdoll");
+            Assert.NotNull(ragdoll);
+            Assert.Null(ragdoll!.GetComponentInChildren<RagdollWakeUper>());
+        }
+
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
+    }
+
     /// <summary>The civilian's ragdoll once its body went back to the pool.</summary>
-    private static GameObject? Kicked()
+    private static GameObject? Kicked() => RagdollNamed("Civilian Ragdoll");
+
+    private static GameObject? RagdollNamed(string name)
     {
         foreach (var status in EngineObject.FindObjectsOfType<RagdollStatus>())
         {
-            if (status.GameObject.Name.StartsWith("Civilian Ragdoll", StringComparison.Ordinal))
+            if (status.GameObject.Name.StartsWith(name, StringComparison.Ordinal))
             {
                 return status.GameObject;
             }
         }
 
         return null;
+    }
+
+    /// <summary>The city's prop of <paramref name="kind"/> nearest to the hero.</summary>
+    private static PseudoDynamicObject NearestProp(PropKind kind)
+    {
+        PseudoDynamicObject? best = null;
+        var from = Player.Transform.Position;
+        foreach (var prop in EngineObject.FindObjectsOfType<PseudoDynamicObject>(true))
+        {
+            if (prop.GetComponent<StreetProp>()!.Kind == kind
+                && (best == null || Vector3.Distance(prop.Transform.Position, from) < Vector3.Distance(best.Transform.Position, from)))
+            {
+                best = prop;
+            }
+        }
+
+        return best!;
+    }
+
+    private static void Face(Vector3 direction) => Player.MainRigidbody()!.Rotation = QuaternionMath.LookRotation(direction);
+
+    /// <summary>Seats a civilian on <paramref name="vehicle"/> the way the population spawner seats drivers.</summary>
+    private static DummyDriver Seat(DrivableVehicle vehicle)
+    {
+        var pool = PoolManager.Instance;
+        var dummy = pool.GetFromPool(SeatedDriverTemplates.Civilian(0)).GetComponent<DummyDriver>()!;
+        pool.AddBeforeReturnEvent(dummy.GameObject, _ => dummy.DeInitDriver());
+        dummy.InitDriver(vehicle);
+        return dummy;
     }
 
     private static SuperKick Kick() => Player.GetComponentInChildren<SuperKick>()!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Enemy;
+using Game.Frame;
 using Game.GlobalComponent;
 using Game.Items;
 using Game.Vehicle;
@@ -51,6 +52,12 @@ public sealed partial class SuperKick
         if (lastTarget.GetComponentInParent<Rigidbody>() is { } body)
         {
             KickVehicle(body);
+            return;
+        }
+
+        if (lastTarget.GetComponent<PseudoDynamicObject>() is { } prop)
+        {
+            KickProp(prop);
             return;
         }
 
@@ -148,7 +155,10 @@ public sealed partial class SuperKick
         return true;
     }
 
-    /// <summary>A car's brakes let go before the shove; other bodies are shoved as they are.</summary>
+    /// <summary>
+    /// A car's brakes let go before the shove; a motorcycle's NPC rider falls off and the bike may tip over; other
+    /// bodies are shoved as they are.
+    /// </summary>
     private void KickVehicle(Rigidbody body)
     {
         if (body.GetComponent<DrivableVehicle>() is { } vehicle)
@@ -158,11 +168,32 @@ public sealed partial class SuperKick
                 car.ReleaseBrakes();
                 currentMultipler = multipliers.car;
             }
+            else if (vehicle.GetVehicleType() == VehicleType.Motorbike && vehicle.DummyDriver is { HaveDriver: true } rider)
+            {
+                body.Constraints &= ~RigidbodyConstraints.FreezeRotation;
+                rider.DropRagdoll(player, vehicle.Transform.Up, false, false, 0f);
+                currentMultipler = multipliers.motorcycle;
+            }
 
             PlaySound(TypeOfSound.KickCar);
         }
 
         Push(body, currentMultipler);
+    }
+
+    /// <summary>A static street prop wakes up as a body of its own and is shoved.</summary>
+    private void KickProp(PseudoDynamicObject prop)
+    {
+        prop.ReplaceOnDynamic(Vector3.Zero, Vector3.Zero);
+        PlaySound(TypeOfSound.KickObj);
+        if (prop.OwnRigidbody is { } body)
+        {
+            Push(body, multipliers.PDO);
+        }
+        else
+        {
+            isInKickState = false;
+        }
     }
 
     private static Transform? HipsOf(Transform part)

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Character.CharacterController;
 using Game.Enemy;
+using Game.Frame;
 using Game.Items;
 using Game.PlayerControls;
 using Game.Vehicle;
@@ -135,9 +136,14 @@ public sealed partial class SuperKick : Component, ITriggerHandler
         }
     }
 
-    /// <summary>Solid colliders of other objects; the kicker's own body and sensors do not count.</summary>
+    /// <summary>
+    /// Solid colliders of other objects; the kicker's own body and sensors do not count, and of the static city only
+    /// the loose props do.
+    /// </summary>
     private bool IsKickable(Collider other) =>
         IsAlive(other) && other.Enabled && !other.IsTrigger && other.GameObject.ActiveInHierarchy
+        && (other.GameObject.Layer != PhysicsLayers.SimpleStaticObject || other.AttachedRigidbody != null
+            || other.GetComponent<PseudoDynamicObject>() != null)
         && (player == null || !ReferenceEquals(other.GetComponentInParent<Player>(), player));
 
     /// <summary>Spending takes the stamina without the bar's change reaction.</summary>

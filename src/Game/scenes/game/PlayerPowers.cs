@@ -66,7 +66,10 @@ public static class PlayerPowers
         }
     }
 
-    /// <summary>The kick volume: a box in front of the body on the sensor layer, which sees bodies but not the static city.</summary>
+    /// <summary>
+    /// The kick volume: a box in front of the body on the sensor layer, which sees bodies but not the static city, and
+    /// the static props' layer as well, so lamp posts, benches, bins and hydrants can be kicked.
+    /// </summary>
     private static void BuildKick(GameObject hero)
     {
         var volume = new GameObject(nameof(SuperKick)) { Layer = PhysicsLayers.CollisionSensor };
@@ -75,6 +78,7 @@ public static class PlayerPowers
         box.IsTrigger = true;
         box.Center = KickVolumeCentre;
         box.Size = KickVolumeSize;
+        box.IncludeLayers = new LayerMask(1 << PhysicsLayers.SimpleStaticObject);
         var kick = volume.AddComponent<SuperKick>();
         kick.multipliers = new ForceMultipliers { car = KickCarMultiplier, human = KickBodyMultiplier, ragdoll = KickBodyMultiplier };
     }
