@@ -114,6 +114,7 @@ public sealed partial class PhysicsWorld
         if (!body.IsActive)
         {
             rb.sleepRequested = false;
+            CapSpin(rb, body);
             return;
         }
         if (rb.sleepRequested)
@@ -129,6 +130,17 @@ public sealed partial class PhysicsWorld
         if (speed > rb.MaxAngularVelocity && speed > 0f) angular *= rb.MaxAngularVelocity / speed;
         if (rb.Drag > 0f) body.Velocity = velocity.ToJ();
         if (rb.AngularDrag > 0f || speed > rb.MaxAngularVelocity) body.AngularVelocity = angular.ToJ();
+    }
+
+    /// <summary>
+    /// A sleeping body pushed since the last step wakes only as the step begins, still turning as fast as the push
+    /// made it; capped here, its first step cannot spin it into the ground and fling it off.
+    /// </summary>
+    private static void CapSpin(Rigidbody rb, RigidBody body)
+    {
+        var angular = body.AngularVelocity.ToN();
+        var speed = angular.Length();
+        if (speed > rb.MaxAngularVelocity) body.AngularVelocity = (angular * (rb.MaxAngularVelocity / speed)).ToJ();
     }
 
     private void PullPoses(float dt)

@@ -149,6 +149,34 @@ public sealed class BodyTests : PhysicsFixture
         Assert.Equal(resting, crate.Position);
     }
 
+    /// <summary>A blast's roll on a narrow heavy bar: the push wakes a sleeping body only as the next step begins.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHardSpinIsCappedBeforeTheNextStepAlsoOnTheBodyItWakes(bool asleep)
+    {
+        Ground();
+        var go = new GameObject("Bar");
+        go.Transform.Position = new Vector3(0f, 0.3f, 0f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 0.55f, 1.5f);
+        var bar = go.AddComponent<Rigidbody>();
+        bar.Mass = 500f;
+        Steps(50);
+        if (asleep)
+        {
+            bar.Sleep();
+            Assert.True(HeadlessHost.RunUntil(bar.IsSleeping, 5, Time.FixedDeltaTime));
+        }
+
+        Assert.Equal(asleep, bar.IsSleeping());
+
+        bar.AddTorque(new Vector3(0f, 0f, 700_000f), ForceMode.Impulse);
+        Steps(1);
+
+        Assert.InRange(bar.AngularVelocity.Length(), 0f, bar.MaxAngularVelocity + 0.01f);
+        Assert.InRange(bar.Velocity.Length(), 0f, 5f);
+    }
+
     [Fact]
     public void InterpolatedBodiesShowABlendBetweenSteps()
     {

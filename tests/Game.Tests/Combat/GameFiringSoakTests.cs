@@ -22,7 +22,7 @@ public sealed class GameFiringSoakTests : SceneFixture
     private const float Round = 1.5f;
     private const int Seed = 17;
 
-    [Fact(Skip = "In the merged Game scene the parked motorcycle behind the start is sometimes thrown up at 100 m/s when the random fire wrecks it (not by the blast's push) and leaves the world; to be found")]
+    [Fact]
     public void FiveMinutesOfRandomFireWithEveryWeaponKeepEveryPoolUnderItsCapAndLogNothingWrong()
     {
         using var log = Log.Capture();
