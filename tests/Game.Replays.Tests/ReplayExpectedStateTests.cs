@@ -5,12 +5,12 @@ namespace Game.Tests.Replays;
 /// <summary>
 /// Each replay keeps a committed file of the player's rounded position and health every 60 physics steps, so a
 /// review shows what a change did to play. After a change meant to alter play, regenerate the files with
-/// CITYSTORM_WRITE_REPLAY_STATES=1 dotnet test tests/Game.Tests --filter ReplayExpectedStateTests
+/// CITYSTORM_WRITE_REPLAY_STATES=1 dotnet test tests/Game.Replays.Tests --filter ReplayExpectedStateTests
 /// </summary>
 public sealed class ReplayExpectedStateTests : ReplayFixture
 {
     private const string RewriteVariable = "CITYSTORM_WRITE_REPLAY_STATES";
-    private const string RewriteCommand = RewriteVariable + "=1 dotnet test tests/Game.Tests --filter ReplayExpectedStateTests";
+    private const string RewriteCommand = RewriteVariable + "=1 dotnet test tests/Game.Replays.Tests --filter ReplayExpectedStateTests";
 
     [Theory]
     [InlineData("GameSmoke.txt", GameScene.Name, 400)]
@@ -55,6 +55,6 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
         var directory = new DirectoryInfo(AppContext.BaseDirectory);
         while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Citystorm.slnx"))) directory = directory.Parent;
         if (directory is null) throw new InvalidOperationException("Repository root not found above " + AppContext.BaseDirectory);
-        return Path.Combine(directory.FullName, "tests", "Game.Tests", "Replays", "expected", Path.ChangeExtension(replay, ".state.txt"));
+        return Path.Combine(directory.FullName, "tests", "Game.Replays.Tests", "expected", Path.ChangeExtension(replay, ".state.txt"));
     }
 }
