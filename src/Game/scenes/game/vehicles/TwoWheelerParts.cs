@@ -96,12 +96,7 @@ public static class TwoWheelerParts
     /// <summary>The volume around the rider's body, on the sensor layer so that only bodies enter it; off until ridden.</summary>
     public static BikeTrigger Trigger(Transform root, Vector3 centre, Vector3 size)
     {
-        var go = new GameObject("BikeTrigger") { Layer = PhysicsLayers.CollisionSensor };
-        go.Transform.SetParent(root, false);
-        var box = go.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = size;
-        box.Center = centre;
+        var go = TriggerBox(root, "BikeTrigger", PhysicsLayers.CollisionSensor, centre, size);
         var trigger = go.AddComponent<BikeTrigger>();
         go.SetActive(false);
         return trigger;

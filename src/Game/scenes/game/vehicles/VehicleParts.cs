@@ -31,15 +31,19 @@ public static class VehicleParts
     }
 
     /// <summary>The trigger box the player's proximity sensor finds the vehicle by.</summary>
-    public static void Source(Transform root, Vector3 centre, Vector3 size)
+    public static void Source(Transform root, Vector3 centre, Vector3 size) =>
+        TriggerBox(root, "VehicleSource", PhysicsLayers.IgnoreRaycast, centre, size).AddComponent<VehicleSource>();
+
+    /// <summary>A child object on <paramref name="layer"/> holding a trigger box.</summary>
+    public static GameObject TriggerBox(Transform parent, string name, int layer, Vector3 centre, Vector3 size)
     {
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = size;
-        trigger.Center = centre;
-        source.AddComponent<VehicleSource>();
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.SetParent(parent, false);
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        box.Center = centre;
+        return go;
     }
 
     /// <summary>A 3D sound source under <paramref name="parent"/>, full volume at <paramref name="minDistance"/>, silent past <paramref name="maxDistance"/>.</summary>
