@@ -125,4 +125,23 @@ public sealed class TankControllerTests : TankFixture
         Assert.False(controller.HasExhaust);
         Assert.All(Tank.WheelCollidersRight, wheel => Assert.Equal(controller.BrakeTorque * TankController.DeInitBrakeMultipler, wheel.BrakeTorque));
     }
+
+    [Fact]
+    public void AGunControllerThePoolTakesBackIsForgottenAndAFreshOneComesOnTheNextDrive()
+    {
+        Controller();
+        var driver = Entity<Game.Character.HitEntity>("Driver");
+        var gun = Gun(driver);
+        var launcher = gun.Launcher!;
+
+        Pool.ReturnToPool(gun.GameObject);
+
+        Assert.Null(Tank.gunControll);
+        Assert.Null(gun.Launcher);
+        Assert.False(launcher.GameObject.ActiveSelf);
+        var again = Gun(driver);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.NotNull(again.Launcher);
+        Assert.Same(Tank.Transform, again.Transform.Parent);
+    }
 }

@@ -113,7 +113,7 @@ public sealed class FlyCameraMode : CameraMode
 
         targetFilter.AddSample(Target.Position);
         UpdateCollision();
-        UpdateSpring(Time.DeltaTime);
+        targetPos = FollowSpring(targetPos, targetFilter.GetValue(), ref springVelocity, Time.DeltaTime);
     }
 
     public override void PostUpdate()
@@ -227,21 +227,6 @@ public sealed class FlyCameraMode : CameraMode
 
     private void UpdateCollision() =>
         StepCollisionDistance(collisionDistance, targetPos + GetOffsetPos(), config!.GetFloat("Distance") + rollbackDistance, Time.DeltaTime);
-
-    /// <summary>The look point follows the filtered target by the spring, or only as far as the dead-zone ellipse lets it stray.</summary>
-    private void UpdateSpring(float deltaTime)
-    {
-        var zone = config!.GetVector2("DeadZone");
-        var spring = config.GetFloat("Spring");
-        var goal = targetFilter.GetValue();
-        if (zone == Vector2.Zero)
-        {
-            targetPos = Vector3Math.SmoothDamp(targetPos, goal, ref springVelocity, spring, deltaTime);
-            return;
-        }
-
-        targetPos = FollowDeadZone(targetPos, goal, zone, spring, ref springVelocity, deltaTime);
-    }
 
     private float TargetYaw()
     {

@@ -35,6 +35,16 @@ public abstract partial class CameraMode
         targetDistance = state.Step(collision, point, head, forward, distance, targetDistance, deltaTime);
     }
 
+    /// <summary>The look point toward <paramref name="goal"/> by the configured spring, or only as far as the dead-zone ellipse lets it stray.</summary>
+    protected Vector3 FollowSpring(Vector3 lookPoint, Vector3 goal, ref Vector3 velocity, float deltaTime)
+    {
+        var zone = config!.GetVector2("DeadZone");
+        var spring = config.GetFloat("Spring");
+        return zone == Vector2.Zero
+            ? Vector3Math.SmoothDamp(lookPoint, goal, ref velocity, spring, deltaTime)
+            : FollowDeadZone(lookPoint, goal, zone, spring, ref velocity, deltaTime);
+    }
+
     /// <summary>The look point pulled toward <paramref name="goal"/> only by as far as the goal lies outside the view's dead-zone ellipse.</summary>
     protected Vector3 FollowDeadZone(Vector3 lookPoint, Vector3 goal, Vector2 zone, float spring, ref Vector3 velocity, float deltaTime)
     {

@@ -109,7 +109,7 @@ public partial class ThirdPersonCameraMode : CameraMode
 
         targetFilter.AddSample(Target.Position);
         UpdateCollision();
-        UpdateSpring(Time.DeltaTime);
+        targetPos = FollowSpring(targetPos, targetFilter.GetValue(), ref springVelocity, Time.DeltaTime);
     }
 
     /// <summary>
@@ -139,19 +139,4 @@ public partial class ThirdPersonCameraMode : CameraMode
 
     private void UpdateCollision() =>
         StepCollisionDistance(collisionDistance, targetPos + GetOffsetPos(), config!.GetFloat("Distance"), Time.DeltaTime);
-
-    /// <summary>The look point follows the filtered target, by the spring, or only as far as the dead-zone ellipse lets it stray.</summary>
-    private void UpdateSpring(float deltaTime)
-    {
-        var zone = config!.GetVector2("DeadZone");
-        var spring = config.GetFloat("Spring");
-        var goal = targetFilter.GetValue();
-        if (zone == Vector2.Zero)
-        {
-            targetPos = Vector3Math.SmoothDamp(targetPos, goal, ref springVelocity, spring, deltaTime);
-            return;
-        }
-
-        targetPos = FollowDeadZone(targetPos, goal, zone, spring, ref springVelocity, deltaTime);
-    }
 }

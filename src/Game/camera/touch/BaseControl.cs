@@ -148,6 +148,18 @@ public abstract class BaseControl : Component
     protected SimTouch? Tracked(int index) =>
         touchProcessor is not null && index >= 0 && index < touchProcessor.Count ? touchProcessor.GetTouch(index) : null;
 
+    /// <summary>The texture over <paramref name="area"/>, or without one a plain rectangle; false when it drew the plain one.</summary>
+    protected static bool DrawFace(Texture? texture, Rect area, Color plain)
+    {
+        if (texture is null)
+        {
+            Overlay.DrawRectangle(area, plain);
+            return false;
+        }
+        Overlay.DrawImage(texture, area, Color.White);
+        return true;
+    }
+
     protected void DrawBox(string title)
     {
         if (HideGUI) return;

@@ -109,13 +109,7 @@ public sealed class Button : BaseControl
     {
         if (HideGUI) return;
         var area = ScreenArea;
-        var texture = Pressed ? pressedTexture : defaultTexture;
-        if (texture is not null)
-        {
-            Overlay.DrawImage(texture, area, Color.White);
-            return;
-        }
-        Overlay.DrawRectangle(area, Pressed ? PressedColor : AreaColor);
+        if (DrawFace(Pressed ? pressedTexture : defaultTexture, area, Pressed ? PressedColor : AreaColor)) return;
         Overlay.DrawText(InputKey0, new Vector2(area.X + 8f, area.Y + area.Height * 0.5f - 9f), 18f, Color.White);
     }
 

@@ -73,14 +73,9 @@ public sealed class Stick : MasterControl
         var centre = new Vector2(touch.StartPosition.X, Engine.Core.Screen.Height - touch.StartPosition.Y);
         var r = CircleSize * 0.5f - HitSize * 0.5f;
         var thumb = centre + new Vector2(Value.X, -Value.Y) * r;
-        Paint(circleTexture, centre, CircleSize, AreaColor);
-        Paint(hitTexture, thumb, HitSize, FrameColor);
+        DrawFace(circleTexture, Square(centre, CircleSize), AreaColor);
+        DrawFace(hitTexture, Square(thumb, HitSize), FrameColor);
     }
 
-    private static void Paint(Texture? texture, Vector2 centre, float size, Color color)
-    {
-        var rect = new Rect(centre.X - size * 0.5f, centre.Y - size * 0.5f, size, size);
-        if (texture is null) Overlay.DrawRectangle(rect, color);
-        else Overlay.DrawImage(texture, rect, Color.White);
-    }
+    private static Rect Square(Vector2 centre, float size) => new(centre.X - size * 0.5f, centre.Y - size * 0.5f, size, size);
 }

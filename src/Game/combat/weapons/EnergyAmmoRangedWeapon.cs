@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine.Core;
-using Game.Character;
 
 namespace Game.Weapons;
 
@@ -33,26 +31,8 @@ public sealed class EnergyAmmoRangedWeapon : RangedWeapon
         AmmoChangedEvent?.Invoke(this);
     }
 
-    public override RangedAttackState GetRangedAttackState()
-    {
-        LastGetStateTime = Time.GameTime;
-        if (FriendlyInLineOfFire(WeaponOwner is Player))
-        {
-            return RangedAttackState.ShootInFriendly;
-        }
-
-        if (IsOnCooldown)
-        {
-            return RangedAttackState.Idle;
-        }
-
-        if (IsRecharging)
-        {
-            return RangedAttackState.Recharge;
-        }
-
-        return AmmoInCartridgeCount > 0 ? RangedAttackState.Shoot : RangedAttackState.Idle;
-    }
+    public override RangedAttackState GetRangedAttackState() =>
+        HeldState() ?? (AmmoInCartridgeCount > 0 ? RangedAttackState.Shoot : RangedAttackState.Idle);
 
     public override void DeInit()
     {

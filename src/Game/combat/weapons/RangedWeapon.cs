@@ -103,6 +103,26 @@ public partial class RangedWeapon : Weapon
     /// <summary>What the weapon can do now: checks the friendly line of fire, the cool-down, the reload and the cartridge.</summary>
     public virtual RangedAttackState GetRangedAttackState()
     {
+        if (HeldState() is { } held)
+        {
+            return held;
+        }
+
+        if (AmmoInCartridgeCount > 0)
+        {
+            return RangedAttackState.Shoot;
+        }
+
+        CheckRecharge();
+        return IsRecharging && EnergyCost == 0f ? RangedAttackState.Recharge : RangedAttackState.Idle;
+    }
+
+    /// <summary>
+    /// Notes the time of asking, then what holds the weapon back: a friend in the line of fire, the cool-down or the reload;
+    /// null when nothing does.
+    /// </summary>
+    protected RangedAttackState? HeldState()
+    {
         LastGetStateTime = Time.GameTime;
         if (FriendlyInLineOfFire(WeaponOwner is Player))
         {
@@ -114,18 +134,7 @@ public partial class RangedWeapon : Weapon
             return RangedAttackState.Idle;
         }
 
-        if (IsRecharging)
-        {
-            return RangedAttackState.Recharge;
-        }
-
-        if (AmmoInCartridgeCount > 0)
-        {
-            return RangedAttackState.Shoot;
-        }
-
-        CheckRecharge();
-        return IsRecharging && EnergyCost == 0f ? RangedAttackState.Recharge : RangedAttackState.Idle;
+        return IsRecharging ? RangedAttackState.Recharge : null;
     }
 
     /// <summary>A ray of the weapon's reach through the crosshair (the player) or from the muzzle along the owner's facing hits a friend.</summary>

@@ -97,19 +97,7 @@ public sealed class AutoPilotGunController : Component
         }
 
         joint = Tower?.GetComponent<HingeJoint>();
-        if (joint != null)
-        {
-            if (UseLimitsForRotation)
-            {
-                jointRotationLimit = new JointLimits(-MaximumRotaitonLimit, MaximumRotaitonLimit);
-                joint.Limits = jointRotationLimit;
-                joint.UseLimits = true;
-            }
-            else
-            {
-                joint.UseLimits = false;
-            }
-        }
+        TankLauncherMount.LimitHinge(joint, UseLimitsForRotation, MaximumRotaitonLimit, ref jointRotationLimit);
 
         isInit = true;
     }
@@ -122,23 +110,7 @@ public sealed class AutoPilotGunController : Component
             return;
         }
 
-        if (tankWeapon != null)
-        {
-            tankWeapon.PerformAttackEvent = null;
-            tankWeapon.DeInit();
-        }
-
-        if (MainGun != null)
-        {
-            var angles = MainGun.Transform.EulerAngles;
-            MainGun.Transform.EulerAngles = new Vector3(-MaxElevationLimit, angles.Y, angles.Z);
-        }
-
-        if (tankWeapon != null && PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(tankWeapon.GameObject);
-        }
-
+        TankLauncherMount.Return(tankWeapon, MainGun, MaxElevationLimit);
         tankWeapon = null;
         rigidBody = null;
         joint = null;
@@ -260,24 +232,6 @@ public sealed class AutoPilotGunController : Component
     }
 
     /// <summary>A shot: its sound at the muzzle and flash, the turret's recoil, and the reload.</summary>
-    private void WeaponAttackEvent(Weapon weapon)
-    {
-        PointSoundManager.Instance?.PlayCustomClipAtPoint(MainGunOut?.Position ?? weapon.Transform.Position, weapon.SoundAttack, null);
-        if (weapon is not RangedWeapon ranged)
-        {
-            return;
-        }
-
-        if (WeaponManager.HasInstance)
-        {
-            WeaponManager.Instance.StartShootSFX(ranged.Muzzle ?? ranged.Transform, ranged.ShotSfx);
-        }
-
-        if (rigidBody != null && Tower != null)
-        {
-            rigidBody.AddForce(-Tower.Transform.Forward * FirekickForce, ForceMode.VelocityChange);
-        }
-
-        ranged.RechargeCall();
-    }
+    private void WeaponAttackEvent(Weapon weapon) =>
+        TankLauncherMount.Shot(weapon, MainGunOut?.Position ?? weapon.Transform.Position, rigidBody, Tower, FirekickForce);
 }

@@ -54,7 +54,7 @@ public sealed class BikeController : VehicleController
 
     public override VehicleType GetVehicleType() => VehicleType.Bicycle;
 
-    public bool AnyWheelGrounded => FrontWheelCollider is { IsGrounded: true } || RearWheelCollider is { IsGrounded: true };
+    public bool AnyWheelGrounded => TwoWheelers.AnyGrounded(FrontWheelCollider, RearWheelCollider);
 
     public override void Init(DrivableVehicle vehicle)
     {
@@ -62,27 +62,10 @@ public sealed class BikeController : VehicleController
         mainDrivableVehicle = vehicle;
         if (MainRigidbody is { } body)
         {
-            body.Constraints = RigidbodyConstraints.FreezeRotationZ;
-            body.Mass = BikeMass;
-            body.MaxAngularVelocity = MaxAngularSpeed;
+            TwoWheelers.HoldUpright(body, BikeMass, MaxAngularSpeed);
         }
 
-        var steered = vehicle.GetComponentInChildren<SteeringWheels>()?.Wheels;
-        var front = steered is { Length: > 0 } ? steered[0] : null;
-        FrontWheelCollider = null;
-        RearWheelCollider = null;
-        foreach (var wheel in vehicle.GetComponentsInChildren<WheelCollider>())
-        {
-            if (ReferenceEquals(wheel, front))
-            {
-                FrontWheelCollider = wheel;
-            }
-            else
-            {
-                RearWheelCollider = wheel;
-            }
-        }
-
+        TwoWheelers.FindWheels(vehicle, out FrontWheelCollider, out RearWheelCollider);
         FrontWheelCollider?.GetComponent<SimpleWheelController>()?.ResetWheelCollider();
         RearWheelCollider?.GetComponent<SimpleWheelController>()?.ResetWheelCollider();
         animatorController = GetComponent<BikeAnimatorController>();
@@ -107,17 +90,7 @@ public sealed class BikeController : VehicleController
         }
 
         MotorInput = 0f;
-        if (RearWheelCollider != null)
-        {
-            RearWheelCollider.MotorTorque = 0f;
-            RearWheelCollider.BrakeTorque = Brake;
-        }
-
-        if (FrontWheelCollider != null)
-        {
-            FrontWheelCollider.BrakeTorque = Brake;
-        }
-
+        TwoWheelers.Park(FrontWheelCollider, RearWheelCollider, Brake);
         FrontWheelCollider = null;
         RearWheelCollider = null;
         animatorController?.DeInit();
@@ -129,7 +102,7 @@ public sealed class BikeController : VehicleController
     /// <summary>A hit at <paramref name="relativeSpeed"/> or more, or any hit with both wheels in the air, throws the rider off.</summary>
     public void DropFromSpeed(float relativeSpeed)
     {
-        if (MathF.Abs(relativeSpeed) >= DropSpeed || !AnyWheelGrounded)
+        if (TwoWheelers.ThrowsRiderOff(relativeSpeed, DropSpeed, AnyWheelGrounded))
         {
             DropFrom();
         }
@@ -262,15 +235,7 @@ public sealed class BikeController : VehicleController
             : MotorInput < 0f && !reversing ? (Brake * MathF.Abs(MotorInput) / 5f, Brake * MathF.Abs(MotorInput))
             : (0f, 0f);
         brakingNow = MathF.Abs(MotorInput) > 0.05f && MotorInput < 0f && !reversing;
-        if (FrontWheelCollider != null)
-        {
-            FrontWheelCollider.BrakeTorque = front;
-        }
-
-        if (RearWheelCollider != null)
-        {
-            RearWheelCollider.BrakeTorque = rear;
-        }
+        TwoWheelers.SetBrakes(FrontWheelCollider, RearWheelCollider, front, rear);
     }
 
     /// <summary>

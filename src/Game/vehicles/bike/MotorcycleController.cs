@@ -66,7 +66,7 @@ public sealed class MotorcycleController : CarController
     /// <summary>|speed| as a share of the top speed; a top speed of 0 counts any motion as full speed.</summary>
     public float SpeedShare => TwoWheelers.Share(speed, maxSpeed);
 
-    public bool AnyWheelGrounded => FrontWheelCollider is { IsGrounded: true } || RearWheelCollider is { IsGrounded: true };
+    public bool AnyWheelGrounded => TwoWheelers.AnyGrounded(FrontWheelCollider, RearWheelCollider);
 
     public override void Init(DrivableVehicle vehicle)
     {
@@ -84,9 +84,7 @@ public sealed class MotorcycleController : CarController
         helmStartRotation = helm?.Transform.LocalEulerAngles ?? Vector3.Zero;
         if (MainRigidbody is { } body)
         {
-            body.Constraints = RigidbodyConstraints.FreezeRotationZ;
-            body.Mass = BikeMass;
-            body.MaxAngularVelocity = MaxAngularSpeed;
+            TwoWheelers.HoldUpright(body, BikeMass, MaxAngularSpeed);
         }
 
         FindWheels(vehicle);
@@ -129,17 +127,7 @@ public sealed class MotorcycleController : CarController
         }
 
         MotorInput = 0f;
-        if (RearWheelCollider != null)
-        {
-            RearWheelCollider.MotorTorque = 0f;
-            RearWheelCollider.BrakeTorque = Brake;
-        }
-
-        if (FrontWheelCollider != null)
-        {
-            FrontWheelCollider.BrakeTorque = Brake;
-        }
-
+        TwoWheelers.Park(FrontWheelCollider, RearWheelCollider, Brake);
         FrontWheelCollider = null;
         RearWheelCollider = null;
         FrontWheelController = null;
@@ -154,7 +142,7 @@ public sealed class MotorcycleController : CarController
     /// <summary>A hit at <paramref name="relativeSpeed"/> or more, or any hit with both wheels in the air, throws the rider off.</summary>
     public void DropFromSpeed(float relativeSpeed)
     {
-        if (MathF.Abs(relativeSpeed) >= DropSpeed || !AnyWheelGrounded)
+        if (TwoWheelers.ThrowsRiderOff(relativeSpeed, DropSpeed, AnyWheelGrounded))
         {
             DropFrom();
         }
@@ -319,38 +307,11 @@ public sealed class MotorcycleController : CarController
         }
     }
 
-    private void SetBrakes(float front, float rear)
-    {
-        if (FrontWheelCollider != null)
-        {
-            FrontWheelCollider.BrakeTorque = front;
-        }
+    private void SetBrakes(float front, float rear) => TwoWheelers.SetBrakes(FrontWheelCollider, RearWheelCollider, front, rear);
 
-        if (RearWheelCollider != null)
-        {
-            RearWheelCollider.BrakeTorque = rear;
-        }
-    }
-
-    /// <summary>The first steered wheel is the front one, any other the rear.</summary>
     private void FindWheels(DrivableVehicle vehicle)
     {
-        var steered = vehicle.GetComponentInChildren<SteeringWheels>()?.Wheels;
-        var front = steered is { Length: > 0 } ? steered[0] : null;
-        FrontWheelCollider = null;
-        RearWheelCollider = null;
-        foreach (var wheel in vehicle.GetComponentsInChildren<WheelCollider>())
-        {
-            if (ReferenceEquals(wheel, front))
-            {
-                FrontWheelCollider = wheel;
-            }
-            else
-            {
-                RearWheelCollider = wheel;
-            }
-        }
-
+        TwoWheelers.FindWheels(vehicle, out FrontWheelCollider, out RearWheelCollider);
         FrontWheelController = FrontWheelCollider?.GetComponent<SimpleWheelController>();
         RearWheelController = RearWheelCollider?.GetComponent<SimpleWheelController>();
     }

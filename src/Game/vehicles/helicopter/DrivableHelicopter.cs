@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Game.Character;
-using Game.Frame;
 
 namespace Game.Vehicle;
 
@@ -26,10 +25,9 @@ public sealed class DrivableHelicopter : DrivableVehicle
     public float RigidbodyMaxDrag = 1f;
 
     [NonSerialized] private float bladesRotateSpeed;
-    [NonSerialized] private HelicopterGunController? gunControllerLocal;
+    [NonSerialized] private readonly VehicleGunMount<HelicopterGunController> gunMount = new(static gun => gun.DeInit());
     [NonSerialized] private AudioSource? bladesAudioSource;
     [NonSerialized] private float maxBladeRotateSpeed;
-    [NonSerialized] private PoolEventProcessor.PoolEvent? gunReturned;
     [NonSerialized] private HelicopterController? evacuatingController;
 
     /// <summary>Degrees the rotors turn per physics step.</summary>
@@ -41,7 +39,7 @@ public sealed class DrivableHelicopter : DrivableVehicle
 
     public float MaxBladeRotateSpeed => maxBladeRotateSpeed;
 
-    public HelicopterGunController? GunControllerLocal => gunControllerLocal;
+    public HelicopterGunController? GunControllerLocal => gunMount.Current;
 
     public AudioSource? BladesAudioSource => bladesAudioSource;
 
@@ -70,20 +68,20 @@ public sealed class DrivableHelicopter : DrivableVehicle
         base.Drive(driver);
         if (!wasDriven && controller != null)
         {
-            TakeGunController(driver);
+            gunMount.Take(GunController, Transform)?.Init(this, driver);
         }
     }
 
     public override void GetOut()
     {
         base.GetOut();
-        ReturnGunController();
+        gunMount.Return();
     }
 
     public override void DeInit()
     {
         CancelEvacuation();
-        ReturnGunController();
+        gunMount.Return();
         base.DeInit();
     }
 
@@ -179,43 +177,6 @@ public sealed class DrivableHelicopter : DrivableVehicle
         if (!bladesAudioSource.IsPlaying)
         {
             bladesAudioSource.Play();
-        }
-    }
-
-    private void TakeGunController(Player driver)
-    {
-        if (GunController == null || !PoolManager.HasInstance)
-        {
-            return;
-        }
-
-        var pool = PoolManager.Instance;
-        var copy = pool.GetFromPool(GunController);
-        gunReturned ??= static returned => returned.GetComponent<HelicopterGunController>()?.DeInit();
-        pool.AddBeforeReturnEvent(copy, gunReturned);
-        copy.Transform.SetParent(Transform, false);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        gunControllerLocal = copy.GetComponent<HelicopterGunController>();
-        gunControllerLocal?.Init(this, driver);
-    }
-
-    private void ReturnGunController()
-    {
-        if (gunControllerLocal == null)
-        {
-            return;
-        }
-
-        var gun = gunControllerLocal;
-        gunControllerLocal = null;
-        if (PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(gun.GameObject);
-        }
-        else
-        {
-            gun.DeInit();
         }
     }
 }

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Character;
-using Game.Frame;
 
 namespace Game.Vehicle;
 
@@ -22,10 +20,11 @@ public sealed class DrivableMech : DrivableVehicle
     /// <summary>What the camera follows: the mech's root turned to face its front.</summary>
     public Transform? CameraTarget;
 
-    [NonSerialized] public MechGunController? gunControll;
-    [NonSerialized] private PoolEventProcessor.PoolEvent? gunReturned;
+    [NonSerialized] private readonly VehicleGunMount<MechGunController> gunMount = new(static gun => gun.DeInit());
 
-    public MechGunController? GunController => gunControll;
+    public MechGunController? gunControll => gunMount.Current;
+
+    public MechGunController? GunController => gunMount.Current;
 
     public override VehicleType GetVehicleType() => VehicleType.Mech;
 
@@ -43,7 +42,7 @@ public sealed class DrivableMech : DrivableVehicle
     public override void DeInit()
     {
         base.DeInit();
-        ReturnGunController();
+        gunMount.Return();
         MainRigidbody?.ResetInertiaTensor();
     }
 
@@ -64,55 +63,13 @@ public sealed class DrivableMech : DrivableVehicle
     {
         base.Drive(driver);
         FreezeRotation(true);
-        TakeGunController(driver);
+        gunMount.Take(GunControllerTemplate, Transform)?.Init(this, driver);
     }
 
     public override void GetOut()
     {
         base.GetOut();
         FreezeRotation(false);
-        ReturnGunController();
-    }
-
-    /// <summary>A pooled gun controller under the mech, unless one is out; it de-initialises on its return.</summary>
-    private void TakeGunController(HitEntity driver)
-    {
-        if (GunControllerTemplate == null || gunControll != null || !PoolManager.HasInstance)
-        {
-            return;
-        }
-
-        var pool = PoolManager.Instance;
-        var copy = pool.GetFromPool(GunControllerTemplate);
-        gunReturned ??= _ =>
-        {
-            gunControll?.DeInit();
-            gunControll = null;
-        };
-        pool.AddBeforeReturnEvent(copy, gunReturned);
-        copy.Transform.SetParent(Transform, false);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalEulerAngles = Vector3.Zero;
-        gunControll = copy.GetComponent<MechGunController>();
-        gunControll?.Init(this, driver);
-    }
-
-    private void ReturnGunController()
-    {
-        if (gunControll == null)
-        {
-            return;
-        }
-
-        if (PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(gunControll.GameObject);
-        }
-        else
-        {
-            gunControll.DeInit();
-        }
-
-        gunControll = null;
+        gunMount.Return();
     }
 }

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Character;
-using Game.Frame;
 
 namespace Game.Vehicle;
 
@@ -31,11 +30,12 @@ public sealed class DrivableTank : DrivableVehicle
     public GameObject? MainGun;
     public Transform? MainGunOut;
 
-    [NonSerialized] public TankGunController? gunControll;
-    [NonSerialized] private PoolEventProcessor.PoolEvent? gunReturned;
+    [NonSerialized] private readonly VehicleGunMount<TankGunController> gunMount = new(static gun => gun.DeInit());
     [NonSerialized] private Vector3 towerRestPosition;
     [NonSerialized] private Quaternion towerRestRotation = Quaternion.Identity;
     [NonSerialized] private Quaternion gunRestRotation = Quaternion.Identity;
+
+    public TankGunController? gunControll => gunMount.Current;
 
     public override VehicleType GetVehicleType() => VehicleType.Tank;
 
@@ -64,40 +64,20 @@ public sealed class DrivableTank : DrivableVehicle
         TakeGunController(driver);
     }
 
-    /// <summary>A pooled gun controller under the tank for <paramref name="driver"/>, unless one is out; it de-initialises on its return.</summary>
-    public void TakeGunController(HitEntity driver)
-    {
-        if (GunController == null || gunControll != null || !PoolManager.HasInstance)
-        {
-            return;
-        }
-
-        var pool = PoolManager.Instance;
-        var copy = pool.GetFromPool(GunController);
-        gunReturned ??= _ =>
-        {
-            gunControll?.DeInit();
-            gunControll = null;
-        };
-        pool.AddBeforeReturnEvent(copy, gunReturned);
-        copy.Transform.SetParent(Transform, false);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        gunControll = copy.GetComponent<TankGunController>();
-        gunControll?.Init(this, driver);
-    }
+    /// <summary>The pooled gun controller under the tank for <paramref name="driver"/>, unless one is out.</summary>
+    public void TakeGunController(HitEntity driver) => gunMount.Take(GunController, Transform)?.Init(this, driver);
 
     public override void GetOut()
     {
         base.GetOut();
-        ReturnGunController();
+        gunMount.Return();
     }
 
     /// <summary>Back to the pool: the gun controller goes too, and the turret and gun return to their rest pose.</summary>
     public override void DeInit()
     {
         base.DeInit();
-        ReturnGunController();
+        gunMount.Return();
         if (Tower != null)
         {
             Tower.Transform.SetLocalPositionAndRotation(towerRestPosition, towerRestRotation);
@@ -145,14 +125,6 @@ public sealed class DrivableTank : DrivableVehicle
         if (track?.Material is { } shared)
         {
             track.Material = shared.Copy();
-        }
-    }
-
-    private void ReturnGunController()
-    {
-        if (gunControll != null && PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(gunControll.GameObject);
         }
     }
 }

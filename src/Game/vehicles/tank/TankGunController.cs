@@ -83,20 +83,9 @@ public sealed class TankGunController : Component
         if (tankWeapon != null)
         {
             tankWeapon.RechargeStartedEvent -= rechargeHandler;
-            tankWeapon.PerformAttackEvent = null;
-            tankWeapon.DeInit();
         }
 
-        if (MainGun != null)
-        {
-            var angles = MainGun.Transform.EulerAngles;
-            MainGun.Transform.EulerAngles = new Vector3(-MaxElevationLimit, angles.Y, angles.Z);
-        }
-
-        if (tankWeapon != null && PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(tankWeapon.GameObject);
-        }
+        TankLauncherMount.Return(tankWeapon, MainGun, MaxElevationLimit);
 
         tankWeapon = null;
         currTankController = null;
@@ -106,21 +95,7 @@ public sealed class TankGunController : Component
     /// <summary>The turret's hinge turns within ±<see cref="MaximumRotaitonLimit"/> degrees, or freely without limits.</summary>
     public void JointConfiguration()
     {
-        if (joint == null)
-        {
-            return;
-        }
-
-        if (UseLimitsForRotation)
-        {
-            jointRotationLimit = new JointLimits(-MaximumRotaitonLimit, MaximumRotaitonLimit);
-            joint.Limits = jointRotationLimit;
-            joint.UseLimits = true;
-        }
-        else
-        {
-            joint.UseLimits = false;
-        }
+        TankLauncherMount.LimitHinge(joint, UseLimitsForRotation, MaximumRotaitonLimit, ref jointRotationLimit);
     }
 
     /// <summary>The gun turns toward <paramref name="target"/>, its pitch held between 10 degrees down and 25 up.</summary>
@@ -222,24 +197,7 @@ public sealed class TankGunController : Component
     }
 
     /// <summary>A shot: its sound and flash, the turret's recoil, and the reload.</summary>
-    private void WeaponAttackEvent(Weapon weapon)
-    {
-        PointSoundManager.Instance?.PlayCustomClipAtPoint(weapon.Transform.Position, weapon.SoundAttack, null);
-        if (weapon is RangedWeapon ranged)
-        {
-            if (WeaponManager.HasInstance)
-            {
-                WeaponManager.Instance.StartShootSFX(ranged.Muzzle ?? ranged.Transform, ranged.ShotSfx);
-            }
-
-            if (rigidBody != null && Tower != null)
-            {
-                rigidBody.AddForce(-Tower.Transform.Forward * FirekickForce, ForceMode.VelocityChange);
-            }
-
-            ranged.RechargeCall();
-        }
-    }
+    private void WeaponAttackEvent(Weapon weapon) => TankLauncherMount.Shot(weapon, weapon.Transform.Position, rigidBody, Tower, FirekickForce);
 
     private void RechargeStartedEvent(Weapon weapon) => Weapon.PlaySound(AudioSource, tankWeapon?.RechargeSound);
 }

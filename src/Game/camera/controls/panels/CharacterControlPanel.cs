@@ -11,10 +11,5 @@ public class CharacterControlPanel : ControlPanel
 
     public override void OnOpen() => PanelWidgets.SetCharacter(AimJoystick, RotatePad, MoveJoystick, true);
 
-    public override void OnClose()
-    {
-        PanelWidgets.Enable(AimJoystick, false);
-        PanelWidgets.Enable(RotatePad, false);
-        PanelWidgets.Enable(MoveJoystick, false);
-    }
+    public override void OnClose() => PanelWidgets.SetCharacter(AimJoystick, RotatePad, MoveJoystick, false);
 }

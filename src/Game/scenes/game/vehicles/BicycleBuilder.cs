@@ -33,10 +33,7 @@ public static class BicycleBuilder
 
     public static DrivableBike Build()
     {
-        var (root, _) = TwoWheelerParts.Root(TemplateName, Mass);
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(0.3f, 0.45f, 1.1f);
-        hull.Center = new Vector3(0f, 0.72f, 0f);
+        var (root, hull) = TwoWheelerParts.Root(TemplateName, Mass, new Vector3(0.3f, 0.45f, 1.1f), new Vector3(0f, 0.72f, 0f));
         var paint = new Material(Paint, "Bicycle Paint");
         var dark = new Material(Dark, "Bicycle Parts");
         var chrome = new Material(TwoWheelerParts.Chrome, "Bicycle Chrome");
@@ -85,17 +82,13 @@ public static class BicycleBuilder
         EngineObject.Destroy(seatPose.GameObject);
 
         var stand = TwoWheelerParts.Stand(root.Transform, new Vector3(0.45f, 0.44f, 1.5f));
-        var wheels = new GameObject("Wheels");
-        wheels.Transform.SetParent(root.Transform, false);
-        var front = TwoWheelerParts.Wheel(wheels.Transform, root.Transform, "Front Wheel", WheelBase * 0.5f, WheelRadius, 0.05f, rubber, chrome);
-        TwoWheelerParts.Wheel(wheels.Transform, root.Transform, "Rear Wheel", -WheelBase * 0.5f, WheelRadius, 0.05f, rubber, chrome);
-        wheels.SetActive(false);
+        var (wheels, front) = TwoWheelerParts.Wheels(root.Transform, WheelBase, WheelRadius, 0.05f, 0.05f, rubber, chrome);
 
         var bike = root.AddComponent<DrivableBike>();
         root.AddComponent<VehicleStatus>().MainCollider = hull;
         bike.WaterSensor = root.AddComponent<WaterSensor>();
         root.AddComponent<SteeringWheels>().Wheels = [front];
-        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 1.8f));
+        Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 1.8f));
         bike.BikeTrigger = TwoWheelerParts.Trigger(root.Transform, new Vector3(0f, 1.5f, -0.15f), new Vector3(0.7f, 0.8f, 0.8f));
         bike.metarig = seat;
         bike.animator = animator;
@@ -107,10 +100,7 @@ public static class BicycleBuilder
         bike.m_Renderers = renderers.ToArray();
         bike.m_Colors = [Paint];
         bike.MaxSpeed = MaxSpeed;
-        bike.MaxAcceptableWaterHigh = 0.7f;
-        bike.ExitLeftMinDistance = 1f;
-        bike.ExitRightMinDistance = 1f;
-        bike.ExitUpMinDistance = 2f;
+        TwoWheelerParts.Clearances(bike);
         bike.VehiclePoints = TwoWheelerParts.Points(root.Transform, SeatHips, new Vector3(0f, 0.6f, 0f), true);
         return bike;
     }

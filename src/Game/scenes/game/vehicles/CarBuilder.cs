@@ -48,16 +48,10 @@ public static class CarBuilder
     /// <summary>The car of <paramref name="model"/> as the car kind <typeparamref name="T"/>.</summary>
     public static T Build<T>(CarModel model, Shared shared) where T : DrivableCar, new()
     {
-        var root = GameObject.CreateTemplate(model.Name);
-        root.Layer = PhysicsLayers.BigDynamic;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = model.Mass;
-        body.Interpolation = RigidbodyInterpolation.Interpolate;
         var size = model.BodySize;
         var bottom = model.WheelRadius * 0.6f;
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(size.X, size.Y + model.CabinSize.Y, size.Z);
-        hull.Center = new Vector3(0f, bottom + hull.Size.Y * 0.5f, 0f);
+        var hullSize = new Vector3(size.X, size.Y + model.CabinSize.Y, size.Z);
+        var (root, body, hull) = Body(model.Name, model.Mass, hullSize, new Vector3(0f, bottom + hullSize.Y * 0.5f, 0f));
 
         var paint = new Material(model.Colors[0], model.Name + " Paint");
         var renderers = new List<MeshRenderer>
@@ -94,13 +88,7 @@ public static class CarBuilder
         var steering = root.AddComponent<SteeringWheels>();
         steering.Wheels = Wheels(root.Transform, model, bottom);
 
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root.Transform, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = hull.Size + new Vector3(0.4f, 0f, 0.4f);
-        trigger.Center = hull.Center;
-        source.AddComponent<VehicleSource>();
+        Source(root.Transform, hull.Center, hull.Size + new Vector3(0.4f, 0f, 0.4f));
 
         var sounds = CarSounds.For(model);
         sound.EngineSounds = sounds.Engine;
@@ -268,42 +256,22 @@ public static class CarBuilder
     {
         var template = GameObject.CreateTemplate(model.Name + " Controller");
         var controller = template.AddComponent<CarController>();
-        controller.EngineAudioSource = Source(template.Transform, "Engine", true);
-        controller.BrakeAudioSource = Source(template.Transform, "Brake", false);
+        controller.EngineAudioSource = Sound(template.Transform, "Engine", true, 3f, 60f, 0.6f);
+        controller.BrakeAudioSource = Sound(template.Transform, "Brake", false, 3f, 60f, 0.6f);
         controller.ScratchParticles = shared.Sparks;
         return template;
-    }
-
-    private static AudioSource Source(Transform parent, string name, bool loop)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.Loop = loop;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 3f;
-        source.MaxDistance = 60f;
-        source.Volume = 0.6f;
-        return source;
     }
 
     /// <summary>The burnt-out body whose four wheels fly off.</summary>
     private static GameObject Wreck(CarModel model, float bottom)
     {
-        var wreck = GameObject.CreateTemplate(model.Name + " Wreck");
-        wreck.Layer = PhysicsLayers.BigDynamic;
-        var body = wreck.AddComponent<Rigidbody>();
-        body.Mass = model.Mass;
-        var box = wreck.AddComponent<BoxCollider>();
-        box.Size = new Vector3(model.BodySize.X, model.BodySize.Y + model.CabinSize.Y * 0.7f, model.BodySize.Z);
-        box.Center = new Vector3(0f, bottom + box.Size.Y * 0.5f, 0f);
-        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt");
+        var boxSize = new Vector3(model.BodySize.X, model.BodySize.Y + model.CabinSize.Y * 0.7f, model.BodySize.Z);
+        var (wreck, _) = WreckBody(model.Name + " Wreck", model.Mass, boxSize, new Vector3(0f, bottom + boxSize.Y * 0.5f, 0f));
+        var burnt = Burnt();
         Part(wreck.Transform, "Body", Mesh.Box(model.BodySize), burnt, new Vector3(0f, bottom + model.BodySize.Y * 0.5f, 0f));
         Part(wreck.Transform, "Cabin", Mesh.Box(model.CabinSize * new Vector3(1f, 0.7f, 1f)), burnt,
             new Vector3(0f, bottom + model.BodySize.Y + model.CabinSize.Y * 0.35f, model.CabinOffset));
-        var fire = CarEffects.Smokes()[^1].SmokeParticle!;
-        var flames = EngineObject.Instantiate(fire, wreck.Transform);
-        flames.Transform.LocalPosition = new Vector3(0f, bottom + model.BodySize.Y, 0f);
+        Flames(wreck.Transform, new Vector3(0f, bottom + model.BodySize.Y, 0f));
 
         var destroyed = wreck.AddComponent<DestroyedCar>();
         var left = new List<Rigidbody>();

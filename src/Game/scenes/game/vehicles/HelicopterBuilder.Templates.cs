@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.Character;
 using Game.Vehicle;
@@ -57,7 +56,7 @@ public static partial class HelicopterBuilder
         var controller = template.AddComponent<HelicopterController>();
         controller.VehicleType = VehicleType.Copter;
         controller.ConfigName = "Helicopter";
-        controller.EngineAudioSource = Source(template.Transform, "Cabin");
+        controller.EngineAudioSource = Sound(template.Transform, "Cabin", false, 4f, 80f, 1f);
         controller.OpenCabineSound = ClipSynth.Swing(0.5f, 61);
         return template;
     }
@@ -70,7 +69,7 @@ public static partial class HelicopterBuilder
     {
         var template = GameObject.CreateTemplate(TemplateName + " Guns");
         var guns = template.AddComponent<HelicopterGunController>();
-        guns.audioSource = Source(template.Transform, "Guns");
+        guns.audioSource = Sound(template.Transform, "Guns", false, 4f, 80f, 1f);
 
         var minigun = WeaponTemplates.Minigun();
         minigun.GameObject.Name = TemplateName + " Minigun";
@@ -94,34 +93,15 @@ public static partial class HelicopterBuilder
         return template;
     }
 
-    private static AudioSource Source(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.SpatialBlend = 1f;
-        source.MinDistance = 4f;
-        source.MaxDistance = 80f;
-        return source;
-    }
-
     /// <summary>The burnt-out fuselage with its broken boom, burning.</summary>
     private static GameObject Wreck()
     {
-        var wreck = GameObject.CreateTemplate(TemplateName + " Wreck");
-        wreck.Layer = PhysicsLayers.BigDynamic;
-        var body = wreck.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        var box = wreck.AddComponent<BoxCollider>();
-        box.Size = HullSize * new Vector3(1f, 0.8f, 1f);
-        box.Center = HullCentre * new Vector3(1f, 0.8f, 1f);
-        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt");
+        var (wreck, _) = WreckBody(TemplateName + " Wreck", Mass, HullSize * new Vector3(1f, 0.8f, 1f), HullCentre * new Vector3(1f, 0.8f, 1f));
+        var burnt = Burnt();
         Part(wreck.Transform, "Fuselage", Mesh.Box(BodySize * new Vector3(1f, 0.8f, 1f)), burnt, BodyCentre * new Vector3(1f, 0.8f, 1f));
         Part(wreck.Transform, "Cockpit", Mesh.Box(CanopySize * new Vector3(1f, 0.6f, 1f)), burnt, new Vector3(0f, 1f, 2.4f));
         Part(wreck.Transform, "Boom", Mesh.Box(BoomSize * new Vector3(1f, 1f, 0.6f)), burnt, new Vector3(0f, 1.6f, -3.8f));
-        var fire = CarEffects.Smokes()[^1].SmokeParticle!;
-        var flames = EngineObject.Instantiate(fire, wreck.Transform);
-        flames.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        Flames(wreck.Transform, new Vector3(0f, 2f, 0f));
         wreck.AddComponent<DestroyedCar>();
         return wreck;
     }

@@ -49,14 +49,7 @@ public static partial class HelicopterBuilder
 
     public static DrivableHelicopter Build(CarBuilder.Shared shared)
     {
-        var root = GameObject.CreateTemplate(TemplateName);
-        root.Layer = PhysicsLayers.BigDynamic;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.Interpolation = RigidbodyInterpolation.Interpolate;
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = HullSize;
-        hull.Center = HullCentre;
+        var (root, body, hull) = Body(TemplateName, Mass, HullSize, HullCentre);
 
         var paint = new Material(Olive, "Helicopter Paint");
         var metal = new Material(DarkMetal, "Helicopter Metal");
@@ -89,13 +82,7 @@ public static partial class HelicopterBuilder
         helicopter.MinigunPoint = Point(root.Transform, "MinigunPoint", new Vector3(0f, 0.7f, 4.15f));
         helicopter.RocketsPoints = [RocketPod(root.Transform, metal, -1f), RocketPod(root.Transform, metal, 1f)];
 
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root.Transform, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = HullSize + new Vector3(0.6f, 0f, 0.4f);
-        trigger.Center = HullCentre;
-        source.AddComponent<VehicleSource>();
+        Source(root.Transform, HullCentre, HullSize + new Vector3(0.6f, 0f, 0.4f));
         helicopter.AdditionalObstacles = TailObstacle(root.Transform);
 
         helicopter.VehicleControllerTemplate = Controller();
@@ -166,16 +153,9 @@ public static partial class HelicopterBuilder
 
     private static void RotorSource(Transform root)
     {
-        var go = new GameObject("Rotor Sound");
-        go.Transform.SetParent(root, false);
-        go.Transform.LocalPosition = new Vector3(0f, RotorHeight, 0f);
-        var source = go.AddComponent<AudioSource>();
+        var source = Sound(root, "Rotor Sound", true, 6f, 120f, 0.8f);
+        source.Transform.LocalPosition = new Vector3(0f, RotorHeight, 0f);
         source.Clip = ClipSynth.RotorLoop();
-        source.Loop = true;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 6f;
-        source.MaxDistance = 120f;
-        source.Volume = 0.8f;
     }
 
     /// <summary>The tail boom's navigation obstacle, shown with the vehicle's own while the player walks to the door.</summary>

@@ -41,27 +41,14 @@ public static partial class MechBuilder
     /// <summary>The mech on <paramref name="colliderSize"/>, its root <paramref name="ground"/> above the ground; a spider or the walker.</summary>
     private static DrivableMech Assemble(string name, Vector3 colliderSize, Vector3 colliderCentre, float ground, float seatHeight, bool spider)
     {
-        var root = GameObject.CreateTemplate(name);
-        root.Layer = PhysicsLayers.BigDynamic;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.Interpolation = RigidbodyInterpolation.Interpolate;
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = colliderSize;
-        box.Center = colliderCentre;
+        var (root, _, box) = Body(name, Mass, colliderSize, colliderCentre);
 
         var paint = new Material(spider ? SpiderPaint : Paint, name + " Paint");
         var dark = new Material(Dark, name + " Joints");
         var mech = root.AddComponent<DrivableMech>();
         var status = root.AddComponent<VehicleStatus>();
         root.AddComponent<WaterSensor>();
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root.Transform, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = colliderSize + new Vector3(1.2f, 0.4f, 1.2f);
-        trigger.Center = box.Center;
-        source.AddComponent<VehicleSource>();
+        Source(root.Transform, box.Center, colliderSize + new Vector3(1.2f, 0.4f, 1.2f));
 
         var hull = spider ? SpiderRig(mech, root.Transform, paint, dark) : Rig(root.Transform, paint, dark);
         if (!spider)
@@ -164,7 +151,7 @@ public static partial class MechBuilder
     {
         controller.CameraModeType = Game.Character.Modes.Type.ThirdPerson;
         controller.ConfigName = cameraSet;
-        controller.EngineAudioSource = Source(controller.Transform, "Servos");
+        controller.EngineAudioSource = Sound(controller.Transform, "Servos", false, 4f, 80f, 0.8f);
         controller.FootStepsClip = ClipSynth.Impact(0.3f, seed);
         controller.IdleClip = ClipSynth.EngineLoop(70f, 0.6f);
         controller.StadUp = ClipSynth.Reload(1.2f, seed + 1);
@@ -255,31 +242,12 @@ public static partial class MechBuilder
     /// <summary>The burnt-out hull on its folded legs, burning.</summary>
     private static GameObject Wreck(string name, float ground)
     {
-        var wreck = GameObject.CreateTemplate(name + " Wreck");
-        wreck.Layer = PhysicsLayers.BigDynamic;
-        var body = wreck.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        var box = wreck.AddComponent<BoxCollider>();
-        box.Size = new Vector3(ColliderSize.X, 2.2f, ColliderSize.Z);
-        box.Center = new Vector3(0f, ground + 1.1f, 0f);
-        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt");
+        var (wreck, _) = WreckBody(name + " Wreck", Mass, new Vector3(ColliderSize.X, 2.2f, ColliderSize.Z), new Vector3(0f, ground + 1.1f, 0f));
+        var burnt = Burnt();
         Part(wreck.Transform, "Legs", Mesh.Box(new Vector3(2.4f, 0.8f, 2f)), burnt, new Vector3(0f, ground + 0.4f, 0f));
         Part(wreck.Transform, "Hull", Mesh.Box(HullSize), burnt, new Vector3(0f, ground + 0.8f + HullSize.Y * 0.5f, 0f));
-        var flames = EngineObject.Instantiate(CarEffects.Smokes()[^1].SmokeParticle!, wreck.Transform);
-        flames.Transform.LocalPosition = new Vector3(0f, ground + 2.2f, 0f);
+        Flames(wreck.Transform, new Vector3(0f, ground + 2.2f, 0f));
         wreck.AddComponent<DestroyedCar>();
         return wreck;
-    }
-
-    private static AudioSource Source(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.SpatialBlend = 1f;
-        source.MinDistance = 4f;
-        source.MaxDistance = 80f;
-        source.Volume = 0.8f;
-        return source;
     }
 }

@@ -61,10 +61,7 @@ public static class MotorcycleBuilder
 
     public static DrivableMotorcycle Build(CarBuilder.Shared shared)
     {
-        var (root, _) = TwoWheelerParts.Root(TemplateName, Mass);
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = HullSize;
-        hull.Center = HullCentre;
+        var (root, hull) = TwoWheelerParts.Root(TemplateName, Mass, HullSize, HullCentre);
         var paint = new Material(Paint, "Motorcycle Paint");
         var dark = new Material(Dark, "Motorcycle Frame");
         var chrome = new Material(TwoWheelerParts.Chrome, "Motorcycle Chrome");
@@ -90,18 +87,14 @@ public static class MotorcycleBuilder
         parked.Transform.SetParent(root.Transform, false);
         Handlebar(parked.Transform, dark, chrome);
         var stand = TwoWheelerParts.Stand(root.Transform, new Vector3(0.5f, 0.42f, 1.9f));
-        var wheels = new GameObject("Wheels");
-        wheels.Transform.SetParent(root.Transform, false);
-        var front = TwoWheelerParts.Wheel(wheels.Transform, root.Transform, "Front Wheel", WheelBase * 0.5f, WheelRadius, 0.16f, rubber, chrome);
-        TwoWheelerParts.Wheel(wheels.Transform, root.Transform, "Rear Wheel", -WheelBase * 0.5f, WheelRadius, 0.2f, rubber, chrome);
-        wheels.SetActive(false);
+        var (wheels, front) = TwoWheelerParts.Wheels(root.Transform, WheelBase, WheelRadius, 0.16f, 0.2f, rubber, chrome);
 
         var motorcycle = root.AddComponent<DrivableMotorcycle>();
         var status = root.AddComponent<VehicleStatus>();
         motorcycle.WaterSensor = root.AddComponent<WaterSensor>();
         var sound = root.AddComponent<VehicleSound>();
         root.AddComponent<SteeringWheels>().Wheels = [front];
-        TwoWheelerParts.Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.6f, 1.6f, 2.2f));
+        Source(root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(0.6f, 1.6f, 2.2f));
         motorcycle.BikeTrigger = TwoWheelerParts.Trigger(root.Transform, new Vector3(0f, 1.45f, -0.05f), new Vector3(0.75f, 0.85f, 0.9f));
 
         var engine = new AudioClip[CarSounds.GearCount];
@@ -123,10 +116,7 @@ public static class MotorcycleBuilder
         motorcycle.m_Colors = [Paint, new Color(0.1f, 0.35f, 0.85f), new Color(0.95f, 0.6f, 0.05f)];
         motorcycle.Tuning = true;
         motorcycle.MaxSpeed = MaxSpeed;
-        motorcycle.MaxAcceptableWaterHigh = 0.7f;
-        motorcycle.ExitLeftMinDistance = 1f;
-        motorcycle.ExitRightMinDistance = 1f;
-        motorcycle.ExitUpMinDistance = 2f;
+        TwoWheelerParts.Clearances(motorcycle);
         motorcycle.ToSitPositionLerpTic = 0.2f;
         motorcycle.VehiclePoints = TwoWheelerParts.Points(root.Transform, SeatHips, new Vector3(0f, 0.55f, 0f), true);
 
@@ -210,13 +200,8 @@ public static class MotorcycleBuilder
     /// <summary>The burnt-out frame whose two wheels fly off to either side.</summary>
     private static GameObject Wreck()
     {
-        var wreck = GameObject.CreateTemplate(TemplateName + " Wreck");
-        wreck.Layer = PhysicsLayers.BigDynamic;
-        wreck.AddComponent<Rigidbody>().Mass = Mass;
-        var box = wreck.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.45f, 0.5f, 1.5f);
-        box.Center = new Vector3(0f, 0.35f, 0f);
-        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt Motorcycle");
+        var (wreck, box) = WreckBody(TemplateName + " Wreck", Mass, new Vector3(0.45f, 0.5f, 1.5f), new Vector3(0f, 0.35f, 0f));
+        var burnt = Burnt("Burnt Motorcycle");
         Part(wreck.Transform, "Frame", Mesh.Box(box.Size), burnt, box.Center);
         var tyre = Mesh.Cylinder(WheelRadius, 0.18f, 12);
         var destroyed = wreck.AddComponent<DestroyedCar>();
@@ -230,8 +215,8 @@ public static class MotorcycleBuilder
     {
         var template = GameObject.CreateTemplate(TemplateName + " Controller");
         var controller = template.AddComponent<MotorcycleController>();
-        controller.EngineAudioSource = TwoWheelerParts.Sound(template.Transform, "Engine", true, 0.6f);
-        controller.BrakeAudioSource = TwoWheelerParts.Sound(template.Transform, "Brake", false, 0.5f);
+        controller.EngineAudioSource = Sound(template.Transform, "Engine", true, 3f, 60f, 0.6f);
+        controller.BrakeAudioSource = Sound(template.Transform, "Brake", false, 3f, 60f, 0.5f);
         return template;
     }
 }

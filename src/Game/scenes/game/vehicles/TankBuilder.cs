@@ -67,14 +67,7 @@ public static class TankBuilder
 
     private static DrivableTank Build(string name, Color paint, Color glacis)
     {
-        var root = GameObject.CreateTemplate(name);
-        root.Layer = PhysicsLayers.BigDynamic;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.Interpolation = RigidbodyInterpolation.Interpolate;
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = HullSize;
-        hull.Center = new Vector3(0f, HullBottom + HullSize.Y * 0.5f, 0f);
+        var (root, body, hull) = Body(name, Mass, HullSize, new Vector3(0f, HullBottom + HullSize.Y * 0.5f, 0f));
 
         var armour = new Material(paint, "Tank Armour");
         var steel = new Material(Steel, "Tank Steel");
@@ -85,13 +78,7 @@ public static class TankBuilder
         var tank = root.AddComponent<DrivableTank>();
         var status = root.AddComponent<VehicleStatus>();
         root.AddComponent<WaterSensor>();
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root.Transform, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = HullSize + new Vector3(TrackWidth * 2f + 0.6f, 0.4f, 0.6f);
-        trigger.Center = hull.Center;
-        source.AddComponent<VehicleSource>();
+        Source(root.Transform, hull.Center, HullSize + new Vector3(TrackWidth * 2f + 0.6f, 0.4f, 0.6f));
 
         Running(tank, root.Transform, steel);
         Turret(tank, root.Transform, armour, steel, body);
@@ -118,10 +105,7 @@ public static class TankBuilder
         status.Explosion = shared.Explosion;
         status.CarSmokes = shared.Smokes;
         status.DestroyReplace = Wreck();
-        var smokePoint = new GameObject("SmokePoint");
-        smokePoint.Transform.SetParent(root.Transform, false);
-        smokePoint.Transform.LocalPosition = new Vector3(0f, HullBottom + HullSize.Y + 0.1f, -HullSize.Z * 0.3f);
-        status.SmokePoint = smokePoint;
+        status.SmokePoint = Marker(root.Transform, "SmokePoint", new Vector3(0f, HullBottom + HullSize.Y + 0.1f, -HullSize.Z * 0.3f), Quaternion.Identity).GameObject;
         return tank;
     }
 
@@ -222,7 +206,7 @@ public static class TankBuilder
         var controller = template.AddComponent<TankController>();
         controller.VehicleType = VehicleType.Tank;
         controller.ConfigName = "Tank";
-        controller.EngineRunningAudioSource = Source(template.Transform, "Engine", true);
+        controller.EngineRunningAudioSource = Sound(template.Transform, "Engine", true, 4f, 80f, 0.7f);
         controller.EngineRunningAudioClip = ClipSynth.EngineLoop(26f, 2f);
         controller.EngineTorque = 900f;
         controller.BrakeTorque = 3000f;
@@ -239,7 +223,7 @@ public static class TankBuilder
     {
         var template = GameObject.CreateTemplate("Tank Gun Controller");
         var gun = template.AddComponent<TankGunController>();
-        gun.AudioSource = Source(template.Transform, "Gun", false);
+        gun.AudioSource = Sound(template.Transform, "Gun", false, 4f, 80f, 0.7f);
         gun.LauncherTemplate = ShellLauncher();
         return template;
     }
@@ -337,18 +321,11 @@ public static class TankBuilder
     /// <summary>The burnt-out hull and turret; the road wheels fly off.</summary>
     private static GameObject Wreck()
     {
-        var wreck = GameObject.CreateTemplate("Tank Wreck");
-        wreck.Layer = PhysicsLayers.BigDynamic;
-        var body = wreck.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        var box = wreck.AddComponent<BoxCollider>();
-        box.Size = HullSize + new Vector3(TrackWidth * 2f, 0f, 0f);
-        box.Center = new Vector3(0f, HullBottom + HullSize.Y * 0.5f, 0f);
-        var burnt = new Material(new Color(0.12f, 0.11f, 0.1f), "Burnt");
+        var (wreck, box) = WreckBody("Tank Wreck", Mass, HullSize + new Vector3(TrackWidth * 2f, 0f, 0f), new Vector3(0f, HullBottom + HullSize.Y * 0.5f, 0f));
+        var burnt = Burnt();
         Part(wreck.Transform, "Hull", Mesh.Box(box.Size), burnt, box.Center);
         Part(wreck.Transform, "Turret", Mesh.Box(TurretSize), burnt, new Vector3(0f, HullBottom + HullSize.Y + TurretSize.Y * 0.5f, -0.5f));
-        var flames = EngineObject.Instantiate(CarEffects.Smokes()[^1].SmokeParticle!, wreck.Transform);
-        flames.Transform.LocalPosition = new Vector3(0f, HullBottom + HullSize.Y + TurretSize.Y, 0f);
+        Flames(wreck.Transform, new Vector3(0f, HullBottom + HullSize.Y + TurretSize.Y, 0f));
 
         var destroyed = wreck.AddComponent<DestroyedCar>();
         var left = new List<Rigidbody>();
@@ -415,19 +392,6 @@ public static class TankBuilder
         }
 
         return new Texture(size, size, pixels, "Tank Tread");
-    }
-
-    private static AudioSource Source(Transform parent, string name, bool loop)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.Loop = loop;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 4f;
-        source.MaxDistance = 80f;
-        source.Volume = 0.7f;
-        return source;
     }
 
     /// <summary>A wheel-like part whose axle lies across the tank.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -23,14 +22,38 @@ public static class TwoWheelerParts
     public static readonly Color Tyre = new(0.07f, 0.07f, 0.07f);
     public static readonly Color Chrome = new(0.7f, 0.72f, 0.75f);
 
-    /// <summary>The body on the root: a big dynamic body without interpolation, so the lean set each frame is the simulated pose.</summary>
-    public static (GameObject Root, Rigidbody Body) Root(string name, float mass)
+    /// <summary>
+    /// The root on its hull box: a big dynamic body without interpolation, so the lean set each frame is the simulated pose.
+    /// </summary>
+    public static (GameObject Root, BoxCollider Hull) Root(string name, float mass, Vector3 hullSize, Vector3 hullCentre)
     {
         var root = GameObject.CreateTemplate(name);
         root.Layer = PhysicsLayers.BigDynamic;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = mass;
-        return (root, body);
+        root.AddComponent<Rigidbody>().Mass = mass;
+        var hull = root.AddComponent<BoxCollider>();
+        hull.Size = hullSize;
+        hull.Center = hullCentre;
+        return (root, hull);
+    }
+
+    /// <summary>The wheels group (shown while ridden) with the front and rear wheel <paramref name="wheelBase"/> apart; gives the front one.</summary>
+    public static (GameObject Wheels, WheelCollider Front) Wheels(Transform root, float wheelBase, float radius, float frontWidth, float rearWidth, Material rubber, Material rim)
+    {
+        var wheels = new GameObject("Wheels");
+        wheels.Transform.SetParent(root, false);
+        var front = Wheel(wheels.Transform, root, "Front Wheel", wheelBase * 0.5f, radius, frontWidth, rubber, rim);
+        Wheel(wheels.Transform, root, "Rear Wheel", -wheelBase * 0.5f, radius, rearWidth, rubber, rim);
+        wheels.SetActive(false);
+        return (wheels, front);
+    }
+
+    /// <summary>How deep the two-wheeler may stand in water and how much room its rider needs to get off.</summary>
+    public static void Clearances(DrivableVehicle vehicle)
+    {
+        vehicle.MaxAcceptableWaterHigh = 0.7f;
+        vehicle.ExitLeftMinDistance = 1f;
+        vehicle.ExitRightMinDistance = 1f;
+        vehicle.ExitUpMinDistance = 2f;
     }
 
     /// <summary>The flat box the parked two-wheeler stands on, shown only while nobody rides.</summary>
@@ -45,7 +68,7 @@ public static class TwoWheelerParts
     }
 
     /// <summary>A wheel collider under <paramref name="wheels"/> (shown while ridden) drawing a tyre that lives on the body.</summary>
-    public static WheelCollider Wheel(Transform wheels, Transform body, string name, float z, float radius, float width, Material rubber, Material rim)
+    private static WheelCollider Wheel(Transform wheels, Transform body, string name, float z, float radius, float width, Material rubber, Material rim)
     {
         var mount = new GameObject(name);
         mount.Transform.SetParent(wheels, false);
@@ -73,27 +96,10 @@ public static class TwoWheelerParts
     /// <summary>The volume around the rider's body, on the sensor layer so that only bodies enter it; off until ridden.</summary>
     public static BikeTrigger Trigger(Transform root, Vector3 centre, Vector3 size)
     {
-        var go = new GameObject("BikeTrigger") { Layer = PhysicsLayers.CollisionSensor };
-        go.Transform.SetParent(root, false);
-        var box = go.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = size;
-        box.Center = centre;
+        var go = TriggerBox(root, "BikeTrigger", PhysicsLayers.CollisionSensor, centre, size);
         var trigger = go.AddComponent<BikeTrigger>();
         go.SetActive(false);
         return trigger;
-    }
-
-    /// <summary>The trigger box the player's proximity sensor finds the vehicle by.</summary>
-    public static void Source(Transform root, Vector3 centre, Vector3 size)
-    {
-        var source = new GameObject("VehicleSource") { Layer = PhysicsLayers.IgnoreRaycast };
-        source.Transform.SetParent(root, false);
-        var trigger = source.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = size;
-        trigger.Center = centre;
-        source.AddComponent<VehicleSource>();
     }
 
     /// <summary>
@@ -117,18 +123,4 @@ public static class TwoWheelerParts
             JumpOutPosition = Marker(root, "JumpOut", new Vector3(-side * (EntrySideOffset + 0.8f), 0.05f, seat.Z), firstOnRight ? facingLeft : facingRight),
         };
     }
-
-    public static AudioSource Sound(Transform parent, string name, bool loop, float volume)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.Loop = loop;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 3f;
-        source.MaxDistance = 60f;
-        source.Volume = volume;
-        return source;
-    }
-
 }
