@@ -13,6 +13,8 @@ public sealed class KeyboardMouseMap
 
     private readonly List<string> axisNames = new();
     private readonly List<string> buttonNames = new();
+    private readonly HashSet<KeyCode> keysHeldOver = new();
+    private readonly HashSet<MouseButton> mouseButtonsHeldOver = new();
     private int bindingCount = -1;
 
     public List<KeyAxisBinding> KeyAxes { get; } = new();
@@ -60,10 +62,27 @@ public sealed class KeyboardMouseMap
         return map;
     }
 
+    /// <summary>
+    /// The keys and mouse buttons of this map's buttons that are down now hold nothing until released, so a key
+    /// held while this map takes over from another is not read as a fresh press. Axes still follow them.
+    /// </summary>
+    public void IgnoreButtonsHeldNow()
+    {
+        foreach (var binding in KeyButtons)
+        {
+            if (Input.GetKey(binding.Key)) keysHeldOver.Add(binding.Key);
+        }
+        foreach (var binding in MouseButtons)
+        {
+            if (Input.GetMouseButton(binding.MouseButton)) mouseButtonsHeldOver.Add(binding.MouseButton);
+        }
+    }
+
     /// <summary>Writes this frame's keyboard and mouse into <see cref="VirtualInput"/>.</summary>
     public void Apply()
     {
         RefreshNames();
+        ForgetReleased();
 
         foreach (var axis in axisNames)
         {
@@ -88,14 +107,20 @@ public sealed class KeyboardMouseMap
     {
         foreach (var binding in KeyButtons)
         {
-            if (binding.Button == button && Input.GetKey(binding.Key)) return true;
+            if (binding.Button == button && Input.GetKey(binding.Key) && !keysHeldOver.Contains(binding.Key)) return true;
         }
         foreach (var binding in MouseButtons)
         {
             if (binding.Button != button || (binding.OnlyWhileCursorLocked && !Input.CursorLocked)) continue;
-            if (Input.GetMouseButton(binding.MouseButton)) return true;
+            if (Input.GetMouseButton(binding.MouseButton) && !mouseButtonsHeldOver.Contains(binding.MouseButton)) return true;
         }
         return false;
+    }
+
+    private void ForgetReleased()
+    {
+        if (keysHeldOver.Count > 0) keysHeldOver.RemoveWhere(static key => !Input.GetKey(key));
+        if (mouseButtonsHeldOver.Count > 0) mouseButtonsHeldOver.RemoveWhere(static button => !Input.GetMouseButton(button));
     }
 
     private void RefreshNames()

@@ -166,7 +166,9 @@ public static class GameScene
             new("parked spider mech", "after the parked mech, up the same verge past the tank",
                 () => GameVehicles.ParkSpiderMech(built.Layout, built.Player.Transform.Position)),
             new("parked motorcycle and bicycle", "after the city and the pool, on the sidewalk behind the player's start",
-                () => GameVehicles.ParkTwoWheelers(built.Layout, built.Player.Transform.Position)),
+                () => built.Motorcycle = GameVehicles.ParkTwoWheelers(built.Layout, built.Player.Transform.Position).Motorcycle),
+            new("traffic motorcycles", "after the parked motorcycle, whose template joins the citizen traffic now and then with a citizen riding it",
+                () => GameTraffic.AddMotorcycles(built.Traffic, built.Motorcycle)),
             new("power buttons", "after the interface: the player's rope, flight and sprint buttons are on its control panels",
                 () => PlayerPowers.WireButtons(built.Player.GetComponent<AnimationController>()!, built.Interface)),
             new("upgrade screen", "after the interface, over the player whose stats it raises",
@@ -261,5 +263,7 @@ public static class GameScene
         public TrafficManager Traffic { get; set; } = null!;
 
         public List<Game.Vehicle.DrivableCar> Cars { get; set; } = null!;
+
+        public Game.Vehicle.DrivableMotorcycle Motorcycle { get; set; } = null!;
     }
 }

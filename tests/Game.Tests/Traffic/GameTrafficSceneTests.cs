@@ -227,7 +227,7 @@ public sealed class GameTrafficSceneTests : SceneFixture
     }
 
     /// <summary>How far a point lies beyond the lanes of the nearest stretch of the road graph.</summary>
-    private static float OffRoad(RoadMap map, TrafficManager traffic, Vector3 position)
+    internal static float OffRoad(RoadMap map, TrafficManager traffic, Vector3 position)
     {
         var best = float.PositiveInfinity;
         foreach (var point in map.Points)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Game.Character;
 using Game.Frame;
+using Engine.Input;
+using Game.PlayerControls;
 using Game.Tests.Frame;
 using Game.Vehicle;
 
@@ -61,6 +63,34 @@ public sealed class GameCarInteractionTests : SceneFixture
         StepSeconds(1.3f);
         Assert.Equal(jumps, Player.CurrentRagdoll != null);
         Assert.Null(car.CurrentDriver);
+    }
+
+    [Fact]
+    public void KeysHeldWhileGettingInDriveTheCarButPressNoButtonUntilPressedAgain()
+    {
+        LoadGame("0.20 key W down\n3.20 key W up\n3.40 key F down\n");
+        Game.Traffic.TrafficManager.Instance.EnableTrafficSpawn(false);
+        var interactions = PlayerInteractionsManager.Instance;
+        var car = Nearest();
+        Assert.True(StepUntil(() => interactions.inVehicle, 900));
+        Assert.Equal(ControlsType.Character, Keys.CurrentType);
+        var atDoor = Time.UnscaledTime;
+        Engine.Input.Input.Backend = new ScriptedInputBackend(InputScript.Parse(FormattableString.Invariant(
+            $"{atDoor:F3} key F down\n{atDoor:F3} key W down\n{atDoor + 2f:F3} key F up\n{atDoor + 2f:F3} key W up\n{atDoor + 2f:F3} key S down\n{atDoor + 4f:F3} key S up\n{atDoor + 4.5f:F3} key F down\n")));
+
+        while (Time.UnscaledTime < atDoor + 1.9f)
+        {
+            Step();
+            Assert.False(Controls.GetButton("Vehicle"), $"F held since the door reads as pressed at {Time.UnscaledTime} s");
+        }
+
+        Assert.True(interactions.inVehicle);
+        Assert.True(interactions.sitInVehicle);
+        Assert.Equal(ControlsType.Car, Keys.CurrentType);
+        Assert.True(car.Speed() > 5f, $"speed {car.Speed()}");
+
+        Assert.True(StepUntil(() => !interactions.inVehicle, 300));
+        Assert.True(Time.UnscaledTime > atDoor + 4.5f);
     }
 
     private static DrivableCar CarAt(Vector3 position)

@@ -168,7 +168,7 @@ public sealed class DrivableMotorcycle : DrivableVehicle
         }
     }
 
-    /// <summary>A seated NPC's seat reports its hits here; when the NPC leaves the seat the handler goes too.</summary>
+    /// <summary>A seated NPC rides on the wheels; its seat reports its hits here, and when the NPC leaves the seat the handler goes too.</summary>
     public override void SetDummyDriver(DummyDriver? driver)
     {
         base.SetDummyDriver(driver);
@@ -176,6 +176,8 @@ public sealed class DrivableMotorcycle : DrivableVehicle
         {
             return;
         }
+
+        ChangeSubstrate(false);
 
         ForgetSeatedStatus();
         seatedStatus = status;

@@ -6,7 +6,8 @@ namespace Game.PlayerControls;
 /// <summary>
 /// The desktop keyboard/mouse driver: gives the input system the key map of the control panel shown
 /// now ("Controls/" + panel mode) and, while the cursor is locked, writes mouse movement onto that
-/// map's look axes. Runs at frame start right after the input system. Main thread only.
+/// map's look axes. A key held through a switch presses none of the new map's buttons until it is released.
+/// Runs at frame start right after the input system. Main thread only.
 /// </summary>
 public sealed class DesktopControls : EngineSystem
 {
@@ -52,7 +53,9 @@ public sealed class DesktopControls : EngineSystem
         if (system is null) return;
         ReleaseOld(file);
         current = file;
-        system.Map = file.ToMap();
+        var map = file.ToMap();
+        map.IgnoreButtonsHeldNow();
+        system.Map = map;
     }
 
     private KeyMapFile? Load(ControlsType type)

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Character.Humanoid;
 using Game.Enemy;
 using Game.Factions;
+using Game.Frame;
 using Game.Traffic;
 using Game.Vehicle;
 using Game.World;
@@ -12,9 +13,10 @@ using Game.World;
 namespace Game.Scenes;
 
 /// <summary>
-/// The game scene's population spawner and what it places: citizen cars (city car, taxi, van, sports car) with their
-/// lane follower, the police car for every wanted star and the police tank beside it at five, pedestrian mixes around
-/// the start, the plazas and the port, the seated driver of each vehicle model, and fast-spawn areas over the plazas.
+/// The game scene's population spawner and what it places: citizen cars (city car, taxi, van, sports car) and now and
+/// then a citizen on the motorcycle, with their lane follower, the police car for every wanted star and the police tank
+/// beside it at five, pedestrian mixes around the start, the plazas and the port, the seated driver of each vehicle
+/// model, and fast-spawn areas over the plazas.
 /// </summary>
 public static class GameTraffic
 {
@@ -23,6 +25,9 @@ public static class GameTraffic
     public const int Quota = 5;
     public const int PoliceStars = 5;
     public const int FastSpawnAreas = 2;
+
+    /// <summary>Entries of each citizen car in the traffic list for the motorcycle's one.</summary>
+    public const int CarWeightAgainstMotorcycle = 3;
 
     /// <summary>Seconds between transformer spawns outside the fast-spawn areas.</summary>
     public const float TransformerSpawnCooldown = 60f;
@@ -87,6 +92,50 @@ public static class GameTraffic
         manager.VehicleDriversWeight = SeatedDrivers(manager.GameObject, citizenCars, policeCar, policeTank);
         manager.CiviliansWeightPoints = WeightPoints(manager.Transform, layout, start);
         PlaceFastSpawnAreas(manager.Transform, layout);
+    }
+
+    /// <summary>
+    /// The motorcycle joins the citizen traffic at a low weight, each car listed <see cref="CarWeightAgainstMotorcycle"/>
+    /// times to its once, ridden by the citizens who drive the cars.
+    /// </summary>
+    public static void AddMotorcycles(TrafficManager manager, DrivableMotorcycle parked)
+    {
+        if (manager.m_CitizenSpawnVehicles?.m_VehicleList is not { } cars || manager.VehicleDriversWeight is not { } weights
+            || PoolManager.Instance.TemplateOf(parked.GameObject)?.GetComponent<DrivableMotorcycle>() is not { } motorcycle)
+        {
+            return;
+        }
+
+        var traffic = new CarList { Name = "Citizen Traffic" };
+        for (var car = 0; car < cars.Count; car++)
+        {
+            for (var entry = 0; entry < CarWeightAgainstMotorcycle; entry++)
+            {
+                traffic.Add(cars[car]);
+            }
+        }
+
+        traffic.Add(motorcycle);
+        manager.m_CitizenSpawnVehicles.m_VehicleList = traffic;
+
+        var riders = new TemplateDistribution();
+        foreach (var entry in weights.VehicleDistributions)
+        {
+            if (entry.Vehicle is null || cars.m_Details?.Contains(entry.Vehicle) != true)
+            {
+                continue;
+            }
+
+            foreach (var chance in entry.Distribution.Chances)
+            {
+                if (chance.Template is { } driver && !riders.Chances.Exists(c => ReferenceEquals(c.Template, driver)))
+                {
+                    riders.Chances.Add(new Chance(driver, 1f));
+                }
+            }
+        }
+
+        weights.VehicleDistributions = [.. weights.VehicleDistributions, new VehicleDistribution { Vehicle = motorcycle, Distribution = riders.Normalize() }];
     }
 
     /// <summary>The police car at every star; at five the tank comes too.</summary>

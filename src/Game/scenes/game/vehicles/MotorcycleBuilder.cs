@@ -173,6 +173,7 @@ public static class MotorcycleBuilder
         specific.FrontWheelPoint = forkEnd.GameObject;
         specific.HandsController = hands;
         specific.PlayerOnlySkeleton = seat;
+        specific.Skeleton = seat;
         specific.PlayerDriverStatusPosition = SeatHips + new Vector3(0f, 0.45f, 0.1f);
         specific.MaxLength = WheelBase + 2f * WheelRadius;
         specific.MaxWidth = 0.8f;
