@@ -166,6 +166,7 @@ public static class GameFolderRules
             "UniversalYesNoPanel", "InGameLogManager", "MessageType"),
         new("services", "player", "the healing advert heals the current player", "PlayerManager"),
         new("camera", "frame", "manager instance slots", "SceneSingleton"),
+        new("camera", "frame", "the camera test's blood bursts are pooled copies", "PoolManager"),
         new("economy", "frame", "manager instance slots", "SceneSingleton"),
         new("interface", "frame", "manager instance slots", "SceneSingleton"),
         new("map", "frame", "manager instance slots", "SceneSingleton"),
