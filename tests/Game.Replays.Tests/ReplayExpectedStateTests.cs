@@ -23,6 +23,7 @@ public sealed class ReplayExpectedStateTests : ReplayFixture
     [InlineData("GameMotorcycle.txt", GameScene.Name, 1800)]
     [InlineData("GameBicycle.txt", GameScene.Name, 1980)]
     [InlineData("GameTransformer.txt", GameScene.Name, 2160)]
+    [InlineData("GameChase.txt", GameScene.Name, 1035)]
     [InlineData("CameraTest.txt", CameraDemo.Name, 300)]
     public void TheReplayMatchesItsExpectedStateFile(string replay, string scene, int frames)
     {

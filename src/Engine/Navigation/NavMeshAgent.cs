@@ -40,7 +40,7 @@ public sealed class NavMeshAgent : Component
 
     /// <summary>
     /// For a body that steers itself (<see cref="UpdatePosition"/> off) and may leave a corner off to its side: a corner
-    /// the position has already passed, measured along the leg after it, counts as reached too.
+    /// the position has already passed, beyond the line that halves the turn there, counts as reached too.
     /// </summary>
     public bool SkipPassedCorners { get; set; }
 
@@ -254,11 +254,23 @@ public sealed class NavMeshAgent : Component
         return NavMesh.CalculatePath(AgentTypeID, CurrentPosition, destination, AreaMask, OffMeshReach, path);
     }
 
+    /// <summary>
+    /// Past the line through the corner that halves the turn: at a right angle a position beside the leg into the
+    /// corner, short of it, is not past it however far to the inside it lies.
+    /// </summary>
     private bool PassedCorner(Vector3 position)
     {
         if (!SkipPassedCorners || UpdatePosition) return false;
         var corner = path.corners[cornerIndex];
-        return Vector3.Dot(Flat(position - corner), Flat(path.corners[cornerIndex + 1] - corner)) > 0f;
+        var into = Direction(path.corners[cornerIndex - 1], corner);
+        var onward = Direction(corner, path.corners[cornerIndex + 1]);
+        return Vector3.Dot(Flat(position - corner), into + onward) > 0f;
+    }
+
+    private static Vector3 Direction(Vector3 from, Vector3 to)
+    {
+        var flat = Flat(to - from);
+        return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.Zero;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

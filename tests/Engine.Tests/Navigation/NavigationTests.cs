@@ -197,6 +197,30 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Fact]
+    public void ACornerShortOfItOnTheLegInIsNotPassedHoweverFarToTheInsideTheBodyLies()
+    {
+        Box("Building", new Vector3(0, 5, 0), new Vector3(10, 10, 10));
+        NavMesh.Bake(s_Settings);
+        var go = new GameObject("Driven");
+        go.Transform.Position = new Vector3(0, 0, -8);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.UpdatePosition = false;
+        agent.SkipPassedCorners = true;
+        agent.SetDestination(new Vector3(8, 0, 8));
+        var corner = agent.Path.corners[1];
+        var into = Vector3.Normalize(corner - agent.Path.corners[0]);
+        var onward = Vector3.Normalize(agent.Path.corners[2] - corner);
+        go.Transform.Position = corner - into * 2f + onward;
+
+        HeadlessHost.RunFrames(1);
+
+        Assert.Equal(1, agent.SteeringCorner);
+        go.Transform.Position = corner + onward * 0.5f;
+        HeadlessHost.RunFrames(1);
+        Assert.Equal(2, agent.SteeringCorner);
+    }
+
+    [Fact]
     public void AgentWithoutPositionUpdatesOnlySteers()
     {
         NavMesh.Bake(s_Settings);

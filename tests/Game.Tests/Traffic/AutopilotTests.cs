@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Navigation;
 using Engine.Physics;
 using Game.Vehicle;
+using Game.World;
 
 namespace Game.Tests.Traffic;
 
@@ -153,6 +155,29 @@ public sealed class AutopilotTests : AutopilotFixture
         Autopilot.ProceedSensors(ref throttle, ref steer, 100f);
 
         Assert.Equal(0f, steer);
+    }
+
+    [Fact]
+    public void AStaticPostBesideACarFollowingItsPathOnTheRoadwayLeavesTheSteerToThePath()
+    {
+        var post = Wall(new Vector3(-2.5f, 1f, 8f), new Vector3(0.2f, 2f, 0.2f)).GetComponent<BoxCollider>()!;
+        NavMesh.Bake(new NavMeshBuildSettings
+        {
+            AgentTypeID = CityNavigation.VehicleAgentTypeID,
+            Min = new Vector3(-60f, -5f, -60f),
+            Max = new Vector3(60f, 20f, 140f),
+            CellSize = CityNavigation.VehicleCellSize,
+            AgentRadius = CityNavigation.VehicleRadius,
+        });
+        Autopilot.InitWaypointTour([new Vector3(-40f, 0f, 60f), new Vector3(-40f, 0f, 120f)], Body);
+        Steps(1);
+
+        Autopilot.OnSensorStay(post, Sensor.LeftBlocking);
+        var throttle = 0f;
+        var steer = -0.7f;
+        Autopilot.ProceedSensors(ref throttle, ref steer, 100f);
+
+        Assert.Equal(-0.7f, steer, 3);
     }
 
     [Fact]

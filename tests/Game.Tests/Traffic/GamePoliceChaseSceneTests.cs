@@ -31,7 +31,7 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
         Assert.True(chase.Reached, $"after {ChaseSeconds} s the police car from {chase.Start} m is at {chase.End}, {FlatDistance(chase.End)} m from the player at {Player.Transform.Position}");
     }
 
-    [Fact(Skip = "The police car still leaves the roadway at the first left turn for about 7 s: its left blocking sensor meets the corner's post and holds its steer off the turn; open")]
+    [Fact]
     public void APoliceCarFromFarOffDrivesToThePlayerOnTheRoadway()
     {
         var chase = Chase();

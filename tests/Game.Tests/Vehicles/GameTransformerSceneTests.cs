@@ -85,7 +85,7 @@ public sealed class GameTransformerSceneTests : SceneFixture
         Assert.False(robot.transformating);
     }
 
-    [Fact(Skip = "In the merged Game scene the transformer car stalls about 80 m from the player at a corner of the cars' road mesh, as the far police chase does; see the chase's on-road test")]
+    [Fact]
     public void ATransformerCarReachesThePlayerAndTurnsIntoARobotThatAttacksHim()
     {
         LoadGame();

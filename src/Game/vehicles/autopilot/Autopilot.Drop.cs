@@ -15,9 +15,18 @@ public partial class Autopilot
     [NonSerialized] private PoolEventProcessor.PoolEvent? freeCopSlot;
     [NonSerialized] private readonly NavMeshPath footPath = new();
 
-    /// <summary>Stops the vehicle and lets the seated driver out to fight on foot; without one the vehicle only stops.</summary>
+    /// <summary>
+    /// Stops the vehicle and lets the seated driver out to fight on foot; without one the vehicle only stops. Once the
+    /// passengers are out a second drop (the seat's death when the empty car burns) does nothing: the driver who got out
+    /// already frees the police car's slot when it goes back.
+    /// </summary>
     public virtual void DropPassangers()
     {
+        if (DriverExit)
+        {
+            return;
+        }
+
         isWorking = false;
         DriverExit = true;
         if (rootBody != null)

@@ -16,7 +16,8 @@ public partial class Autopilot
 
     /// <summary>
     /// Contact of a sensor: a body that closes in slower than 5 minus its distance is ignored; anything else sets the
-    /// sensor's flag for this physics step. Triggers, the ground the vehicle drives on and the vehicle's own body are
+    /// sensor's flag for this physics step (static colliders in the blocking sensors apart, see
+    /// <see cref="PathKeepsClearOfStatics"/>). Triggers, the ground the vehicle drives on and the vehicle's own body are
     /// no obstacles.
     /// </summary>
     public void OnSensorStay(Collider other, Sensor sensor)
@@ -36,6 +37,7 @@ public partial class Autopilot
             }
         }
 
+        var fixedInPlace = other.AttachedRigidbody == null;
         switch (sensor)
         {
             case Sensor.Front:
@@ -47,8 +49,14 @@ public partial class Autopilot
             case Sensor.Left:
                 leftS = true;
                 break;
+            case Sensor.RightBlocking when fixedInPlace:
+                rightBlockStaticS = true;
+                break;
             case Sensor.RightBlocking:
                 rightBlockS = true;
+                break;
+            case Sensor.LeftBlocking when fixedInPlace:
+                leftBlockStaticS = true;
                 break;
             case Sensor.LeftBlocking:
                 leftBlockS = true;
@@ -104,7 +112,15 @@ public partial class Autopilot
         leftBlockS = false;
         rightS = false;
         rightBlockS = false;
+        leftBlockStaticS = false;
+        rightBlockStaticS = false;
     }
+
+    /// <summary>
+    /// Whether the static colliders beside the car may be left to the path: a car on the cars' mesh, steering along a
+    /// path planned on it, already keeps clear of kerbs, walls and street furniture, which the mesh is baked around.
+    /// </summary>
+    protected bool PathKeepsClearOfStatics => followsPath && NavigationAgent is { HasPath: true, IsOnNavMesh: true };
 
     private void Place(Sensor sensor, float width, float offset, float height)
     {

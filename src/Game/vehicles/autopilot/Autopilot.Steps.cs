@@ -11,7 +11,10 @@ public partial class Autopilot
     /// <summary>Something ahead holds the goal speed to this share of the current speed at most.</summary>
     public const float FrontSensorSpeedShare = 0.95f;
 
-    /// <summary>The sensors' reaction: slow down behind something ahead, keep off blocked sides, edge away from side contacts.</summary>
+    /// <summary>
+    /// The sensors' reaction: slow down behind something ahead, keep off blocked sides, edge away from side contacts.
+    /// Static colliders beside a car that follows its path on the roadway block nothing: the path keeps clear of them.
+    /// </summary>
     public void ProceedSensors(ref float throttle, ref float steer, float goalSpeed)
     {
         throttle = 0f;
@@ -26,21 +29,24 @@ public partial class Autopilot
             goalSpeed = MathF.Min(goalSpeed, kmh * FrontSensorSpeedShare);
         }
 
-        if (rightBlockS)
+        var statics = (leftBlockStaticS || rightBlockStaticS) && !PathKeepsClearOfStatics;
+        var rightBlocked = rightBlockS || (rightBlockStaticS && statics);
+        var leftBlocked = leftBlockS || (leftBlockStaticS && statics);
+        if (rightBlocked)
         {
             steer = Math.Clamp(steer, -1f, 0f);
         }
 
-        if (leftBlockS)
+        if (leftBlocked)
         {
             steer = Math.Clamp(steer, 0f, 1f);
         }
 
-        if (leftS && !rightBlockS)
+        if (leftS && !rightBlocked)
         {
             steer += 0.5f;
         }
-        else if (rightS && !leftBlockS)
+        else if (rightS && !leftBlocked)
         {
             steer -= 0.5f;
         }
@@ -198,6 +204,7 @@ public partial class Autopilot
         if (d < MaxDistanceToDrop && targetSlow)
         {
             steer = rootBody.Transform.InverseTransformDirection(target.Transform.Forward).X;
+            followsPath = false;
             ProceedSensors(ref throttle, ref steer, 0f);
             if (speed * MsToKmh < MaxTargetVelocityToDrop && exitBlockTime <= 0f)
             {
@@ -214,6 +221,7 @@ public partial class Autopilot
             var aim = targetPosition + target.Transform.Forward * TargetForwardShift;
             var goal = cruiseVel;
             Vector3 desired;
+            followsPath = false;
             if (d <= NavigatorToUseDistance)
             {
                 desired = aim - position;
@@ -225,6 +233,7 @@ public partial class Autopilot
                 if (NavigationAgent is { HasPath: true } agent)
                 {
                     desired = Flat(LookAheadPoint(agent) - position);
+                    followsPath = true;
                     goal = MathF.Min(goal, CornerSpeedLimit(agent, position));
                 }
             }
@@ -267,6 +276,7 @@ public partial class Autopilot
             SetDestination(waypoints[waypointIndex]);
         }
 
+        followsPath = NavigationAgent is { HasPath: true };
         var steer = SteerToward(NavigationAgent?.DesiredVelocity ?? Vector3.Zero, out _);
         var throttle = 0f;
         ProceedSensors(ref throttle, ref steer, cruiseVel);

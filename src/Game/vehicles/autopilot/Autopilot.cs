@@ -88,6 +88,9 @@ public partial class Autopilot : Component
     [NonSerialized] protected bool leftBlockS;
     [NonSerialized] protected bool rightS;
     [NonSerialized] protected bool rightBlockS;
+    [NonSerialized] protected bool leftBlockStaticS;
+    [NonSerialized] protected bool rightBlockStaticS;
+    [NonSerialized] protected bool followsPath;
     [NonSerialized] protected float stackTimer;
     [NonSerialized] protected bool isStacked;
     [NonSerialized] protected bool isWorking;
@@ -176,6 +179,7 @@ public partial class Autopilot : Component
         stackTimer = 0f;
         exitBlockTime = 0f;
         stackSteerSign = 0;
+        followsPath = false;
         isStacked = false;
         ClearSensorFlags();
         if (engineAudioSource != null)
