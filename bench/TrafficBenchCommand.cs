@@ -20,6 +20,9 @@ namespace Bench;
 public static class TrafficBenchCommand
 {
     public const int PopulationFactor = 4;
+
+    /// <summary>The spawner's authored quota; a fresh profile's Low quality level lowers it to 3.</summary>
+    public const int DefaultQuota = 5;
     public const int CombatNpcs = 10;
     public const float PoliceRelation = -4f;
     public const float StepSeconds = 0.02f;
@@ -49,8 +52,8 @@ public static class TrafficBenchCommand
             GameLoop.RunFrame(StepSeconds);
         }
 
-        traffic.MaxCountVehicles *= PopulationFactor;
-        traffic.MaxCountPedestrians *= PopulationFactor;
+        traffic.MaxCountVehicles = DefaultQuota * PopulationFactor;
+        traffic.MaxCountPedestrians = DefaultQuota * PopulationFactor;
         PlaceGangsters(player.Transform.Position);
         while ((traffic.currentVehicleCount < traffic.MaxCountVehicles || traffic.currentPedestrianCount < traffic.MaxCountPedestrians) && warmup++ < WarmupStepsMax)
         {
