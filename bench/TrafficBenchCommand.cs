@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
@@ -15,7 +16,9 @@ namespace Bench;
 /// <summary>
 /// The Game scene's simulation step, headless, at four times the default population: 20 traffic cars, 20 pedestrians,
 /// 10 gangsters fighting the (immortal) player and the police chasing at two stars. Times every 0.02 s step of all game
-/// logic and physics once the quotas are reached, and counts the bytes allocated per step.
+/// logic and physics once the quotas are reached, and counts the bytes allocated per step, apart for the steady steps
+/// (no car or pedestrian coming or going, no pool copy made) and the others. An audio system without a device runs as
+/// in the game, so one-shot sounds end and give their voices back.
 /// </summary>
 public static class TrafficBenchCommand
 {
@@ -37,6 +40,7 @@ public static class TrafficBenchCommand
         HostActivity.Current = new DesktopHostActivity();
         GameLoop.Reset();
         GameLoop.AddSystem(new InputSystem(new ScriptedInputBackend([]), KeyboardMouseMap.CreateDefault()));
+        GameLoop.AddSystem(new AudioSystem(new NullAudioBackend()));
         SceneCatalog.RegisterAll(seed: 1);
         var clock = Stopwatch.StartNew();
         SceneManager.LoadScene(GameScene.Name);
@@ -63,7 +67,9 @@ public static class TrafficBenchCommand
 
         Print($"warm-up {warmup} steps: {traffic.currentVehicleCount} cars (police {traffic.currentCopsVehicleCount}), {traffic.currentPedestrianCount} pedestrians");
         var times = new double[steps];
-        long allocatingSteps = 0;
+        var pools = PoolManager.Instance;
+        var steady = new StepAllocations();
+        var changing = new StepAllocations();
         var before = GC.GetTotalAllocatedBytes(true);
         for (var i = 0; i < steps; i++)
         {
@@ -72,18 +78,26 @@ public static class TrafficBenchCommand
                 WantedByThePolice();
             }
 
+            var population = Population(traffic);
+            var copies = pools.TotalItemsCount;
+            var all = GC.GetTotalAllocatedBytes(true);
             var thread = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             GameLoop.RunFrame(StepSeconds);
             times[i] = clock.Elapsed.TotalMilliseconds;
-            allocatingSteps += GC.GetAllocatedBytesForCurrentThread() > thread ? 1 : 0;
+            var threadBytes = GC.GetAllocatedBytesForCurrentThread() - thread;
+            var allBytes = GC.GetTotalAllocatedBytes(true) - all;
+            var kind = Population(traffic) == population && pools.TotalItemsCount == copies ? steady : changing;
+            kind.Add(allBytes, threadBytes);
         }
 
         var allocated = GC.GetTotalAllocatedBytes(true) - before;
         Array.Sort(times);
         Print($"{steps} steps of {StepSeconds} s with {traffic.currentVehicleCount} cars (police {traffic.currentCopsVehicleCount}), {traffic.currentPedestrianCount} pedestrians, {CombatNpcs} gangsters:"
               + $" median {times[steps / 2]:F2} ms, mean {Mean(times):F2} ms, p95 {times[(int)(steps * 0.95)]:F2} ms, max {times[^1]:F2} ms;"
-              + $" {allocated / (double)steps:F0} bytes allocated per step (all threads), {allocatingSteps} steps allocated on the main thread");
+              + $" {allocated / (double)steps:F0} bytes allocated per step (all threads)");
+        Print($"steady steps (no car or pedestrian coming or going, no pool copy): {steady.Describe()}");
+        Print($"steps with a population change or a pool copy: {changing.Describe()}");
         GameLoop.Reset();
         PlayerPrefs.Use(null);
         DataFolder.Use(null);
@@ -108,6 +122,9 @@ public static class TrafficBenchCommand
         factions.ChangePlayerRelations(Faction.Police, PoliceRelation - factions.GetPlayerRelationsValue(Faction.Police));
     }
 
+    /// <summary>Who is out: a car or pedestrian coming or going is no steady step.</summary>
+    private static (int, int) Population(TrafficManager traffic) => (traffic.SpawnedVehicles.Count, traffic.SpawnedNpcs.Count);
+
     private static double Mean(double[] values)
     {
         var total = 0.0;
@@ -117,6 +134,27 @@ public static class TrafficBenchCommand
         }
 
         return total / values.Length;
+    }
+
+    /// <summary>Bytes allocated over a kind of step, on all threads and on the main thread.</summary>
+    private sealed class StepAllocations
+    {
+        private long steps;
+        private long allThreads;
+        private long mainThread;
+        private long allocatingSteps;
+
+        public void Add(long allThreadsBytes, long mainThreadBytes)
+        {
+            steps++;
+            allThreads += allThreadsBytes;
+            mainThread += mainThreadBytes;
+            allocatingSteps += mainThreadBytes > 0 ? 1 : 0;
+        }
+
+        public string Describe() => steps == 0
+            ? "none"
+            : $"{steps} steps, {allThreads / (double)steps:F0} bytes per step (all threads), {mainThread / (double)steps:F0} on the main thread, {allocatingSteps} allocating on the main thread";
     }
 
     private static void Print(string line) => Console.WriteLine("bench: " + line);

@@ -76,9 +76,10 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        if (Main is null) return;
-        AudioSystem.StopVoice(Main);
+        if (Main is not { } main) return;
+        AudioSystem.StopVoice(main);
         Main = null;
+        AudioSystem.Recycle(main);
     }
 
     public void Pause()
@@ -129,7 +130,11 @@ public sealed class AudioSource : Component
     protected internal override void OnDisable()
     {
         Stop();
-        foreach (var voice in OneShots) AudioSystem.StopVoice(voice);
+        foreach (var voice in OneShots)
+        {
+            AudioSystem.StopVoice(voice);
+            AudioSystem.Recycle(voice);
+        }
         OneShots.Clear();
         Registered.Remove(this);
     }

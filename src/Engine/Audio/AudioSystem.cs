@@ -14,6 +14,9 @@ public sealed class AudioSystem : EngineSystem
     private static AudioSystem? s_Current;
     private static int s_NextVoice;
 
+    /// <summary>Voices that ended, kept for the next sound so playing makes no garbage.</summary>
+    private static readonly Stack<AudioVoice> s_SpareVoices = new();
+
     public AudioSystem(IAudioBackend? backend = null)
     {
         Backend = backend ?? new NullAudioBackend();
@@ -39,11 +42,18 @@ public sealed class AudioSystem : EngineSystem
             ComputeMix(source, listener, out var gain, out var pan);
             if (source.Main is { } main)
             {
-                if (!Advance(source, main, held ? 0f : dt, gain, pan)) source.Main = null;
+                if (!Advance(source, main, held ? 0f : dt, gain, pan))
+                {
+                    source.Main = null;
+                    Recycle(main);
+                }
             }
             for (var k = source.OneShots.Count - 1; k >= 0; k--)
             {
-                if (!Advance(source, source.OneShots[k], held ? 0f : dt, gain, pan)) source.OneShots.RemoveAt(k);
+                var voice = source.OneShots[k];
+                if (Advance(source, voice, held ? 0f : dt, gain, pan)) continue;
+                source.OneShots.RemoveAt(k);
+                Recycle(voice);
             }
         }
         Backend.Update();
@@ -64,15 +74,16 @@ public sealed class AudioSystem : EngineSystem
 
     internal static AudioVoice StartVoice(AudioSource source, AudioClip clip, float offset, bool loop, bool oneShot, float volumeScale)
     {
-        var voice = new AudioVoice
-        {
-            Id = ++s_NextVoice,
-            Clip = clip,
-            Time = offset,
-            Loop = loop,
-            OneShot = oneShot,
-            VolumeScale = volumeScale,
-        };
+        var voice = s_SpareVoices.Count > 0 ? s_SpareVoices.Pop() : new AudioVoice();
+        voice.Id = ++s_NextVoice;
+        voice.Clip = clip;
+        voice.Time = offset;
+        voice.Loop = loop;
+        voice.Paused = false;
+        voice.OneShot = oneShot;
+        voice.VolumeScale = volumeScale;
+        voice.Volume = 0f;
+        voice.Pan = 0f;
         if (s_Current is { } system)
         {
             ComputeMix(source, AudioListener.Active, out var gain, out var pan);
@@ -85,6 +96,13 @@ public sealed class AudioSystem : EngineSystem
     }
 
     internal static void StopVoice(AudioVoice voice) => s_Current?.Backend.Stop(voice.Id);
+
+    /// <summary>Takes back a voice its source has let go of; nothing may hold it any more.</summary>
+    internal static void Recycle(AudioVoice voice)
+    {
+        voice.Clip = null!;
+        s_SpareVoices.Push(voice);
+    }
 
     internal static void PauseVoice(AudioVoice voice, bool paused) => s_Current?.Backend.SetPaused(voice.Id, paused);
 

@@ -83,17 +83,16 @@ internal sealed class RoutineScheduler
     {
         try
         {
-            while (r.Stack.Count > 0 && !r.IsDone)
+            while (r.Top is { } top && !r.IsDone)
             {
-                var top = r.Stack.Peek();
                 if (!top.MoveNext())
                 {
-                    r.Stack.Pop();
+                    r.Pop();
                     continue;
                 }
                 if (top.Current is IEnumerator nested)
                 {
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 }
                 SetWait(r, top.Current);

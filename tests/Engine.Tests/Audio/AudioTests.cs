@@ -180,4 +180,43 @@ public sealed class AudioTests : EngineFixture
         HeadlessHost.RunFrames(8);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_voice_given_back_starts_afresh_for_the_next_sound()
+    {
+        var source = MakeSource(Vector3.Zero, ClipSynth.MusicLoop(1));
+        source.Play();
+        HeadlessHost.RunFrames(3);
+        source.Pause();
+        source.Stop();
+
+        source.Play();
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        HeadlessHost.RunFrames(1);
+        Assert.True(source.Time > 0f);
+    }
+
+    [Fact]
+    public void One_shots_that_ended_make_no_garbage_when_sounds_play_again()
+    {
+        GameLoop.Reset();
+        GameLoop.AddSystem(new AudioSystem());
+        var source = MakeSource(Vector3.Zero, ClipSynth.Gunshot(0.05f));
+        var shot = source.Clip;
+        source.PlayOneShot(shot);
+        source.Play();
+        HeadlessHost.RunFrames(1);
+        source.Loop = false;
+        HeadlessHost.RunFrames(6);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(shot);
+        source.Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(source.IsPlaying);
+    }
 }

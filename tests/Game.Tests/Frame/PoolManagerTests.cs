@@ -287,6 +287,62 @@ public sealed class PoolManagerTests : EngineFixture
     }
 
     [Fact]
+    public void DelayedReturnsComeEachAtItsOwnTime()
+    {
+        var first = pool.GetFromPool(bullet);
+        var second = pool.GetFromPool(bullet);
+        pool.ReturnToPoolWithDelay(first, 0.5f);
+        pool.ReturnToPoolWithDelay(second, 0.25f);
+
+        HeadlessHost.RunSeconds(0.375f, Step);
+        Assert.True(first.ActiveSelf);
+        Assert.False(second.ActiveSelf);
+        HeadlessHost.RunSeconds(0.25f, Step);
+        Assert.False(first.ActiveSelf);
+    }
+
+    [Fact]
+    public void WaitsStoppedWithTheManagerNeverCome()
+    {
+        var stopped = pool.GetFromPool(bullet);
+        pool.ReturnToPoolWithDelay(stopped, 0.25f);
+        pool.GameObject.SetActive(false);
+        pool.GameObject.SetActive(true);
+        var later = pool.GetFromPool(bullet);
+        pool.ReturnToPoolWithDelay(later, 0.25f);
+
+        HeadlessHost.RunSeconds(0.5f, Step);
+
+        Assert.True(stopped.ActiveSelf);
+        Assert.False(later.ActiveSelf);
+    }
+
+    [Fact]
+    public void DelayedReturnsMakeNoGarbageOnceThePoolIsWarm()
+    {
+        var spark = GameObject.CreateTemplate("Spark");
+        UseAndReturnLater(spark);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UseAndReturnLater(spark);
+        UseAndReturnLater(spark);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void UseAndReturnLater(GameObject template)
+    {
+        var copy = pool.GetFromPool(template);
+        pool.ReturnToPoolWithDelay(copy, 0.25f);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            GameLoop.RunFrame(Step);
+        }
+
+        Assert.False(copy.ActiveSelf);
+    }
+
+    [Fact]
     public void ItemsInUseAreListedInTakeOutOrder()
     {
         var rocket = GameObject.CreateTemplate("Rocket");

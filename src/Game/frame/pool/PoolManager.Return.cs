@@ -54,8 +54,14 @@ public sealed partial class PoolManager
             return false;
         }
 
-        var wait = StartRoutine(ReturnAfter(pooledObject, seconds));
-        eventProcessor.AddBeforeReturnToPoolEvent(pooledObject, _ => StopRoutine(wait));
+        if (delayedReturnsRoutine is not { IsDone: false })
+        {
+            delayedReturnsRoutine = StartRoutine(ReturnDueCopies());
+            delayedReturns.Clear();
+        }
+
+        delayedReturns.Add(new DelayedReturn(pooledObject, Time.GameTime + seconds, GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1));
+        eventProcessor.AddBeforeReturnToPoolEvent(pooledObject, forgetDelayedReturns ??= ForgetDelayedReturns);
         return true;
     }
 
@@ -74,12 +80,43 @@ public sealed partial class PoolManager
         return true;
     }
 
-    private IEnumerator ReturnAfter(GameObject pooledObject, float seconds)
+    /// <summary>A copy going back ends every delayed return of its use.</summary>
+    private void ForgetDelayedReturns(GameObject pooledObject)
     {
-        yield return new WaitForSeconds(seconds);
-        if (IsAlive(this))
+        for (var i = delayedReturns.Count - 1; i >= 0; i--)
         {
-            ReturnToPool(pooledObject);
+            if (ReferenceEquals(delayedReturns[i].Copy, pooledObject))
+            {
+                delayedReturns.RemoveAt(i);
+            }
         }
     }
+
+    /// <summary>
+    /// Once a frame, from the frame after each request, returns the copies whose time has come, in the order asked;
+    /// one routine, started with the first wait, serves all of them so a delayed return makes no garbage. Waits left
+    /// when the routine was stopped (the manager deactivated) never come, as each wait's own routine would not have.
+    /// </summary>
+    private IEnumerator ReturnDueCopies()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < delayedReturns.Count; i++)
+            {
+                var pending = delayedReturns[i];
+                if (Time.FrameCount <= pending.Frame || Time.GameTime < pending.Due)
+                {
+                    continue;
+                }
+
+                delayedReturns.RemoveAt(i);
+                ReturnToPool(pending.Copy);
+                i = -1;
+            }
+        }
+    }
+
+    /// <summary>A copy to return at <see cref="Due"/> game time, asked for in frame <see cref="Frame"/>.</summary>
+    private readonly record struct DelayedReturn(GameObject Copy, float Due, int Frame);
 }

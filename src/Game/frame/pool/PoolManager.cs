@@ -30,6 +30,9 @@ public sealed partial class PoolManager : Component
     private readonly List<PoolFillRequest> fillRequests = [];
     private readonly PoolEventProcessor eventProcessor = new();
     private readonly Stack<List<IInitable>> spareInitableLists = new();
+    private readonly List<DelayedReturn> delayedReturns = [];
+    private PoolEventProcessor.PoolEvent? forgetDelayedReturns;
+    private Routine? delayedReturnsRoutine;
     private SlowUpdateProc slowUpdateProc = null!;
     private SlowUpdateProc autoFillUpdateProc = null!;
 
