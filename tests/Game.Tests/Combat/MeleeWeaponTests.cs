@@ -87,6 +87,20 @@ public sealed class MeleeWeaponTests : BodyFixture
         Assert.Empty(hits);
     }
 
+    [Fact]
+    public void ASwingOfAWeaponThatHasSwungMakesNoGarbage()
+    {
+        Swing(MeleeAttackState.PunchRight1);
+        Seconds(1.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Swing(MeleeAttackState.PunchRight1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal([false, true], OpenAt(1.28f, 1.32f));
+    }
+
     /// <summary>Whether the trigger is open at each of the times (seconds since the first swing, rising).</summary>
     private bool[] OpenAt(params float[] times)
     {

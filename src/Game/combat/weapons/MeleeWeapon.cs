@@ -18,7 +18,9 @@ public sealed class MeleeWeapon : Weapon
     public MeleeWeaponType MeleeType = MeleeWeaponType.Hand;
     public MeleeAnim[] MeleeAnimations = [];
 
-    private readonly Dictionary<MeleeDamageTrigger, Routine> windows = [];
+    /// <summary>Windows still to open or to close, in the order of their swings.</summary>
+    private readonly List<SwingWindow> windows = [];
+    private Routine? windowsRoutine;
     private int animationRandom;
     private float meleeWeaponPlayerAttackSpeed = 1f;
     private float baseDelay;
@@ -70,27 +72,65 @@ public sealed class MeleeWeapon : Weapon
             if (anim.DamageTrigger is { } trigger)
             {
                 CloseWindow(trigger);
-                windows[trigger] = StartRoutine(Window(trigger, anim.AnimationLength));
+                OpenWindowLater(trigger, anim.AnimationLength);
             }
 
             RaisePerformAttack();
         }
     }
 
-    private IEnumerator Window(MeleeDamageTrigger trigger, float length)
+    /// <summary>The trigger opens after a fifth of <paramref name="length"/> and closes at its end.</summary>
+    private void OpenWindowLater(MeleeDamageTrigger trigger, float length)
     {
-        yield return new WaitForSeconds(length * WindowStartShare);
-        trigger.SetAttackStatus(true);
-        yield return new WaitForSeconds(length * (1f - WindowStartShare));
-        trigger.SetAttackStatus(false);
-        windows.Remove(trigger);
+        if (windowsRoutine is not { IsDone: false })
+        {
+            windowsRoutine = StartRoutine(RunWindows());
+            windows.Clear();
+        }
+
+        var frame = GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1;
+        windows.Add(new SwingWindow(trigger, false, Time.GameTime + length * WindowStartShare, frame, length * (1f - WindowStartShare)));
+    }
+
+    /// <summary>
+    /// Once a frame, from the frame after each change, opens and then closes the windows whose time has come; one
+    /// routine serves every swing so a swing makes no garbage. Windows left when it was stopped (the weapon put
+    /// away) never come.
+    /// </summary>
+    private IEnumerator RunWindows()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < windows.Count; i++)
+            {
+                var window = windows[i];
+                if (Time.FrameCount <= window.Frame || Time.GameTime < window.Due)
+                {
+                    continue;
+                }
+
+                if (window.Open)
+                {
+                    windows.RemoveAt(i--);
+                    window.Trigger.SetAttackStatus(false);
+                    continue;
+                }
+
+                windows[i] = window with { Open = true, Due = Time.GameTime + window.CloseAfter, Frame = Time.FrameCount };
+                window.Trigger.SetAttackStatus(true);
+            }
+        }
     }
 
     private void CloseWindow(MeleeDamageTrigger trigger)
     {
-        if (windows.Remove(trigger, out var running))
+        for (var i = windows.Count - 1; i >= 0; i--)
         {
-            StopRoutine(running);
+            if (ReferenceEquals(windows[i].Trigger, trigger))
+            {
+                windows.RemoveAt(i);
+            }
         }
 
         trigger.SetAttackStatus(false);
@@ -226,4 +266,7 @@ public sealed class MeleeWeapon : Weapon
         InflictDamage(owner, victim, position, hitVector, 0f);
         PlayHitSound(position);
     }
+
+    /// <summary>A swing's trigger window: closed until <see cref="Due"/>, then open for <see cref="CloseAfter"/> seconds.</summary>
+    private readonly record struct SwingWindow(MeleeDamageTrigger Trigger, bool Open, float Due, int Frame, float CloseAfter);
 }
