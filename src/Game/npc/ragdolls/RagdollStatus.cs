@@ -26,6 +26,10 @@ public sealed class RagdollStatus : HitEntity
 
     public static readonly string[] SourcedBonesNames = ["hips", "head", "chest", "upper_arm.L", "upper_arm.R", "shin.L", "shin.R"];
 
+    /// <summary>The wake-up check's waits, shared, so a ragdoll not yet at rest makes no new wait each period.</summary>
+    private static readonly WaitForSeconds s_BeginCheckWait = new(BeginCheckWakeUpAbilityTime);
+    private static readonly WaitForSeconds s_CheckPeriodWait = new(CheckWakeUpAbilityPeriod);
+
     public RagdollWakeUper? wakeUper;
     public GameObject? BoneSource;
     public CharacterWaterSensor? WaterSensor;
@@ -186,11 +190,11 @@ public sealed class RagdollStatus : HitEntity
 
     private IEnumerator WakeUpCheck()
     {
-        yield return new WaitForSeconds(BeginCheckWakeUpAbilityTime);
+        yield return s_BeginCheckWait;
         while (!AtRest())
         {
             wakeUper?.TryWakeup();
-            yield return new WaitForSeconds(CheckWakeUpAbilityPeriod);
+            yield return s_CheckPeriodWait;
         }
 
         wakeUpCheck = null;
