@@ -96,12 +96,52 @@ public sealed class RoadGraphTests : IClassFixture<CityFixture>
     }
 
     [Fact]
+    public void AtEveryCrossingALaneEndsBeforeTheLineOfEveryLaneItTurnsInto()
+    {
+        RoadMap graph = layout.CarLanes;
+        const float width = CityDimensions.LaneWidth;
+        for (int at = 0; at < graph.Count; at++)
+        {
+            RoadMapPoint crossing = graph[at];
+            if (crossing.Links.Length <= 2) continue;
+            foreach (RoadMapLink arriving in crossing.Links)
+                foreach (RoadMapLink leaving in crossing.Links)
+                {
+                    Vector3 inward = Vector3.Normalize(crossing.Point - graph[arriving.Index].Point);
+                    Vector3 outward = Vector3.Normalize(graph[leaving.Index].Point - crossing.Point);
+                    if (MathF.Abs(Vector3.Dot(inward, outward)) > 0.9f) continue;
+                    for (int lineIn = 1; lineIn <= crossing.LineCount; lineIn++)
+                        for (int lineOut = 1; lineOut <= graph[leaving.Index].LineCount; lineOut++)
+                        {
+                            Vector3 end = LaneGeometry.Lane(graph, arriving.Index, at, lineIn, width, width).End;
+                            Vector3 start = LaneGeometry.Lane(graph, at, leaving.Index, lineOut, width, width).Start;
+                            Vector3 across = Vector3.Cross(outward, Vector3.UnitY);
+                            float ahead = Vector3.Dot(start - end, across) / Vector3.Dot(inward, across);
+                            Assert.True(ahead > -0.01f, $"lane {lineIn} of {arriving.Index}->{at} ends {-ahead:F1} m beyond lane {lineOut} of {at}->{leaving.Index}");
+                        }
+                }
+        }
+    }
+
+    [Fact]
+    public void AJunctionAndItsEntriesSlowCarsForTheTurn()
+    {
+        RoadMap cars = layout.CarLanes;
+        foreach (Junction junction in layout.Junctions)
+        {
+            RoadMapPoint point = cars.Points.Single(p => Vector3.Distance(p.Point, junction.Position) < 0.05f);
+            Assert.True(point.SpeedLimit <= CarLanePlanner.TurnSpeedLimit, $"junction at {junction.Position}");
+            Assert.All(point.Links, link => Assert.True(cars[link.Index].SpeedLimit <= CarLanePlanner.TurnSpeedLimit, $"entry at {cars[link.Index].Point}"));
+        }
+    }
+
+    [Fact]
     public void LanesWidthsAndLimitsFollowTheStreets()
     {
         RoadMap cars = layout.CarLanes;
         Assert.Contains(cars.Points, p => p.LineCount == 1);
         Assert.Contains(cars.Points, p => p.LineCount == 2);
-        Assert.Contains(cars.Points, p => p.SpeedLimit == 50f);
+        Assert.Contains(cars.Points, p => p.SpeedLimit == CarLanePlanner.TurnSpeedLimit);
         Assert.Contains(cars.Points, p => p.SpeedLimit == float.MaxValue);
         Assert.Contains(cars.Points, p => p.Links.Any(l => l.SpacerLineWidth > 0f));
         Assert.All(layout.Sidewalks.Points, p => Assert.Equal(CityDimensions.SidewalkLaneCount, p.LineCount));

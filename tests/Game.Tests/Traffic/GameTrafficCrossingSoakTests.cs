@@ -25,11 +25,8 @@ public sealed class GameTrafficCrossingSoakTests : SceneFixture
 
     private const float DriveOnWithin = 10f;
 
-    /// <summary>
-    /// Lane widths a car may swing out in a turn: it takes the next stretch 3 m before its lane's end and turns on its
-    /// own circle, so at a tight corner or onto a short stretch it runs wide by up to about a lane and a half.
-    /// </summary>
-    private const float TurnLaneWidths = 2f;
+    /// <summary>Lane widths a car may swing out in a turn, as on a straight.</summary>
+    private const float TurnLaneWidths = 1f;
 
     [Fact]
     public void CarsStopAtRedLightsDriveOnAtGreenAndKeepTheirLanesThroughTheCrossings()

@@ -110,6 +110,20 @@ public sealed class TrafficDriverTests : TrafficDriverFixture
     }
 
     [Fact]
+    public void ACarThatReachedItsNextStretchDuringTheLaunchIsNotSetToItsCruiseSpeed()
+    {
+        Spawn();
+        var lane = Vector3.Normalize(Driver.target - Driver.startLine);
+        Place(new Vector3(Driver.target.X, 0f, Driver.target.Z) - lane * 2.9f, Vector3.Cross(lane, Vector3.UnitY));
+
+        StepSeconds(TrafficDriver.CalculateStartSpeedTime + 0.02f);
+
+        Assert.Same(Map[3], Driver.toPoint);
+        Assert.False(Driver.calculateStartSpeed);
+        Assert.InRange(Vector3.Dot(Body.Velocity, lane), -1f, Driver.cruiseVel * TrafficDriver.KmhToMs * 0.5f);
+    }
+
+    [Fact]
     public void TheFrontTriggerStretchesWithSpeedButNeverBelowTwoMetres()
     {
         Spawn();

@@ -225,9 +225,13 @@ public sealed partial class TrafficDriver : Component, ITriggerHandler
         }
     }
 
-    /// <summary>For its first second a new car looks ahead: it matches a car driving its way, stands at a red light, or sets off at cruise speed.</summary>
+    /// <summary>
+    /// For its first second a new car looks ahead: it matches a car driving its way, stands at a red light, or sets off
+    /// at cruise speed along its lane; a car that has reached its next stretch by then drives on as it is.
+    /// </summary>
     private IEnumerator CalculateSpeedForwardVehicles()
     {
+        var spawnedOn = toPoint;
         calculateStartSpeed = true;
         lastVehicle = null;
         pseudoObsacleObject = null;
@@ -258,7 +262,7 @@ public sealed partial class TrafficDriver : Component, ITriggerHandler
             yield return WaitForEndOfFrame.Instance;
         }
 
-        if (RootBody != null)
+        if (RootBody != null && ReferenceEquals(toPoint, spawnedOn))
         {
             RootBody.Velocity = Unit(target - startLine) * (cruiseVel * KmhToMs);
         }
