@@ -121,4 +121,15 @@ public sealed class DesktopDriverTests : DemoFixture
         Assert.Equal(expected, file.MouseSensitivity);
         Assert.Equal(warnings, log.TextsOf(LogLevel.Warning).Count(t => t.Contains("Controls/Test")));
     }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(", \"WhileCursorFree\": false", true)]
+    [InlineData(", \"WhileCursorFree\": true", false)]
+    public void AMouseButtonActsOnlyWithTheCursorLockedUnlessMarkedFree(string flag, bool onlyWhileLocked)
+    {
+        var file = KeyMapFile.Parse($"{{\"MouseButtons\": [{{\"Button\": \"Waypoint\", \"MouseButton\": \"Left\"{flag}}}]}}");
+
+        Assert.Equal(onlyWhileLocked, Assert.Single(file.ToMap().MouseButtons).OnlyWhileCursorLocked);
+    }
 }

@@ -11,7 +11,8 @@ public static class GameFolderRules
 
     public static IReadOnlyList<AllowedReference> Allowed { get; } =
     [
-        new("camera", "player", "the camera test's help tells when the camera's target is a dead player", "HitEntity"),
+        new("camera", "player", "the camera test's help tells when the camera's target is a dead player; its demo enemies and stand-ins deal and take typed hits",
+            "HitEntity", "DamageType"),
         new("camera", "frame", "camera configurations go through the profile's JSON serializer",
             "ZelvaSerializier", "StoredJsonException"),
         new("camera", "interface", "shared sensitivity: the third-person mode scales its look speed by it",

@@ -8,15 +8,44 @@ namespace Game.Character.Demo;
 /// <summary>
 /// A stand-alone test character for the camera: it picks the input preset of its own mode, walks on
 /// the ground plane from the <c>Move</c> slot relative to the view (or towards <c>WaypointPos</c> in the
-/// RPG preset), jumps once per latched <c>Jump</c> press, and selects the camera mode's "Default",
-/// "Aim" or "Sprint" parameter set.
+/// RPG and Custom presets), jumps once per latched <c>Jump</c> press, and selects the camera mode's "Default",
+/// "Aim" or "Sprint" parameter set. A remote dummy (another player's stand-in) ignores the input, and so does a dead one
+/// but for <c>Reset</c>, which brings it back;
+/// in the strategy and role-playing presets an <see cref="AIController"/> on the dummy steers it instead.
 /// </summary>
 public sealed class DummyPlayer : Component
 {
     private const float Gravity = 20f;
     private const float ArriveDistance = 0.3f;
+    private static readonly List<DummyPlayer> registered = [];
     private float verticalSpeed;
     private string configSet = "";
+    private HitEntity? body;
+    private AIController? controller;
+
+    /// <summary>The enabled dummies in the order they were enabled.</summary>
+    public static IReadOnlyList<DummyPlayer> Registered => registered;
+
+    /// <summary>The first registered dummy that is local and alive, or null.</summary>
+    public static DummyPlayer? FirstLocal
+    {
+        get
+        {
+            foreach (var player in registered)
+            {
+                if (!player.Remote && !player.IsDead) return player;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Whether another player steers this one: it reads no input.</summary>
+    public bool Remote { get; set; }
+
+    /// <summary>What enemies hit, when the dummy has one.</summary>
+    public HitEntity? Body => body;
+
+    public bool IsDead => body is { Dead: true };
 
     public InputPreset Mode { get; set; } = InputPreset.ThirdPerson;
 
@@ -35,10 +64,33 @@ public sealed class DummyPlayer : Component
 
     public bool Grounded => Transform.Position.Y <= GroundHeight + 1e-4f && verticalSpeed <= 0f;
 
-    protected override void Start() => InputManager.Instance.SetInputPreset(Mode);
+    /// <summary>Makes <paramref name="local"/> the only local dummy (none when null).</summary>
+    public static void MakeLocal(DummyPlayer? local)
+    {
+        foreach (var player in registered)
+        {
+            player.Remote = !ReferenceEquals(player, local);
+        }
+    }
+
+    protected override void Awake()
+    {
+        body = GetComponent<HitEntity>();
+        controller = GetComponent<AIController>();
+    }
+
+    protected override void OnEnable() => registered.Add(this);
+
+    protected override void OnDisable() => registered.Remove(this);
+
+    protected override void Start()
+    {
+        if (!Remote) InputManager.Instance.SetInputPreset(Mode);
+    }
 
     protected override void Update()
     {
+        if (Remote) return;
         var input = InputManager.Instance;
         var set = input.GetInput(InputType.Aim, false) ? "Aim" : input.GetInput(InputType.Sprint, false) ? "Sprint" : Config.Config.DefaultSet;
         if (set == configSet) return;
@@ -53,12 +105,13 @@ public sealed class DummyPlayer : Component
         var input = InputManager.Instance;
         var step = Time.DeltaTime;
         var position = Transform.Position;
-        var velocity = Mode == InputPreset.RPG ? TowardsWaypoint(input, position) : FromStick(input);
+        if (IsDead && !Remote && input.ConsumePress(InputType.Reset)) body!.Resurrect(false);
+        var velocity = Remote || IsDead ? Vector3.Zero : Steer(input, position);
         if (velocity.LengthSquared() > 1e-6f)
         {
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(velocity.X, velocity.Z));
         }
-        if (input.ConsumePress(InputType.Jump) && Grounded)
+        if (!Remote && !IsDead && input.ConsumePress(InputType.Jump) && Grounded)
         {
             verticalSpeed = JumpSpeed;
             Jumps++;
@@ -71,6 +124,18 @@ public sealed class DummyPlayer : Component
             verticalSpeed = 0f;
         }
         Transform.Position = position;
+    }
+
+    private Vector3 Steer(InputManager input, Vector3 position)
+    {
+        if (controller is { Steers: true } && controller.Velocity(position, Speed(input)) is { } ordered) return ordered;
+        var stick = input.GetInput(InputType.Move, Vector2.Zero).LengthSquared() > 1e-6f;
+        return Mode switch
+        {
+            InputPreset.RPG when !stick => TowardsWaypoint(input, position),
+            InputPreset.Custom => TowardsWaypoint(input, position),
+            _ => FromStick(input),
+        };
     }
 
     private float Speed(InputManager input)

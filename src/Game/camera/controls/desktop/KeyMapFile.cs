@@ -62,7 +62,7 @@ public sealed class KeyMapFile
         var map = new KeyboardMouseMap { MouseSensitivity = MouseSensitivity };
         foreach (var axis in Axes) map.KeyAxes.Add(new KeyAxisBinding(axis.Axis, axis.Negative, axis.Positive));
         foreach (var key in Keys) map.KeyButtons.Add(new KeyButtonBinding(key.Button, key.Key));
-        foreach (var mouse in MouseButtons) map.MouseButtons.Add(new MouseButtonBinding(mouse.Button, mouse.MouseButton));
+        foreach (var mouse in MouseButtons) map.MouseButtons.Add(new MouseButtonBinding(mouse.Button, mouse.MouseButton, !mouse.WhileCursorFree));
         return map;
     }
 }
