@@ -20,8 +20,9 @@ namespace Game.Scenes;
 /// Camera test ground: a street between building boxes with colliders, a dummy player moved by the
 /// keyboard/mouse or the on-screen controls, and a follow camera that collides with the buildings; the number
 /// keys switch to the other camera modes (strategy, role-playing, orbit, look-at, dead, first person, debug), H
-/// shows the current mode's controls. Demo enemies stand up the street, a spawner adds zombies and worms, M switches
-/// between the demo panels, N between the game camera and fixed street cameras, P spawns and despawns a visitor.
+/// shows the current mode's controls. Demo enemies stand up the street, a spawner adds zombies and worms (U ten of each,
+/// O one), Y switches between the demo panels, G between the game camera and fixed street cameras, I spawns and
+/// despawns a visitor; J, N, M and P are the screen effects' keys.
 /// </summary>
 public static class CameraDemo
 {
@@ -158,7 +159,7 @@ public static class CameraDemo
         manager.ActivateModeOnStart = mode;
     }
 
-    /// <summary>Two fixed views of the street that N switches to, after the game camera.</summary>
+    /// <summary>Two fixed views of the street that G switches to, after the game camera.</summary>
     private static void FixedCameras(Camera gameCamera)
     {
         var cameras = new GameObject(nameof(CameraSwitch)).AddComponent<CameraSwitch>();
@@ -178,7 +179,7 @@ public static class CameraDemo
         return camera;
     }
 
-    /// <summary>P spawns a visitor beside the start that takes the controls and the camera, and despawns it.</summary>
+    /// <summary>I spawns a visitor beside the start that takes the controls and the camera, and despawns it.</summary>
     private static void Visitor(Transform player)
     {
         var spawner = new GameObject(nameof(SpawnDespawn)).AddComponent<SpawnDespawn>();

@@ -7,7 +7,7 @@ namespace Game.Character.Demo;
 /// <summary>Cycles through <see cref="Cameras"/> on <see cref="NextKey"/>, keeping exactly one of them enabled.</summary>
 public sealed class CameraSwitch : Component
 {
-    public const KeyCode NextKey = KeyCode.N;
+    public const KeyCode NextKey = KeyCode.G;
 
     public List<Camera> Cameras = [];
 

@@ -6,7 +6,7 @@ namespace Game.Character.Demo;
 /// <summary><see cref="NextKey"/> shows the next of the demo panels (the switchboard, the main demo, the multiplayer demo), one at a time.</summary>
 public sealed class DemoPanelCycle : Component
 {
-    public const KeyCode NextKey = KeyCode.M;
+    public const KeyCode NextKey = KeyCode.Y;
 
     public List<Component> Panels = [];
 

@@ -12,7 +12,7 @@ namespace Game.Character.Demo;
 /// </summary>
 public sealed class SpawnDespawn : Component
 {
-    public const KeyCode ToggleKey = KeyCode.P;
+    public const KeyCode ToggleKey = KeyCode.I;
 
     public GameObject? CharacterTemplate;
     public ModeType StartCameraMode = ModeType.ThirdPerson;

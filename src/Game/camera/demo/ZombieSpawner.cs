@@ -12,7 +12,7 @@ public sealed class ZombieSpawner : Component
 {
     public const int HellCount = 10;
     public const KeyCode HellKey = KeyCode.U;
-    public const KeyCode OnceKey = KeyCode.J;
+    public const KeyCode OnceKey = KeyCode.O;
 
     public GameObject? ZombieTemplate;
     public GameObject? WormTemplate;
