@@ -54,9 +54,9 @@ public sealed class DemoControlSceneTests : DemoFixture
     }
 
     [Fact]
-    public void NCyclesTheCamerasKeepingExactlyOneEnabled()
+    public void GCyclesTheCamerasKeepingExactlyOneEnabled()
     {
-        LoadDemo("0.2 key N down\n0.25 key N up\n0.4 key N down\n0.45 key N up\n0.6 key N down\n0.65 key N up");
+        LoadDemo("0.2 key G down\n0.25 key G up\n0.4 key G down\n0.45 key G up\n0.6 key G down\n0.65 key G up");
         var cameras = EngineObject.FindObjectOfType<CameraSwitch>()!;
         int[] expected = [0, 1, 2, 0];
         for (var press = 0; press < expected.Length; press++)
@@ -70,9 +70,9 @@ public sealed class DemoControlSceneTests : DemoFixture
     }
 
     [Fact]
-    public void PSpawnsAVisitorThatTakesTheCameraAndPAgainDespawnsItWhereItStood()
+    public void ISpawnsAVisitorThatTakesTheCameraAndIAgainDespawnsItWhereItStood()
     {
-        LoadDemo("0.2 key P down\n0.25 key P up\n1.0 key P down\n1.05 key P up\n1.4 key P down\n1.45 key P up");
+        LoadDemo("0.2 key I down\n0.25 key I up\n1.0 key I down\n1.05 key I up\n1.4 key I down\n1.45 key I up");
         var spawner = EngineObject.FindObjectOfType<SpawnDespawn>()!;
         var manager = CameraManager.Instance;
         StepToTime(0.3f);
@@ -99,9 +99,9 @@ public sealed class DemoControlSceneTests : DemoFixture
     }
 
     [Fact]
-    public void MSwitchesToTheMultiplayerPanelWhereF10HandsPlayerTwoTheControlsAndF8NoOne()
+    public void YSwitchesToTheMultiplayerPanelWhereF10HandsPlayerTwoTheControlsAndF8NoOne()
     {
-        LoadDemo("0.2 key M down\n0.25 key M up\n0.4 key M down\n0.45 key M up\n0.6 key F10 down\n0.65 key F10 up\n1.2 key F8 down\n1.25 key F8 up");
+        LoadDemo("0.2 key Y down\n0.25 key Y up\n0.4 key Y down\n0.45 key Y up\n0.6 key F10 down\n0.65 key F10 up\n1.2 key F8 down\n1.25 key F8 up");
         var panels = EngineObject.FindObjectOfType<DemoPanelCycle>()!;
         StepToTime(0.3f);
         Assert.IsType<DemoMain>(panels.Shown);
