@@ -5,10 +5,11 @@ using Engine.Rendering;
 
 namespace Game.Character.Demo;
 
-/// <summary>Counts the zombies and worms killed since it was enabled and draws both counts at the top of the screen.</summary>
+/// <summary>Counts the zombies and worms killed since it was enabled and draws both counts near the top of the screen, under the health bar and its key legend.</summary>
 public sealed class ZombieHUD : Component
 {
     private const float Width = 260f;
+    private const float Top = 72f;
     private static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);
     private readonly Action<EnemyAI> count;
     private string zombiesLine = "";
@@ -31,9 +32,9 @@ public sealed class ZombieHUD : Component
     protected override void Update()
     {
         var left = (Screen.Width - Width) * 0.5f;
-        Overlay.DrawRectangle(new Rect(left, 10f, Width, 54f), Backdrop);
-        Overlay.DrawText(zombiesLine, new Vector2(left + 12f, 16f), 18f, Color.White);
-        Overlay.DrawText(wormsLine, new Vector2(left + 12f, 38f), 18f, Color.White);
+        Overlay.DrawRectangle(new Rect(left, Top, Width, 54f), Backdrop);
+        Overlay.DrawText(zombiesLine, new Vector2(left + 12f, Top + 6f), 18f, Color.White);
+        Overlay.DrawText(wormsLine, new Vector2(left + 12f, Top + 28f), 18f, Color.White);
     }
 
     private void Count(EnemyAI enemy)
