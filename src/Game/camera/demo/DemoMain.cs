@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Input;
 using Game.Character.CameraEffects;
-using Game.PlayerControls;
 using EffectType = Game.Character.CameraEffects.Type;
 using ModeType = Game.Character.Modes.Type;
 
@@ -16,15 +15,6 @@ public sealed class DemoMain : Component
 {
     private const float FallImpact = 10f;
 
-    private static readonly DemoMode[] Modes =
-    [
-        new(KeyCode.Alpha1, "ThirdPerson", ModeType.ThirdPerson, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha2, "RTS", ModeType.RTS, InputPreset.RTS),
-        new(KeyCode.Alpha3, "RPG", ModeType.RPG, InputPreset.RPG),
-        new(KeyCode.Alpha4, "Orbit", ModeType.Orbit, InputPreset.Orbit),
-        new(KeyCode.Alpha5, "LookAt", ModeType.LookAt, InputPreset.ThirdPerson),
-    ];
-
     private static readonly DemoEffect[] Effects =
     [
         new(KeyCode.F1, "Earthquake", static m => m.Create(EffectType.Earthquake)),
@@ -37,7 +27,7 @@ public sealed class DemoMain : Component
         new(KeyCode.F8, "No", static m => m.Create(EffectType.No)),
     ];
 
-    private readonly DemoSwitchboard board = new("Game modes", Modes, Effects);
+    private readonly DemoSwitchboard board = new("Game modes", DemoTables.CameraModes[..5], Effects);
 
     public DummyPlayer? StandIn;
 

@@ -1,7 +1,5 @@
 using Engine.Core;
-using Engine.Input;
 using Game.Character.CameraEffects;
-using Game.PlayerControls;
 using EffectType = Game.Character.CameraEffects.Type;
 using ModeType = Game.Character.Modes.Type;
 
@@ -14,31 +12,7 @@ namespace Game.Character.Demo;
 /// </summary>
 public sealed class DummyDemo : Component
 {
-    private static readonly DemoMode[] Modes =
-    [
-        new(KeyCode.Alpha1, "ThirdPerson", ModeType.ThirdPerson, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha2, "RTS", ModeType.RTS, InputPreset.RTS),
-        new(KeyCode.Alpha3, "RPG", ModeType.RPG, InputPreset.RPG),
-        new(KeyCode.Alpha4, "Orbit", ModeType.Orbit, InputPreset.Orbit),
-        new(KeyCode.Alpha5, "LookAt", ModeType.LookAt, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha6, "Dead", ModeType.Dead, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha7, "FPS", ModeType.FPS, InputPreset.FPS),
-        new(KeyCode.Alpha8, "Debug", ModeType.Debug, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha9, "Custom (mouse)", ModeType.RTS, InputPreset.Custom),
-    ];
-
-    private static readonly DemoEffect[] Effects =
-    [
-        new(KeyCode.F1, "Earthquake", static m => m.Create(EffectType.Earthquake)),
-        new(KeyCode.F2, "FireKick", static m => m.Create(EffectType.FireKick)),
-        new(KeyCode.F3, "Stomp", static m => m.Create(EffectType.Stomp)),
-        new(KeyCode.F4, "Explosion", static m => m.Create(EffectType.Explosion)),
-        new(KeyCode.F5, "Sprint", static m => m.Create(EffectType.SprintShake)),
-        new(KeyCode.F6, "Yes", static m => m.Create(EffectType.Yes)),
-        new(KeyCode.F7, "No", static m => m.Create(EffectType.No)),
-    ];
-
-    private readonly DemoSwitchboard board = new("Camera modes", Modes, Effects);
+    private readonly DemoSwitchboard board = new("Camera modes", DemoTables.CameraModes, DemoTables.CameraEffects);
 
     /// <summary>The stand-in whose control scheme follows the mode.</summary>
     public DummyPlayer? StandIn;

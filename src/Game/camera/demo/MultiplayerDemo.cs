@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Input;
 using Game.PlayerControls;
-using EffectType = Game.Character.CameraEffects.Type;
 using ModeType = Game.Character.Modes.Type;
 
 namespace Game.Character.Demo;
@@ -17,29 +16,7 @@ public sealed class MultiplayerDemo : Component
 
     private static readonly KeyCode[] PlayerKeys = [KeyCode.F9, KeyCode.F10, KeyCode.F11];
 
-    private static readonly DemoMode[] Modes =
-    [
-        new(KeyCode.Alpha1, "ThirdPerson", ModeType.ThirdPerson, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha2, "RTS", ModeType.RTS, InputPreset.RTS),
-        new(KeyCode.Alpha3, "RPG", ModeType.RPG, InputPreset.RPG),
-        new(KeyCode.Alpha4, "Orbit", ModeType.Orbit, InputPreset.Orbit),
-        new(KeyCode.Alpha5, "LookAt", ModeType.LookAt, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha6, "Dead", ModeType.Dead, InputPreset.ThirdPerson),
-        new(KeyCode.Alpha7, "FPS", ModeType.FPS, InputPreset.FPS),
-    ];
-
-    private static readonly DemoEffect[] Effects =
-    [
-        new(KeyCode.F1, "Earthquake", static m => m.Create(EffectType.Earthquake)),
-        new(KeyCode.F2, "FireKick", static m => m.Create(EffectType.FireKick)),
-        new(KeyCode.F3, "Stomp", static m => m.Create(EffectType.Stomp)),
-        new(KeyCode.F4, "Explosion", static m => m.Create(EffectType.Explosion)),
-        new(KeyCode.F5, "Sprint", static m => m.Create(EffectType.SprintShake)),
-        new(KeyCode.F6, "Yes", static m => m.Create(EffectType.Yes)),
-        new(KeyCode.F7, "No", static m => m.Create(EffectType.No)),
-    ];
-
-    private readonly DemoSwitchboard board = new("Camera modes", Modes, Effects);
+    private readonly DemoSwitchboard board = new("Camera modes", DemoTables.CameraModes[..7], DemoTables.CameraEffects);
 
     /// <summary>The demo characters in player order.</summary>
     public List<DummyPlayer> Players = [];
