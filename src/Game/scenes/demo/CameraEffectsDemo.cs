@@ -19,7 +19,6 @@ public static class CameraEffectsDemo
     private static readonly Color Blood = new(0.7f, 0.03f, 0.03f, 0.95f);
     private static readonly Color Sparks = new(1f, 0.75f, 0.25f);
     private static readonly Color Water = new(0.7f, 0.85f, 1f, 0.75f);
-    private static readonly Gradient FadeOut = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
 
     public static EffectsDemo Build(Transform player)
     {
@@ -70,22 +69,9 @@ public static class CameraEffectsDemo
 
     private static ParticleSystem Burst(GameObject parent, string name, Color color, int count, FloatRange lifetime, FloatRange speed, FloatRange size, float gravity, bool additive)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        var particles = go.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Looping = false;
-        particles.Duration = 0.1f;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, count)];
+        var particles = ShotEffects.Emitter(parent, name, color, lifetime, speed, size, count, additive);
         particles.Shape = ParticleShape.Sphere;
-        particles.StartLifetime = lifetime;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
-        particles.StartColor = color;
-        particles.ColorOverLifetime = FadeOut;
         particles.GravityModifier = gravity;
-        particles.Additive = additive;
         particles.MaxParticles = count * 4;
         return particles;
     }

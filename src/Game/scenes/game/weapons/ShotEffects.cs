@@ -123,7 +123,7 @@ public static class ShotEffects
     }
 
     /// <summary>A system that emits only when told to: once per play with <paramref name="burst"/> particles, or through Emit.</summary>
-    private static ParticleSystem Emitter(GameObject parent, string name, Color color, FloatRange lifetime, FloatRange speed, FloatRange size, int burst, bool additive)
+    internal static ParticleSystem Emitter(GameObject parent, string name, Color color, FloatRange lifetime, FloatRange speed, FloatRange size, int burst, bool additive)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, false);
