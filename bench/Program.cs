@@ -12,8 +12,9 @@ public static class Program
                                              ray cast cost, navigation bake and path times
           city [frames]                      city generation and build times, headless frame cost, and the rendered
                                              frame rate walking a street at far clip 180 and 650 (needs xvfb-run)
-          traffic [steps]                    the Game scene's 0.02 s step headless at four times the default population
-                                             (20 cars, 20 pedestrians, 10 fighting gangsters, a police chase), default 3000 steps
+          traffic [steps] [--allocations]    the Game scene's 0.02 s step headless at four times the default population
+                                             (20 cars, 20 pedestrians, 10 fighting gangsters, a police chase), default 3000 steps;
+                                             --allocations lists where the steady steps allocate (hooks, routines, physics stages)
           traffic-draw [frames]              the rendered frame rate of the Game scene along a street with its population and
                                              without it, timed after the population has come (default 1200 frames; needs xvfb-run)
           bdn [BenchmarkDotNet options]      BenchmarkDotNet with its memory diagnoser: the render-list frame and 100 animated humanoids
@@ -46,7 +47,15 @@ public static class Program
             case "city":
                 return CityBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var cityFrames) ? cityFrames : 600);
             case "traffic":
-                return TrafficBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var trafficSteps) ? trafficSteps : 3000);
+                var trafficSteps = 3000;
+                var traceAllocations = false;
+                for (var i = 1; i < args.Length; i++)
+                {
+                    if (args[i] == "--allocations") traceAllocations = true;
+                    else if (TryPositive(args[i], out var s)) trafficSteps = s;
+                    else return Fail($"bad argument \"{args[i]}\" (steps must be whole and above 0)");
+                }
+                return TrafficBenchCommand.Run(trafficSteps, traceAllocations);
             case "traffic-draw":
                 return TrafficDrawBenchCommand.Run(args.Length > 1 && TryPositive(args[1], out var drawFrames) ? drawFrames : 1200);
             case "bdn":

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;
 using Game.Ads;
@@ -30,8 +31,9 @@ public static class TrafficBenchCommand
     public const float PoliceRelation = -4f;
     public const float StepSeconds = 0.02f;
     private const int WarmupStepsMax = 6000;
+    private const int TracedSites = 30;
 
-    public static int Run(int steps)
+    public static int Run(int steps, bool traceAllocations)
     {
         var folder = Directory.CreateTempSubdirectory("citystorm-bench-").FullName;
         DataFolder.Use(folder);
@@ -71,6 +73,7 @@ public static class TrafficBenchCommand
         var steady = new StepAllocations();
         var changing = new StepAllocations();
         var before = GC.GetTotalAllocatedBytes(true);
+        AllocationTrace.Enabled = traceAllocations;
         for (var i = 0; i < steps; i++)
         {
             if (i % 50 == 0)
@@ -89,6 +92,7 @@ public static class TrafficBenchCommand
             var allBytes = GC.GetTotalAllocatedBytes(true) - all;
             var kind = Population(traffic) == population && pools.TotalItemsCount == copies ? steady : changing;
             kind.Add(allBytes, threadBytes);
+            AllocationTrace.EndFrame(keep: kind == steady);
         }
 
         var allocated = GC.GetTotalAllocatedBytes(true) - before;
@@ -98,10 +102,24 @@ public static class TrafficBenchCommand
               + $" {allocated / (double)steps:F0} bytes allocated per step (all threads)");
         Print($"steady steps (no car or pedestrian coming or going, no pool copy): {steady.Describe()}");
         Print($"steps with a population change or a pool copy: {changing.Describe()}");
+        if (traceAllocations) PrintAllocationSites();
         GameLoop.Reset();
         PlayerPrefs.Use(null);
         DataFolder.Use(null);
         return 0;
+    }
+
+    /// <summary>Where the steady steps allocated on the main thread, largest first.</summary>
+    private static void PrintAllocationSites()
+    {
+        AllocationTrace.Enabled = false;
+        Print("allocations of the steady steps by place (bytes, steps):");
+        foreach (var site in AllocationTrace.Top(TracedSites))
+        {
+            Print($"{site.Bytes,10} B {site.Frames,6}  {site.Owner} {site.Place}");
+        }
+
+        AllocationTrace.Clear();
     }
 
     /// <summary>Gangsters in a ring 25 m around the player, who fight it as long as the run lasts.</summary>

@@ -265,8 +265,10 @@ internal sealed class LayerRuntime
         var info = state.Info(time, parameters);
         for (var i = 0; i < behaviours.Length; i++)
         {
+            var traced = AllocationTrace.Begin();
             try { behaviours[i].OnStateEnter(animator, info, Index); }
             catch (Exception e) { Log.Exception(e, animator.ToString()); }
+            AllocationTrace.End(traced, behaviours[i].GetType(), "state behaviour");
         }
     }
 
@@ -277,8 +279,10 @@ internal sealed class LayerRuntime
         var info = state.Info(time, parameters);
         for (var i = 0; i < behaviours.Length; i++)
         {
+            var traced = AllocationTrace.Begin();
             try { behaviours[i].OnStateUpdate(animator, info, Index); }
             catch (Exception e) { Log.Exception(e, animator.ToString()); }
+            AllocationTrace.End(traced, behaviours[i].GetType(), "state behaviour");
         }
     }
 
@@ -289,8 +293,10 @@ internal sealed class LayerRuntime
         var info = state.Info(time, parameters);
         for (var i = 0; i < behaviours.Length; i++)
         {
+            var traced = AllocationTrace.Begin();
             try { behaviours[i].OnStateExit(animator, info, Index); }
             catch (Exception e) { Log.Exception(e, animator.ToString()); }
+            AllocationTrace.End(traced, behaviours[i].GetType(), "state behaviour");
         }
     }
 }

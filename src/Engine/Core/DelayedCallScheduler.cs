@@ -81,7 +81,9 @@ internal sealed class DelayedCallScheduler
                 else e.Cancelled = true;
                 try
                 {
+                    var traced = AllocationTrace.Begin();
                     e.Action();
+                    AllocationTrace.End(traced, e.Action.Method.DeclaringType ?? typeof(DelayedCallScheduler), "delayed call");
                 }
                 catch (Exception ex)
                 {

@@ -13,9 +13,9 @@ public static class GameLoop
     /// <summary>Cap on fixed steps per frame; the backlog beyond it is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 10;
 
-    internal static readonly UpdateList FixedUpdates = new();
-    internal static readonly UpdateList Updates = new();
-    internal static readonly UpdateList LateUpdates = new();
+    internal static readonly UpdateList FixedUpdates = new("FixedUpdate");
+    internal static readonly UpdateList Updates = new("Update");
+    internal static readonly UpdateList LateUpdates = new("LateUpdate");
     internal static readonly List<Component> PendingStarts = new();
     internal static readonly RoutineScheduler Routines = new();
     internal static readonly DelayedCallScheduler DelayedCalls = new();
@@ -59,16 +59,16 @@ public static class GameLoop
         try
         {
             Time.BeginFrame(realDeltaSeconds);
-            RunSystems(static s => s.BeginFrame());
+            RunSystems(static s => s.BeginFrame(), "BeginFrame");
             Lifecycle.RunPendingStarts();
             RunFixedSteps();
             Lifecycle.RunPendingStarts();
             Updates.Run(static c => c.Update());
             Routines.ResumeFramePass();
             DelayedCalls.Run();
-            RunSystems(static s => s.AfterUpdate());
+            RunSystems(static s => s.AfterUpdate(), "AfterUpdate");
             LateUpdates.Run(static c => c.LateUpdate());
-            RunSystems(static s => s.AfterLateUpdate());
+            RunSystems(static s => s.AfterLateUpdate(), "AfterLateUpdate");
             Routines.ResumeEndOfFramePass();
             SceneManager.ProcessPending();
             Destruction.Process();
@@ -95,7 +95,7 @@ public static class GameLoop
             try
             {
                 FixedUpdates.Run(static c => c.FixedUpdate());
-                RunSystems(static s => s.FixedStep());
+                RunSystems(static s => s.FixedStep(), "FixedStep");
                 Routines.ResumeFixedPass();
                 Lifecycle.RunPendingStarts();
             }
@@ -108,13 +108,15 @@ public static class GameLoop
         }
     }
 
-    private static void RunSystems(Action<EngineSystem> phase)
+    private static void RunSystems(Action<EngineSystem> phase, string phaseName)
     {
         for (var i = 0; i < s_Systems.Count; i++)
         {
             try
             {
+                var traced = AllocationTrace.Begin();
                 phase(s_Systems[i]);
+                AllocationTrace.End(traced, s_Systems[i].GetType(), phaseName);
             }
             catch (Exception e)
             {

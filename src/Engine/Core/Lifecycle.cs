@@ -151,7 +151,9 @@ internal static class Lifecycle
     {
         try
         {
+            var traced = AllocationTrace.Begin();
             hook(c);
+            AllocationTrace.End(traced, c.GetType(), "lifecycle");
         }
         catch (Exception e)
         {

@@ -85,7 +85,10 @@ internal sealed class RoutineScheduler
         {
             while (r.Top is { } top && !r.IsDone)
             {
-                if (!top.MoveNext())
+                var traced = AllocationTrace.Begin();
+                var more = top.MoveNext();
+                AllocationTrace.End(traced, top.GetType(), "routine");
+                if (!more)
                 {
                     r.Pop();
                     continue;

@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// Components sharing one hook, kept in execution order. Changes made during a pass (enable,
 /// disable, destroy) take effect after it, so hooks may change the list freely.
 /// </summary>
-internal sealed class UpdateList
+internal sealed class UpdateList(string hookName)
 {
     private readonly List<Component> items = new();
     private readonly List<int> orders = new();
@@ -61,7 +61,9 @@ internal sealed class UpdateList
                 if (pendingRemovals.Count > 0 && pendingRemovals.Contains(c)) continue;
                 try
                 {
+                    var traced = AllocationTrace.Begin();
                     hook(c);
+                    AllocationTrace.End(traced, c.GetType(), hookName);
                 }
                 catch (Exception e)
                 {

@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld
 {
     private enum Phase { Enter, Stay, Exit }
 
+    private static readonly string[] CollisionHookNames = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
+    private static readonly string[] TriggerHookNames = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
+
     private readonly Dictionary<long, PairState> touching = new();
     private readonly Dictionary<long, PairState> overlapping = new();
     private readonly List<ContactRecord> records = new();
@@ -200,6 +203,7 @@ public sealed partial class PhysicsWorld
         foreach (var handler in collisionHandlers)
         {
             if (handler is not Component { IsActiveAndEnabled: true } component) continue;
+            var traced = AllocationTrace.Begin();
             try
             {
                 switch (phase)
@@ -213,6 +217,7 @@ public sealed partial class PhysicsWorld
             {
                 Log.Exception(e, component.ToString());
             }
+            AllocationTrace.End(traced, handler.GetType(), CollisionHookNames[(int)phase]);
         }
     }
 
@@ -364,6 +369,7 @@ public sealed partial class PhysicsWorld
         foreach (var handler in triggerHandlers)
         {
             if (handler is not Component { IsActiveAndEnabled: true } component) continue;
+            var traced = AllocationTrace.Begin();
             try
             {
                 switch (phase)
@@ -377,6 +383,7 @@ public sealed partial class PhysicsWorld
             {
                 Log.Exception(e, component.ToString());
             }
+            AllocationTrace.End(traced, handler.GetType(), TriggerHookNames[(int)phase]);
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
+using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -22,10 +24,17 @@ public sealed partial class PhysicsWorld
     {
         var dt = Time.FixedDeltaTime;
         if (dt <= 0f) return;
+        var traced = AllocationTrace.Begin();
         PushMovedObjects(dt);
-        foreach (var joint in joints) joint.BeforeStep(dt);
         foreach (var wheel in wheelColliders) wheel.Simulate(dt);
+        AllocationTrace.End(traced, typeof(PhysicsWorld), "before the solver");
+        traced = AllocationTrace.Begin();
+        foreach (var joint in joints) joint.BeforeStep(dt);
+        AllocationTrace.End(traced, typeof(Joint), "BeforeStep");
+        traced = AllocationTrace.Begin();
         World.Step(dt, MultiThreaded);
+        AllocationTrace.End(traced, typeof(World), "Step");
+        traced = AllocationTrace.Begin();
         PullPoses(dt);
         for (var i = joints.Count - 1; i >= 0; i--)
         {
@@ -33,8 +42,13 @@ public sealed partial class PhysicsWorld
         }
         foreach (var wheel in wheelColliders) wheel.AfterStep(dt);
         stepCounter++;
+        AllocationTrace.End(traced, typeof(PhysicsWorld), "after the solver");
+        traced = AllocationTrace.Begin();
         UpdateTriggers();
+        AllocationTrace.End(traced, typeof(PhysicsWorld), "trigger events");
+        traced = AllocationTrace.Begin();
         UpdateContacts();
+        AllocationTrace.End(traced, typeof(PhysicsWorld), "collision events");
     }
 
     protected internal override void AfterUpdate()
