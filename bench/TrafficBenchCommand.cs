@@ -18,7 +18,8 @@ namespace Bench;
 /// The Game scene's simulation step, headless, at four times the default population: 20 traffic cars, 20 pedestrians,
 /// 10 gangsters fighting the (immortal) player and the police chasing at two stars. Times every 0.02 s step of all game
 /// logic and physics once the quotas are reached, and counts the bytes allocated per step, apart for the steady steps
-/// (no car or pedestrian coming or going, no pool copy made) and the others. An audio system without a device runs as
+/// (no car or pedestrian coming or going and no pool copy made, in the step or the one before, where a new object
+/// starts and first meets the physics) and the others. An audio system without a device runs as
 /// in the game, so one-shot sounds end and give their voices back.
 /// </summary>
 public static class TrafficBenchCommand
@@ -73,6 +74,7 @@ public static class TrafficBenchCommand
         var steady = new StepAllocations();
         var changing = new StepAllocations();
         var before = GC.GetTotalAllocatedBytes(true);
+        var changedBefore = false;
         AllocationTrace.Enabled = traceAllocations;
         for (var i = 0; i < steps; i++)
         {
@@ -90,7 +92,9 @@ public static class TrafficBenchCommand
             times[i] = clock.Elapsed.TotalMilliseconds;
             var threadBytes = GC.GetAllocatedBytesForCurrentThread() - thread;
             var allBytes = GC.GetTotalAllocatedBytes(true) - all;
-            var kind = Population(traffic) == population && pools.TotalItemsCount == copies ? steady : changing;
+            var changed = Population(traffic) != population || pools.TotalItemsCount != copies;
+            var kind = changed || changedBefore ? changing : steady;
+            changedBefore = changed;
             kind.Add(allBytes, threadBytes);
             AllocationTrace.EndFrame(keep: kind == steady);
         }
@@ -100,8 +104,8 @@ public static class TrafficBenchCommand
         Print($"{steps} steps of {StepSeconds} s with {traffic.currentVehicleCount} cars (police {traffic.currentCopsVehicleCount}), {traffic.currentPedestrianCount} pedestrians, {CombatNpcs} gangsters:"
               + $" median {times[steps / 2]:F2} ms, mean {Mean(times):F2} ms, p95 {times[(int)(steps * 0.95)]:F2} ms, max {times[^1]:F2} ms;"
               + $" {allocated / (double)steps:F0} bytes allocated per step (all threads)");
-        Print($"steady steps (no car or pedestrian coming or going, no pool copy): {steady.Describe()}");
-        Print($"steps with a population change or a pool copy: {changing.Describe()}");
+        Print($"steady steps (no car or pedestrian coming or going, no pool copy, in the step or the one before): {steady.Describe()}");
+        Print($"steps with or right after a population change or a pool copy: {changing.Describe()}");
         if (traceAllocations) PrintAllocationSites();
         GameLoop.Reset();
         PlayerPrefs.Use(null);

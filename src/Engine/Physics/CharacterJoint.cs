@@ -37,20 +37,45 @@ public sealed class CharacterJoint : Joint
     protected override void Build(World world, RigidBody a, RigidBody b, Vector3 worldAnchor, Vector3 worldAxis)
     {
         socket = world.CreateConstraint<BallSocket>(a, b);
-        socket.Initialize(worldAnchor.ToJ());
+        twist = world.CreateConstraint<TwistAngle>(a, b);
+        cone = world.CreateConstraint<EllipticalConeLimit>(a, b);
+        Initialize(worldAnchor, worldAxis);
+    }
+
+    protected override bool CanSuspend => true;
+
+    protected override void Disable() => SetEnabled(false);
+
+    protected override void Resume(Vector3 worldAnchor, Vector3 worldAxis)
+    {
+        Initialize(worldAnchor, worldAxis);
+        socket!.ResetWarmStart();
+        twist!.ResetWarmStart();
+        cone!.ResetWarmStart();
+        SetEnabled(true);
+    }
+
+    private void Initialize(Vector3 worldAnchor, Vector3 worldAxis)
+    {
+        socket!.Initialize(worldAnchor.ToJ());
 
         var low = Math.Min(LowTwistLimit.Limit, HighTwistLimit.Limit);
         var high = Math.Max(LowTwistLimit.Limit, HighTwistLimit.Limit);
-        twist = world.CreateConstraint<TwistAngle>(a, b);
-        twist.Initialize(worldAxis.ToJ(), worldAxis.ToJ(), AngularLimit.FromDegree(low, high));
+        twist!.Initialize(worldAxis.ToJ(), worldAxis.ToJ(), AngularLimit.FromDegree(low, high));
 
         var swing = Transform.TransformDirection(swingAxis);
         swing -= worldAxis * Vector3.Dot(swing, worldAxis);
         swing = swing.LengthSquared() > 1e-8f ? Vector3.Normalize(swing) : Perpendicular(worldAxis);
-        cone = world.CreateConstraint<EllipticalConeLimit>(a, b);
-        cone.Initialize(worldAxis.ToJ(), swing.ToJ(),
+        cone!.Initialize(worldAxis.ToJ(), swing.ToJ(),
             AngularLimit.FromDegree(0f, Math.Max(0.5f, Math.Abs(Swing2Limit.Limit))),
             AngularLimit.FromDegree(0f, Math.Max(0.5f, Math.Abs(Swing1Limit.Limit))));
+    }
+
+    private void SetEnabled(bool enabled)
+    {
+        socket!.IsEnabled = enabled;
+        twist!.IsEnabled = enabled;
+        cone!.IsEnabled = enabled;
     }
 
     protected override void Remove(World world)

@@ -28,6 +28,11 @@ public abstract class Collider : Component
     /// <summary>Primitive in the collider's own frame (centre and axis applied), for triggers and queries.</summary>
     [NonSerialized] internal RigidBodyShape? primitive;
 
+    [NonSerialized] private ColliderShape? spareShape;
+
+    /// <summary>The world scale a trigger's primitive was built for.</summary>
+    [NonSerialized] private Vector3 triggerPrimitiveScale;
+
     [NonSerialized] internal bool registered;
 
     /// <summary>Pose of a static collider's body at its last update.</summary>
@@ -159,7 +164,36 @@ public abstract class Collider : Component
         var offset = Vector3.Transform(position - bodyPosition, inverse);
         var relative = inverse * rotation;
         primitive ??= CreatePrimitive(Transform.LossyScale);
-        shapes.Add(new ColliderShape(this, primitive, offset.ToJ(), relative.ToMatrix()));
+        shapes.Add(PlacedShape(primitive, offset.ToJ(), relative.ToMatrix()));
+    }
+
+    /// <summary>The shapes were taken off their body; the one of a single primitive is kept for the collider's return.</summary>
+    internal void ShapesRemoved()
+    {
+        if (shapes.Count == 1 && shapes[0] is ColliderShape { RigidBody: null } shape) spareShape = shape;
+        shapes.Clear();
+    }
+
+    /// <summary>The spare shape placed anew when it holds the same primitive (a pooled object switched on again builds no shape), else a new one.</summary>
+    private ColliderShape PlacedShape(RigidBodyShape shapePrimitive, JVector offset, JMatrix rotation)
+    {
+        var shape = spareShape;
+        spareShape = null;
+        if (shape is null || !ReferenceEquals(shape.OriginalShape, shapePrimitive)) return new ColliderShape(this, shapePrimitive, offset, rotation);
+        shape.Place(offset, rotation);
+        return shape;
+    }
+
+    /// <summary>A trigger's primitive for the transform's world scale now; built again only when that scale changed (a trigger switched on and off keeps its primitive).</summary>
+    internal RigidBodyShape TriggerPrimitive()
+    {
+        var scale = Transform.LossyScale;
+        if (primitive is null || scale != triggerPrimitiveScale)
+        {
+            primitive = CreatePrimitive(scale);
+            triggerPrimitiveScale = scale;
+        }
+        return primitive;
     }
 
     /// <summary>Mass centre (local to the body frame given) and volume, for automatic centres of mass.</summary>

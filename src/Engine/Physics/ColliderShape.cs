@@ -14,7 +14,15 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
     }
 
     /// <summary>Offset from the object's origin in the body frame; the translation is this minus the centre of mass.</summary>
-    public JVector OriginOffset { get; }
+    public JVector OriginOffset { get; private set; }
+
+    /// <summary>Places the shape again in its body's frame, as built with these values.</summary>
+    public void Place(JVector translation, JMatrix rotation)
+    {
+        OriginOffset = translation;
+        Translation = translation;
+        Transformation = rotation;
+    }
 
     public Collider Owner { get; }
 

@@ -77,6 +77,34 @@ public sealed class HingeJoint : Joint
         hinge = null;
     }
 
+    protected override bool CanSuspend => true;
+
+    protected override void Disable() => SetEnabled(false);
+
+    protected override void Resume(Vector3 worldAnchor, Vector3 worldAxis)
+    {
+        var h = hinge!;
+        h.HingeAngle.Initialize(worldAxis.ToJ(), CurrentLimit());
+        h.BallSocket.Initialize(worldAnchor.ToJ());
+        h.Motor?.Initialize(worldAxis.ToJ());
+        h.HingeAngle.ResetWarmStart();
+        h.BallSocket.ResetWarmStart();
+        h.Motor?.ResetWarmStart();
+        worldAxisAtBuild = Vector3.Transform(worldAxis, System.Numerics.Quaternion.Conjugate(h.Body1.Orientation.ToN()));
+        h.HingeAngle.LimitSoftness = 0f;
+        ApplyLimits();
+        ApplyMotor();
+        SetEnabled(true);
+    }
+
+    private void SetEnabled(bool enabled)
+    {
+        var h = hinge!;
+        h.HingeAngle.IsEnabled = enabled;
+        h.BallSocket.IsEnabled = enabled;
+        if (h.Motor is not null) h.Motor.IsEnabled = enabled;
+    }
+
     protected override void Drive(float dt)
     {
         if (!UseSpring || hinge is null) return;

@@ -22,6 +22,9 @@ public abstract class Joint : Component
     [NonSerialized] private RigidBody? builtB;
     [NonSerialized] private bool broken;
 
+    /// <summary>Built but switched off with its bodies kept: taken up again, not built anew, when they return.</summary>
+    [NonSerialized] private bool suspended;
+
     /// <summary>The other body, or null to fix the joint to the world.</summary>
     public Rigidbody? ConnectedBody
     {
@@ -58,15 +61,22 @@ public abstract class Joint : Component
 
     protected internal override void OnDisable()
     {
-        Unbuild();
+        if (CanSuspend && BuiltBodiesValid) Suspend();
+        else Unbuild();
         if (PhysicsWorld.Exists) PhysicsWorld.Instance.RemoveJoint(this);
     }
+
+    protected internal override void OnDestroy() => Unbuild();
 
     internal void BeforeStep(float dt)
     {
         var a = Body?.body;
         var b = connectedBody is null ? PhysicsWorld.Instance.World.NullBody : connectedBody.body;
-        if (IsBuilt && (!ReferenceEquals(a, builtA) || !ReferenceEquals(b, builtB))) Unbuild();
+        if (IsBuilt && (!ReferenceEquals(a, builtA) || !ReferenceEquals(b, builtB)))
+        {
+            if ((a is null || b is null) && CanSuspend && BuiltBodiesValid) Suspend();
+            else Unbuild();
+        }
         if (!IsBuilt && a is not null && b is not null && !ReferenceEquals(a, b))
         {
             var world = PhysicsWorld.Instance;
@@ -75,12 +85,17 @@ public abstract class Joint : Component
             builtB = b;
             if (!EnableCollision && connectedBody is not null) world.IgnoreBodyPair(a, b, true);
         }
-        if (IsBuilt) Drive(dt);
+        else if (suspended && ReferenceEquals(a, builtA) && ReferenceEquals(b, builtB))
+        {
+            Resume(Transform.TransformPoint(anchor), Vector3.Normalize(Transform.TransformDirection(axis)));
+            suspended = false;
+        }
+        if (IsBuilt && !suspended) Drive(dt);
     }
 
     internal void AfterStep(float dt)
     {
-        if (!IsBuilt || broken) return;
+        if (!IsBuilt || broken || suspended) return;
         var subStep = dt / PhysicsWorld.Instance.World.SubstepCount;
         var force = LinearImpulse() / subStep;
         var torque = AngularImpulse() / subStep;
@@ -98,6 +113,15 @@ public abstract class Joint : Component
     /// <summary>Removes the Jitter constraints.</summary>
     protected abstract void Remove(World world);
 
+    /// <summary>Whether the joint can switch its constraints off and on instead of removing and building them.</summary>
+    protected virtual bool CanSuspend => false;
+
+    /// <summary>Switches the built constraints off (the bodies stay in the world, parked).</summary>
+    protected virtual void Disable() { }
+
+    /// <summary>Sets the built constraints up again where the bodies stand now, as <see cref="Build"/> would, and switches them on.</summary>
+    protected virtual void Resume(Vector3 worldAnchor, Vector3 worldAxis) { }
+
     /// <summary>Per-step work before the solver (springs, motors).</summary>
     protected virtual void Drive(float dt) { }
 
@@ -107,8 +131,18 @@ public abstract class Joint : Component
     /// <summary>Angular impulse of the last sub-step (N m s).</summary>
     protected abstract float AngularImpulse();
 
+    private bool BuiltBodiesValid => builtA is { IsValid: true } && builtB is { IsValid: true };
+
+    private void Suspend()
+    {
+        if (suspended) return;
+        Disable();
+        suspended = true;
+    }
+
     protected void Unbuild()
     {
+        suspended = false;
         if (!IsBuilt) return;
         if (PhysicsWorld.Exists)
         {

@@ -16,18 +16,26 @@ public sealed partial class PhysicsWorld
     private static readonly string[] CollisionHookNames = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
     private static readonly string[] TriggerHookNames = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
 
-    private readonly Dictionary<long, PairState> touching = new();
-    private readonly Dictionary<long, PairState> overlapping = new();
-    private readonly List<ContactRecord> records = new();
-    private readonly Dictionary<long, int> recordIndex = new();
-    private readonly List<long> stale = new();
-    private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new();
-    private readonly List<IDynamicTreeProxy> proxyBuffer = new();
-    private readonly List<JBoundingBox> triggerBoxes = new();
+    /// <summary>
+    /// Room for a busy city's touching and overlapping pairs from the start, so that the event bookkeeping does not
+    /// grow (and allocate) each time a fight or a pile-up sets a new peak.
+    /// </summary>
+    private const int ExpectedPairs = 1024;
+    private const int ExpectedTriggers = 2048;
+    private const int PreparedContactRecords = 256;
+
+    private readonly Dictionary<long, PairState> touching = new(ExpectedPairs);
+    private readonly Dictionary<long, PairState> overlapping = new(ExpectedPairs);
+    private readonly List<ContactRecord> records = PrepareContactRecords();
+    private readonly Dictionary<long, int> recordIndex = new(ExpectedPairs);
+    private readonly List<long> stale = new(ExpectedPairs);
+    private readonly List<(long Key, Collider Trigger, Collider Other)> triggerPairs = new(ExpectedPairs);
+    private readonly List<IDynamicTreeProxy> proxyBuffer = new(ExpectedPairs);
+    private readonly List<JBoundingBox> triggerBoxes = new(ExpectedTriggers);
     private readonly BoxSweep bodySweep = new();
     private readonly BoxSweep triggerSweep = new();
-    private readonly List<int> sweepHits = new();
-    private readonly List<int> movingTriggers = new();
+    private readonly List<int> sweepHits = new(ExpectedPairs);
+    private readonly List<int> movingTriggers = new(ExpectedTriggers);
     private readonly List<ICollisionHandler> collisionHandlers = new();
     private readonly List<ITriggerHandler> triggerHandlers = new();
     private readonly Collision collisionA = new();
@@ -37,6 +45,13 @@ public sealed partial class PhysicsWorld
 
     private static readonly Comparison<ContactRecord> s_ByKey = static (x, y) => x.Key.CompareTo(y.Key);
     private static readonly Comparison<(long Key, Collider Trigger, Collider Other)> s_TriggerByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
+    private static List<ContactRecord> PrepareContactRecords()
+    {
+        var prepared = new List<ContactRecord>(ExpectedPairs);
+        for (var i = 0; i < PreparedContactRecords; i++) prepared.Add(new ContactRecord());
+        return prepared;
+    }
 
     private static long PairKey(Collider a, Collider b)
     {

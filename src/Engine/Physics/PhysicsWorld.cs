@@ -25,6 +25,13 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Joint> joints = new();
     private readonly Dictionary<ulong, IColliderShape> shapeOwners = new();
     private readonly HashSet<(ulong, ulong)> ignoredBodyPairs = new();
+
+    /// <summary>Scratch lists of adding and removing a body (main thread, not re-entered).</summary>
+    private readonly List<Collider> collidersBuffer = new();
+    private readonly List<WheelCollider> wheelsBuffer = new();
+
+    /// <summary>The body being switched off, whose colliders that stay on become static.</summary>
+    private Rigidbody? leavingBody;
     private int nextColliderOrder;
     private int customMaterials;
 
@@ -85,13 +92,16 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void AddBody(Rigidbody rb)
     {
         if (rb.body is not null) return;
-        var body = World.CreateRigidBody();
+        var parked = rb.parkedBody;
+        rb.parkedBody = null;
+        var body = parked ?? World.CreateRigidBody();
         body.Tag = rb;
         body.Damping = (0f, 0f);
         body.Friction = PhysicsMaterial.Default.Friction;
         body.Restitution = 0f;
         body.AffectedByGravity = rb.UseGravity;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (parked is not null) Unpark(parked);
         rb.body = body;
         rb.Constraints = rb.Constraints;
         var t = rb.Transform;
@@ -100,7 +110,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         rb.appliedCenterOfMass = Vector3.Zero;
         InsertByDepth(rb);
 
-        var found = new List<Collider>();
+        var found = collidersBuffer;
         rb.GameObject.GetComponentsInChildren(found);
         foreach (var c in found)
         {
@@ -122,25 +132,63 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         var body = rb.body;
         if (body is null) return;
-        var attached = rb.colliders.ToArray();
+        var attached = collidersBuffer;
+        attached.Clear();
+        attached.AddRange(rb.colliders);
         foreach (var c in attached) RemoveCollider(c);
-        foreach (var wheel in rb.wheels.ToArray()) wheel.AttachTo(null);
-        World.Remove(body);
+        wheelsBuffer.Clear();
+        wheelsBuffer.AddRange(rb.wheels);
+        foreach (var wheel in wheelsBuffer) wheel.AttachTo(null);
+        Park(rb, body);
         rb.body = null;
         bodies.Remove(rb);
+        leavingBody = rb;
         foreach (var c in attached)
         {
             if (c.IsActiveAndEnabled) AddCollider(c);
         }
+        leavingBody = null;
+    }
+
+    /// <summary>
+    /// Keeps a switched-off body's Jitter body for its return instead of removing it: without shapes and static it
+    /// is neither simulated nor touched, and switching a pooled ragdoll or car on again builds nothing new.
+    /// </summary>
+    private static void Park(Rigidbody rb, RigidBody body)
+    {
+        body.MotionType = MotionType.Static;
+        rb.parkedBody = body;
+    }
+
+    /// <summary>A parked body comes back as a new one would: still, awake and without forces.</summary>
+    private static void Unpark(RigidBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.Force = JVector.Zero;
+        body.Torque = JVector.Zero;
+        body.ClearContactCache();
+        body.SetActivationState(true);
+    }
+
+    /// <summary>Removes a destroyed body's parked Jitter body (and the constraints still on it).</summary>
+    internal void DiscardParkedBody(Rigidbody rb)
+    {
+        if (rb.parkedBody is null) return;
+        World.Remove(rb.parkedBody);
+        rb.parkedBody = null;
     }
 
     internal void AddCollider(Collider c)
     {
         if (c.registered) return;
+        var rb = c.GetComponentInParent<Rigidbody>();
+        // Switched on in one pass with its body, whose turn comes later: the body goes first, so the collider is not
+        // built as a static one only to be rebuilt on the body a moment later.
+        if (rb is { body: null, Awoken: true, IsActiveAndEnabled: true } && !ReferenceEquals(rb, leavingBody)) AddBody(rb);
         c.registered = true;
         c.order = nextColliderOrder++;
         if (IsCustom(c.Material)) customMaterials++;
-        var rb = c.GetComponentInParent<Rigidbody>();
         if (rb?.body is null) rb = null;
         c.AttachedRigidbody = rb;
         if (c.IsTrigger)
@@ -150,7 +198,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 Log.Error($"Mesh collider {c.Name} cannot be a trigger; it is left out.");
                 return;
             }
-            c.primitive = c.CreatePrimitive(c.Transform.LossyScale);
+            c.TriggerPrimitive();
             triggers.Add(c);
             rb?.colliders.Add(c);
             return;
@@ -195,13 +243,13 @@ public sealed partial class PhysicsWorld : EngineSystem
             shapeOwners.Remove(shape.ShapeId);
             if (rb?.body is not null && shape.RigidBody is not null) rb.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
-        c.shapes.Clear();
         if (c.staticBody is not null)
         {
             World.Remove(c.staticBody);
             c.staticBody = null;
             staticColliders.Remove(c);
         }
+        c.ShapesRemoved();
         if (c.IsTrigger) triggers.Remove(c);
         if (rb is not null)
         {

@@ -27,6 +27,9 @@ public sealed partial class Rigidbody : Component
     private Quaternion inertiaTensorRotation = Quaternion.Identity;
 
     [NonSerialized] internal RigidBody? body;
+
+    /// <summary>The Jitter body kept while the component is off, taken again when it comes back on.</summary>
+    [NonSerialized] internal RigidBody? parkedBody;
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal readonly List<WheelCollider> wheels = new();
     [NonSerialized] internal int depth;
@@ -300,6 +303,11 @@ public sealed partial class Rigidbody : Component
     protected internal override void OnDisable()
     {
         if (body is not null) PhysicsWorld.Instance.RemoveBody(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (PhysicsWorld.Exists) PhysicsWorld.Instance.DiscardParkedBody(this);
     }
 
     internal void MarkMassDirty() => massDirty = true;

@@ -11,9 +11,9 @@ namespace Game.Tests.CameraInput;
 /// <summary>The camera test's click-to-move, camera switch, visitor, player switch and custom mouse preset, driven by keys and clicks.</summary>
 public sealed class DemoControlSceneTests : DemoFixture
 {
-    private static DummyPlayer Player => GameObject.Find("Player")!.GetComponent<DummyPlayer>()!;
+    private static DummyPlayer Dummy => GameObject.Find("Player")!.GetComponent<DummyPlayer>()!;
 
-    private static AIController Controller => Player.GetComponent<AIController>()!;
+    private static AIController Controller => Dummy.GetComponent<AIController>()!;
 
     [Fact]
     public void InTheRolePlayingModeAClickOnTheGroundWalksThePlayerThereUnderAWhiteMarker()
@@ -25,10 +25,10 @@ public sealed class DemoControlSceneTests : DemoFixture
         var marker = Controller.Marker!;
         Assert.True(marker.Shown);
         Assert.Equal(AIController.PlaceColor, marker.Marker!.Material!.Color);
-        Assert.True(Vector3.Distance(Player.Transform.Position, destination.Value) > 2f);
+        Assert.True(Vector3.Distance(Dummy.Transform.Position, destination.Value) > 2f);
 
         Assert.True(StepUntil(() => Controller.Destination is null, 600));
-        var flat = Player.Transform.Position - destination.Value;
+        var flat = Dummy.Transform.Position - destination.Value;
         flat.Y = 0f;
         Assert.True(flat.Length() < 0.5f);
         Assert.False(marker.Shown);
@@ -80,7 +80,7 @@ public sealed class DemoControlSceneTests : DemoFixture
         Assert.Equal(spawner.SpawnPosition, visitor.Transform.Position);
         Assert.Same(visitor.Transform, manager.CameraTarget);
         Assert.Equal(ModeType.ThirdPerson, manager.GetCurrentCameraMode()!.Type);
-        Assert.True(Player.Remote);
+        Assert.True(Dummy.Remote);
         Assert.False(visitor.GetComponent<DummyPlayer>()!.Remote);
 
         var stood = visitor.Transform.Position + new Vector3(2f, 0f, 1f);
@@ -91,8 +91,8 @@ public sealed class DemoControlSceneTests : DemoFixture
         Assert.Equal(stood.X, spawner.SpawnPosition.X, 3);
         Assert.Equal(stood.Z, spawner.SpawnPosition.Z, 3);
         Assert.Null(manager.GetCurrentCameraMode());
-        Assert.Same(Player.Transform, manager.CameraTarget);
-        Assert.False(Player.Remote);
+        Assert.Same(Dummy.Transform, manager.CameraTarget);
+        Assert.False(Dummy.Remote);
 
         StepToTime(1.5f);
         Assert.Equal(stood.X, spawner.Character!.Transform.Position.X, 3);
@@ -110,7 +110,7 @@ public sealed class DemoControlSceneTests : DemoFixture
         Assert.False(EngineObject.FindObjectOfType<DummyDemo>()!.Enabled);
         var second = multiplayer.Players[1];
         Assert.False(second.Remote);
-        Assert.True(Player.Remote);
+        Assert.True(Dummy.Remote);
         Assert.Same(second.Transform, CameraManager.Instance.CameraTarget);
 
         StepToTime(1.3f);
@@ -127,8 +127,8 @@ public sealed class DemoControlSceneTests : DemoFixture
         Assert.True(StepUntil(() => InputManager.Instance.GetInput(InputType.Zoom, 0f) > 0f, 30));
         StepToTime(1.58f);
         Assert.True(InputManager.Instance.GetInput(InputType.WaypointPos).Valid);
-        var start = Player.Transform.Position;
+        var start = Dummy.Transform.Position;
         StepSeconds(0.5f);
-        Assert.True(Vector3.Distance(start, Player.Transform.Position) > 0.5f);
+        Assert.True(Vector3.Distance(start, Dummy.Transform.Position) > 0.5f);
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.CameraInput;
 /// <summary>The camera test's demo enemies: they walk to the player and hit him, a hit makes them aggressive, corpses are cleared.</summary>
 public sealed class DemoEnemySceneTests : DemoFixture
 {
-    private static DummyPlayer Player => GameObject.Find("Player")!.GetComponent<DummyPlayer>()!;
+    private static DummyPlayer Dummy => GameObject.Find("Player")!.GetComponent<DummyPlayer>()!;
 
     private static EnemyAI Plain => GameObject.Find("Enemy")!.GetComponent<EnemyAI>()!;
 
@@ -17,12 +17,12 @@ public sealed class DemoEnemySceneTests : DemoFixture
     {
         LoadDemo("");
         Step();
-        Player.Transform.Position = Plain.Transform.Position - new Vector3(0f, 0f, 8f);
-        var body = Player.Body!;
+        Dummy.Transform.Position = Plain.Transform.Position - new Vector3(0f, 0f, 8f);
+        var body = Dummy.Body!;
 
         Assert.True(StepUntil(() => body.Health.Current < body.Health.Max, 900));
         var enemy = Plain;
-        Assert.True(Vector3.Distance(enemy.Transform.Position, Player.Transform.Position) <= enemy.AttackDistance + 0.05f);
+        Assert.True(Vector3.Distance(enemy.Transform.Position, Dummy.Transform.Position) <= enemy.AttackDistance + 0.05f);
         StepSeconds(3f);
 
         var attacks = 0;
@@ -48,7 +48,7 @@ public sealed class DemoEnemySceneTests : DemoFixture
         Assert.True(enemy.Aggressive);
         Assert.Equal(95f, enemy.Health.Current, 3);
         Assert.Equal(enemy.RunSpeed, enemy.CurrentSpeed);
-        Assert.True(Vector3.Distance(enemy.Transform.Position, Player.Transform.Position) < Vector3.Distance(start, Player.Transform.Position) - 2f);
+        Assert.True(Vector3.Distance(enemy.Transform.Position, Dummy.Transform.Position) < Vector3.Distance(start, Dummy.Transform.Position) - 2f);
     }
 
     [Fact]
