@@ -32,6 +32,7 @@ public class HumanoidStatusNPC : BaseStatusNPC
     private RagdollWakeUper? currentWakeUper;
     private Vector3 ragdollStartVelocity;
     private PoolEventProcessor.PoolEvent forgetRagdoll = null!;
+    [NonSerialized] private readonly List<Rigidbody> ragdollBodies = [];
 
     public GameObject? CurrentRagdoll => currentRagdoll;
 
@@ -144,10 +145,13 @@ public class HumanoidStatusNPC : BaseStatusNPC
         ragdoll.SetActive(false);
         CopyTransformRecurse(BaseNPC?.RootModel?.Transform ?? Transform, ragdoll);
         ragdoll.SetActive(true);
-        foreach (var part in ragdoll.GetComponentsInChildren<Rigidbody>())
+        ragdoll.GetComponentsInChildren(ragdollBodies);
+        foreach (var part in ragdollBodies)
         {
             part.Velocity = ragdollStartVelocity;
         }
+
+        ragdollBodies.Clear();
 
         ragdoll.Transform.SetParent(null);
         initedRagdoll = ragdoll;
