@@ -128,6 +128,26 @@ public sealed class NpcStatusTests : BodyFixture
     }
 
     [Fact]
+    public void GettingUpAgainAfterFallingBackMakesNoGarbage()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+        wakeUper.SetRagdollWakeUpStatus(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.BlendToAnim, wakeUper.CurrentState);
+    }
+
+    [Fact]
     public void LivingRagdollsNearTheDeadPlayerAreFinishedOffAndFarOnesLeftAlone()
     {
         var near = Pedestrian(Faction.Civilian, new Vector3(150f, 0f, 0f));

@@ -20,6 +20,9 @@ public class HumanoidStatusNPC : BaseStatusNPC
 
     public static int SmallDynamicLayerNumber = -1;
 
+    /// <summary>Scratch list of the main thread for the thrown ragdoll's bodies.</summary>
+    private static readonly List<Rigidbody> s_RagdollBodies = [];
+
     public CharacterWaterSensor? WaterSensor;
     public bool Ragdollable = true;
     public GameObject? Ragdoll;
@@ -32,7 +35,6 @@ public class HumanoidStatusNPC : BaseStatusNPC
     private RagdollWakeUper? currentWakeUper;
     private Vector3 ragdollStartVelocity;
     private PoolEventProcessor.PoolEvent forgetRagdoll = null!;
-    [NonSerialized] private readonly List<Rigidbody> ragdollBodies = [];
 
     public GameObject? CurrentRagdoll => currentRagdoll;
 
@@ -145,13 +147,13 @@ public class HumanoidStatusNPC : BaseStatusNPC
         ragdoll.SetActive(false);
         CopyTransformRecurse(BaseNPC?.RootModel?.Transform ?? Transform, ragdoll);
         ragdoll.SetActive(true);
-        ragdoll.GetComponentsInChildren(ragdollBodies);
-        foreach (var part in ragdollBodies)
+        ragdoll.GetComponentsInChildren(s_RagdollBodies);
+        foreach (var part in s_RagdollBodies)
         {
             part.Velocity = ragdollStartVelocity;
         }
 
-        ragdollBodies.Clear();
+        s_RagdollBodies.Clear();
 
         ragdoll.Transform.SetParent(null);
         initedRagdoll = ragdoll;

@@ -34,12 +34,13 @@ public sealed partial class RagdollWakeUper : Component
     public float WakeUpFromChestAnimLength = 1.6f;
     public float WakeUpFromBackAnimationLength = 1.6f;
 
+    /// <summary>Scratch buffers of the main thread, shared by every wake-up component.</summary>
+    private static readonly List<Transform> s_RagdollTransforms = [];
+    private static readonly List<Rigidbody> s_Bones = [];
     private static Collider[] s_PushedColliders = new Collider[32];
 
     private readonly List<BodyPart> bodyParts = [];
     [NonSerialized] private readonly Stack<BodyPart> spareBodyParts = new();
-    [NonSerialized] private readonly List<Transform> ragdollTransforms = [];
-    [NonSerialized] private readonly List<Rigidbody> bones = [];
     [NonSerialized] private WaitForSeconds? getUpWait;
     private RagdollState currentState = RagdollState.Ragdolled;
     private float rdEndTime = -100f;
@@ -260,13 +261,13 @@ public sealed partial class RagdollWakeUper : Component
             return;
         }
 
-        rootTransform.GameObject.GetComponentsInChildren(bones, true);
-        foreach (var body in bones)
+        rootTransform.GameObject.GetComponentsInChildren(s_Bones, true);
+        foreach (var body in s_Bones)
         {
             body.IsKinematic = kinematic;
         }
 
-        bones.Clear();
+        s_Bones.Clear();
     }
 
     /// <summary>Every transform of the ragdoll but the untweakable ones, reusing the parts of the previous ragdoll.</summary>
@@ -278,8 +279,8 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         bodyParts.Clear();
-        ragdoll.GetComponentsInChildren(ragdollTransforms, true);
-        foreach (var transform in ragdollTransforms)
+        ragdoll.GetComponentsInChildren(s_RagdollTransforms, true);
+        foreach (var transform in s_RagdollTransforms)
         {
             if (transform.GameObject.CompareTag(UntweakableTag))
             {
@@ -291,7 +292,7 @@ public sealed partial class RagdollWakeUper : Component
             bodyParts.Add(part);
         }
 
-        ragdollTransforms.Clear();
+        s_RagdollTransforms.Clear();
     }
 
     /// <summary>The colliders within the push radius into the shared buffer, grown until it holds them all.</summary>
