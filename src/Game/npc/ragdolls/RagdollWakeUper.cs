@@ -39,9 +39,10 @@ public sealed partial class RagdollWakeUper : Component
     private static readonly List<Rigidbody> s_Bones = [];
     private static Collider[] s_PushedColliders = new Collider[32];
 
+    private static WaitForSeconds? s_GetUpWait;
+
     private readonly List<BodyPart> bodyParts = [];
     [NonSerialized] private readonly Stack<BodyPart> spareBodyParts = new();
-    [NonSerialized] private WaitForSeconds? getUpWait;
     private RagdollState currentState = RagdollState.Ragdolled;
     private float rdEndTime = -100f;
     private Vector3 rdHipPosition;
@@ -322,15 +323,15 @@ public sealed partial class RagdollWakeUper : Component
         DeInitRagdoll(false, true, false);
     }
 
-    /// <summary>A wait of the get-up animation's length, made again only when that length changed.</summary>
+    /// <summary>A wait of the get-up animation's length, shared, made again only when another length is asked for.</summary>
     private WaitForSeconds GetUpWait()
     {
-        if (getUpWait == null || getUpWait.Seconds != currentReplaceTime)
+        if (s_GetUpWait == null || s_GetUpWait.Seconds != currentReplaceTime)
         {
-            getUpWait = new WaitForSeconds(currentReplaceTime);
+            s_GetUpWait = new WaitForSeconds(currentReplaceTime);
         }
 
-        return getUpWait;
+        return s_GetUpWait;
     }
 
     private sealed class BodyPart
