@@ -224,21 +224,28 @@ public sealed class Transform : Component
         foreach (var child in children) child.MoveToScene(scene);
     }
 
-    /// <summary>Finds a descendant by a relative path of names ("Body/Head").</summary>
+    /// <summary>Finds a descendant by a relative path of names ("Body/Head"); empty parts are skipped. Allocates nothing.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        ArgumentNullException.ThrowIfNull(path);
+        Transform? current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            Transform? next = null;
-            foreach (var child in current.children)
-            {
-                if (child.GameObject.Name == part) { next = child; break; }
-            }
-            if (next is null) return null;
-            current = next;
+            var part = path.AsSpan(range);
+            if (part.IsEmpty) continue;
+            current = current.ChildNamed(part);
+            if (current is null) return null;
         }
         return current;
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.GameObject.Name)) return child;
+        }
+        return null;
     }
 
     /// <summary>Finds a descendant at any depth by name, depth first.</summary>

@@ -71,6 +71,36 @@ public sealed class HierarchyTests : EngineFixture
         Assert.Empty(GameObject.FindGameObjectsWithName("Nothing"));
     }
 
+    [Theory]
+    [InlineData("Body/Head", "Head")]
+    [InlineData("/Body//Head/", "Head")]
+    [InlineData("Body", "Body")]
+    [InlineData("", "Root")]
+    [InlineData("Head", null)]
+    [InlineData("Bod/Head", null)]
+    [InlineData("Body/Head/Eye", null)]
+    public void FindFollowsChildNamesAlongThePath(string path, string? expected)
+    {
+        var root = Rig();
+
+        Assert.Equal(expected, root.Transform.Find(path)?.Name);
+    }
+
+    [Fact]
+    public void FindingByPathAllocatesNothing()
+    {
+        var root = Rig();
+        root.Transform.Find("Body/Head");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var head = root.Transform.Find("Body/Head");
+        var missing = root.Transform.Find("Body/Tail");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(head);
+        Assert.Null(missing);
+    }
+
     [Fact]
     public void VersionGrowsWhenTheObjectOrAParentMoves()
     {
@@ -98,6 +128,19 @@ public sealed class HierarchyTests : EngineFixture
         var b = new GameObject("B");
         b.Transform.SetParent(a.Transform);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+
+    /// <summary>Root with children "Bo", "Body" (holding "Head") and "Bod", so a prefix of a name never matches.</summary>
+    private static GameObject Rig()
+    {
+        var root = new GameObject("Root");
+        foreach (var name in new[] { "Bo", "Body", "Bod" })
+        {
+            new GameObject(name).Transform.SetParent(root.Transform);
+        }
+
+        new GameObject("Head").Transform.SetParent(root.Transform.GetChild(1));
+        return root;
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual)

@@ -128,6 +128,49 @@ public sealed class NpcStatusTests : BodyFixture
     }
 
     [Fact]
+    public void GettingUpAgainAfterFallingBackMakesNoGarbage()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+        wakeUper.SetRagdollWakeUpStatus(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.BlendToAnim, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void GettingUpStandsOnTheGroundBelowMoreOwnCollidersThanTheRayBufferHolds()
+    {
+        Floor();
+        var hips = ragdollTemplate.Transform.Find(HumanoidStatusNPC.HipsPath)!;
+        for (var i = 0; i < 40; i++)
+        {
+            var part = GameObject.CreateTemplate("Part" + i);
+            part.Transform.SetParent(hips);
+            part.Transform.LocalPosition = new Vector3(0f, 0.15f + i * 0.02f, 0f);
+            part.AddComponent<SphereCollider>().Radius = 0.005f;
+        }
+
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        ragdoll.Transform.Position = new Vector3(0f, 0.3f, 0f);
+        ragdoll.GetComponent<RagdollStatus>()!.wakeUper!.SetRagdollWakeUpStatus(true);
+        Steps(1);
+
+        Assert.Equal(0f, ragdoll.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void LivingRagdollsNearTheDeadPlayerAreFinishedOffAndFarOnesLeftAlone()
     {
         var near = Pedestrian(Faction.Civilian, new Vector3(150f, 0f, 0f));

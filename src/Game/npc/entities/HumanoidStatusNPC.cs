@@ -20,6 +20,9 @@ public class HumanoidStatusNPC : BaseStatusNPC
 
     public static int SmallDynamicLayerNumber = -1;
 
+    /// <summary>Scratch list of the main thread for the thrown ragdoll's bodies.</summary>
+    private static readonly List<Rigidbody> s_RagdollBodies = [];
+
     public CharacterWaterSensor? WaterSensor;
     public bool Ragdollable = true;
     public GameObject? Ragdoll;
@@ -144,10 +147,13 @@ public class HumanoidStatusNPC : BaseStatusNPC
         ragdoll.SetActive(false);
         CopyTransformRecurse(BaseNPC?.RootModel?.Transform ?? Transform, ragdoll);
         ragdoll.SetActive(true);
-        foreach (var part in ragdoll.GetComponentsInChildren<Rigidbody>())
+        ragdoll.GetComponentsInChildren(s_RagdollBodies);
+        foreach (var part in s_RagdollBodies)
         {
             part.Velocity = ragdollStartVelocity;
         }
+
+        s_RagdollBodies.Clear();
 
         ragdoll.Transform.SetParent(null);
         initedRagdoll = ragdoll;

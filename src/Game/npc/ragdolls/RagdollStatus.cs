@@ -35,7 +35,7 @@ public sealed class RagdollStatus : HitEntity
     public CharacterWaterSensor? WaterSensor;
 
     private readonly List<RagdollDamageReciever> damageRecievers = [];
-    private Rigidbody[] rigidbodies = [];
+    private readonly List<Rigidbody> rigidbodies = [];
     private float canNotWakeUpSpeed;
     private GameObject? mainRootObject;
     private Routine? wakeUpCheck;
@@ -51,7 +51,7 @@ public sealed class RagdollStatus : HitEntity
         Faction = faction;
         Dead = false;
         canNotWakeUpSpeed = wakeUper != null && wakeUper.IsPlayer ? CanNotWakeUpSpeedPlayer : CanNotWakeUpSpeedNpc;
-        rigidbodies = root.GetComponentsInChildren<Rigidbody>(true);
+        root.GetComponentsInChildren(rigidbodies, true);
         WaterSensor?.Init(this);
         foreach (var body in rigidbodies)
         {
@@ -98,7 +98,7 @@ public sealed class RagdollStatus : HitEntity
         }
 
         damageRecievers.Clear();
-        rigidbodies = [];
+        rigidbodies.Clear();
         EntityManager.Instance.UnregisterRagdoll(this);
     }
 

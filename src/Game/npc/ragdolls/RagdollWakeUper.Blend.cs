@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Character;
 using Game.Frame;
 
@@ -13,6 +14,8 @@ public sealed partial class RagdollWakeUper
     private const float GroundProbeHeight = 1f;
     private const float NoGround = -1000f;
     private const string DefaultCameraConfig = "Default";
+
+    private static RaycastHit[] s_GroundHits = new RaycastHit[16];
 
     /// <summary>Ends the wake-up: a living character stands where the ragdoll lay, a dead one leaves a marked corpse; the bones are loose again either way.</summary>
     public void DeInitRagdoll(bool mainObjectDead, bool callOnDieEvent, bool instantly)
@@ -139,8 +142,10 @@ public sealed partial class RagdollWakeUper
     private float GroundHeight(Vector3 around)
     {
         var best = NoGround;
-        foreach (var hit in Physics.RaycastAll(around + Vector3.UnitY * GroundProbeHeight, -Vector3.UnitY, float.PositiveInfinity, RayLayerMask))
+        var count = CastDown(new Ray(around + Vector3.UnitY * GroundProbeHeight, -Vector3.UnitY));
+        for (var i = 0; i < count; i++)
         {
+            var hit = s_GroundHits[i];
             if (!hit.Transform.IsChildOf(rootTransform!) && hit.Point.Y > best)
             {
                 best = hit.Point.Y;
@@ -148,6 +153,19 @@ public sealed partial class RagdollWakeUper
         }
 
         return best;
+    }
+
+    /// <summary>Every hit of the ray into the shared buffer, grown until it holds them all.</summary>
+    private int CastDown(Ray ray)
+    {
+        var count = Physics.RaycastNonAlloc(ray, s_GroundHits, float.PositiveInfinity, RayLayerMask);
+        while (count == s_GroundHits.Length)
+        {
+            s_GroundHits = new RaycastHit[count * 2];
+            count = Physics.RaycastNonAlloc(ray, s_GroundHits, float.PositiveInfinity, RayLayerMask);
+        }
+
+        return count;
     }
 
     /// <summary>The camera follows the standing player again in its start mode and default set.</summary>

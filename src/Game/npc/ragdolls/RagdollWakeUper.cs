@@ -34,7 +34,15 @@ public sealed partial class RagdollWakeUper : Component
     public float WakeUpFromChestAnimLength = 1.6f;
     public float WakeUpFromBackAnimationLength = 1.6f;
 
+    /// <summary>Scratch buffers of the main thread, shared by every wake-up component.</summary>
+    private static readonly List<Transform> s_RagdollTransforms = [];
+    private static readonly List<Rigidbody> s_Bones = [];
+    private static Collider[] s_PushedColliders = new Collider[32];
+
+    private static WaitForSeconds? s_GetUpWait;
+
     private readonly List<BodyPart> bodyParts = [];
+    [NonSerialized] private readonly Stack<BodyPart> spareBodyParts = new();
     private RagdollState currentState = RagdollState.Ragdolled;
     private float rdEndTime = -100f;
     private Vector3 rdHipPosition;
@@ -92,14 +100,7 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         knockdownTime = Time.GameTime;
-        bodyParts.Clear();
-        foreach (var part in rootTransform.GameObject.GetComponentsInChildren<Transform>(true))
-        {
-            if (!part.GameObject.CompareTag(UntweakableTag))
-            {
-                bodyParts.Add(new BodyPart(part));
-            }
-        }
+        TrackBodyParts(rootTransform.GameObject);
     }
 
     /// <summary>False throws a getting-up body back to the loose state; true starts blending a resting one into the get-up animation.</summary>
@@ -175,9 +176,10 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         var centre = rootTransform.Position;
-        foreach (var collider in Physics.OverlapSphere(centre, PushRigidbodiesRadius))
+        var count = OverlapPushRadius(centre);
+        for (var i = 0; i < count; i++)
         {
-            var body = collider.AttachedRigidbody;
+            var body = s_PushedColliders[i].AttachedRigidbody;
             if (body != null && (body.GameObject.Layer == BigDynamicLayerNumber || body.Transform.Parent?.GameObject.Layer == BigDynamicLayerNumber))
             {
                 body.AddExplosionForce(PushForce, centre, PushRigidbodiesRadius);
@@ -260,10 +262,51 @@ public sealed partial class RagdollWakeUper : Component
             return;
         }
 
-        foreach (var body in rootTransform.GameObject.GetComponentsInChildren<Rigidbody>(true))
+        rootTransform.GameObject.GetComponentsInChildren(s_Bones, true);
+        foreach (var body in s_Bones)
         {
             body.IsKinematic = kinematic;
         }
+
+        s_Bones.Clear();
+    }
+
+    /// <summary>Every transform of the ragdoll but the untweakable ones, reusing the parts of the previous ragdoll.</summary>
+    private void TrackBodyParts(GameObject ragdoll)
+    {
+        foreach (var part in bodyParts)
+        {
+            spareBodyParts.Push(part);
+        }
+
+        bodyParts.Clear();
+        ragdoll.GetComponentsInChildren(s_RagdollTransforms, true);
+        foreach (var transform in s_RagdollTransforms)
+        {
+            if (transform.GameObject.CompareTag(UntweakableTag))
+            {
+                continue;
+            }
+
+            var part = spareBodyParts.Count > 0 ? spareBodyParts.Pop() : new BodyPart();
+            part.Track(transform);
+            bodyParts.Add(part);
+        }
+
+        s_RagdollTransforms.Clear();
+    }
+
+    /// <summary>The colliders within the push radius into the shared buffer, grown until it holds them all.</summary>
+    private static int OverlapPushRadius(Vector3 centre)
+    {
+        var count = Physics.OverlapSphereNonAlloc(centre, PushRigidbodiesRadius, s_PushedColliders);
+        while (count == s_PushedColliders.Length)
+        {
+            s_PushedColliders = new Collider[count * 2];
+            count = Physics.OverlapSphereNonAlloc(centre, PushRigidbodiesRadius, s_PushedColliders);
+        }
+
+        return count;
     }
 
     private void ClearAnimator(GameObject ragdoll)
@@ -276,17 +319,36 @@ public sealed partial class RagdollWakeUper : Component
 
     private IEnumerator FinishGetUp()
     {
-        yield return new WaitForSeconds(currentReplaceTime);
+        yield return GetUpWait();
         DeInitRagdoll(false, true, false);
     }
 
-    private sealed class BodyPart(Transform transform)
+    /// <summary>A wait of the get-up animation's length, shared, made again only when another length is asked for.</summary>
+    private WaitForSeconds GetUpWait()
     {
-        public Transform Transform { get; } = transform;
+        if (s_GetUpWait == null || s_GetUpWait.Seconds != currentReplaceTime)
+        {
+            s_GetUpWait = new WaitForSeconds(currentReplaceTime);
+        }
+
+        return s_GetUpWait;
+    }
+
+    private sealed class BodyPart
+    {
+        public Transform Transform { get; private set; } = null!;
 
         public Vector3 StoredPosition { get; private set; }
 
         public Quaternion StoredRotation { get; private set; }
+
+        /// <summary>Starts following another transform, with nothing stored yet.</summary>
+        public void Track(Transform transform)
+        {
+            Transform = transform;
+            StoredPosition = default;
+            StoredRotation = default;
+        }
 
         public void Store()
         {
