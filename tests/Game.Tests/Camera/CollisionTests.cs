@@ -128,6 +128,25 @@ public sealed class CollisionTests : CameraFixture
     }
 
     [Fact]
+    public void AnOccluderSeenThroughAgainAfterItFadedBackMakesNoGarbage()
+    {
+        BuildRig();
+        var glass = new GameObject("Glass");
+        glass.AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        var transparency = TransparencyManager.Instance;
+        transparency.UpdateObject(glass);
+        HeadlessHost.RunFrames(120);
+        Assert.False(transparency.IsTracked(glass));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        transparency.UpdateObject(glass);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(transparency.IsTracked(glass));
+    }
+
+    [Fact]
     public void MinimumAboveTheWantedDistanceGivesTheWantedDistance()
     {
         Assert.Equal(1f, ViewCollision.ClampDistance(0.2f, 3f, 1f));
