@@ -57,7 +57,10 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
     /// Room for the targets of a busy street, made with each copy (not copied from the template, which would drop the
     /// room) so a fight's first sightings do not grow the lists.
     /// </summary>
-    private const int TargetCapacity = 16;
+    private const int TargetCapacity = 32;
+
+    /// <summary>Room for everyone seen during one take-over: sightings are kept until the NPC is let go.</summary>
+    private const int SightingCapacity = 128;
 
     [NonSerialized] private readonly List<HitEntity> personalTargets = new(TargetCapacity);
     [NonSerialized] private readonly List<HitEntity> targetInSightSensor = new(TargetCapacity);
@@ -65,7 +68,7 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
     [NonSerialized] private readonly List<HitEntity> personalTargetsToAttack = new(TargetCapacity);
     [NonSerialized] private readonly List<HitEntity> targetsToAttack = new(TargetCapacity);
     [NonSerialized] private readonly List<HitEntity> secondaryTargetsToAttack = new(TargetCapacity);
-    private readonly Dictionary<HitEntity, float> lastSeenTimes = new(TargetCapacity);
+    private readonly Dictionary<HitEntity, float> lastSeenTimes = new(SightingCapacity);
     private readonly NavMeshPath path = new();
     private SlowUpdateProc slowUpdateProc = null!;
     private Func<HitEntity?, bool> personalTargetPredicate = null!;
