@@ -22,6 +22,7 @@ public partial class RangedWeapon
     protected int ammoInCartridgeCount;
     private float rechargeStartTime;
     private Routine? rechargeRoutine;
+    [NonSerialized] private WaitForSeconds? rechargeWait;
     private bool helpOffered;
 
     /// <summary>Shots left: for a player's stamina weapon the stamina divided by the cost, else the cartridge.</summary>
@@ -113,10 +114,14 @@ public partial class RangedWeapon
     public IEnumerator Recharge()
     {
         RechargeStart();
-        yield return new WaitForSeconds(RechargeDelay);
+        yield return RechargeWait();
         rechargeRoutine = null;
         RechargeFinish();
     }
+
+    /// <summary>The wait of one reload, made again only when the delay has changed (an upgrade).</summary>
+    private WaitForSeconds RechargeWait() =>
+        rechargeWait is { } wait && wait.Seconds == RechargeDelay ? wait : rechargeWait = new WaitForSeconds(RechargeDelay);
 
     public void RechargeStart()
     {
