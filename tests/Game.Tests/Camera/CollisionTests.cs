@@ -109,6 +109,44 @@ public sealed class CollisionTests : CameraFixture
     }
 
     [Fact]
+    public void ACollisionPassThroughSeveralWallsMakesNoGarbageOnceWarm()
+    {
+        BuildRig();
+        Walls.Add(new Vector3(0f, 0f, -4f), Vector3.UnitZ, new GameObject("Far"));
+        Walls.Add(new Vector3(0f, 0f, -3f), Vector3.UnitZ, new GameObject("Near"));
+        Walls.Add(new Vector3(0f, 0f, -3.5f), Vector3.UnitZ, new GameObject("Middle"));
+        var collision = CameraCollision.Instance!;
+        var head = new Vector3(0f, 1.6f, 0f);
+        collision.ProcessCollision(head, head, Forward, 5f, out _, out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        collision.ProcessCollision(head, head, Forward, 5f, out _, out var distance);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2.5f, distance, 4);
+    }
+
+    [Fact]
+    public void AnOccluderSeenThroughAgainAfterItFadedBackMakesNoGarbage()
+    {
+        BuildRig();
+        var glass = new GameObject("Glass");
+        glass.AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        var transparency = TransparencyManager.Instance;
+        transparency.UpdateObject(glass);
+        HeadlessHost.RunFrames(120);
+        Assert.False(transparency.IsTracked(glass));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        transparency.UpdateObject(glass);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(transparency.IsTracked(glass));
+    }
+
+    [Fact]
     public void MinimumAboveTheWantedDistanceGivesTheWantedDistance()
     {
         Assert.Equal(1f, ViewCollision.ClampDistance(0.2f, 3f, 1f));

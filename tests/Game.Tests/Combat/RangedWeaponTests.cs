@@ -61,6 +61,68 @@ public sealed class RangedWeaponTests : BodyFixture
     }
 
     [Fact]
+    public void AReloadLastsTheDelaySetWhenItStartsAlsoAfterAnUpgradeChangedIt()
+    {
+        var gun = Gun<RangedWeapon>();
+        gun.AmmoCartridgeCapacity = 12;
+        gun.AmmoOutOfCartridgeCount = 30;
+        gun.RechargeDelay = 0.5f;
+        gun.RechargeCall();
+        Steps(30);
+        Assert.False(gun.IsRecharging);
+
+        gun.AmmoInCartridgeCount = 0;
+        gun.RechargeDelay = 1f;
+        gun.RechargeCall();
+        Steps(40);
+        Assert.True(gun.IsRecharging);
+        Steps(20);
+
+        Assert.False(gun.IsRecharging);
+        Assert.Equal((12, 6), (gun.AmmoInCartridgeCount, gun.AmmoOutOfCartridgeCount));
+    }
+
+    [Fact]
+    public void AReloadOfAWeaponThatHasReloadedMakesNoGarbage()
+    {
+        var gun = Gun<RangedWeapon>();
+        gun.AmmoCartridgeCapacity = 12;
+        gun.AmmoOutOfCartridgeCount = 30;
+        gun.RechargeDelay = 0.5f;
+        gun.RechargeCall();
+        Steps(30);
+        gun.AmmoInCartridgeCount = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gun.RechargeCall();
+        Steps(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(gun.IsRecharging);
+        Assert.Equal((12, 6), (gun.AmmoInCartridgeCount, gun.AmmoOutOfCartridgeCount));
+    }
+
+    [Fact]
+    public void PuttingAWeaponAwayCancelsOnlyTheLatestOfTwoOverlappingReloads()
+    {
+        var gun = Gun<RangedWeapon>();
+        gun.AmmoCartridgeCapacity = 12;
+        gun.AmmoOutOfCartridgeCount = 30;
+        gun.RechargeDelay = 0.5f;
+        var reloadsEnded = 0;
+        gun.RechargeSuccessfullEvent = _ => reloadsEnded++;
+        gun.RechargeCall();
+        Steps(10);
+        gun.RechargeCall();
+
+        gun.DeInit();
+        Steps(40);
+
+        Assert.Equal(1, reloadsEnded);
+    }
+
+    [Fact]
     public void NoAmmunitionIsSpentWhenTheShotCannotGo()
     {
         var gun = Gun<RangedWeapon>();

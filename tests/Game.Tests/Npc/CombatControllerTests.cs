@@ -139,6 +139,49 @@ public sealed class CombatControllerTests : DamageFixture
         Assert.Null(status.OnHitEvent);
     }
 
+    [Fact]
+    public void AFreshTakeOversSightingsAndGrudgesMakeNoGarbage()
+    {
+        var fighter = Fighter();
+        var thugs = new HitEntity[8];
+        for (var i = 0; i < thugs.Length; i++)
+        {
+            thugs[i] = Entity<HitEntity>("Thug" + i, Faction.Gangster);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var thug in thugs)
+        {
+            fighter.AddTarget(thug, false);
+            fighter.AddTarget(thug, true);
+            fighter.AddPersonalTarget(thug);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(thugs, fighter.PersonalTargets);
+        Assert.Equal(thugs, fighter.SecondaryTargetsInSight);
+    }
+
+    [Fact]
+    public void HandingTheNpcBackAndTakingItOverAgainMakesNoGarbageOnceWarm()
+    {
+        var fighter = Fighter();
+        fighter.InitBackToDummyLogic();
+        npc.ChangeController(BaseNPC.NPCControllerType.Simple);
+        Fighter().InitBackToDummyLogic();
+        npc.ChangeController(BaseNPC.NPCControllerType.Simple);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fighter().InitBackToDummyLogic();
+        npc.ChangeController(BaseNPC.NPCControllerType.Simple);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Null(status.OnHitEvent);
+    }
+
     private SmartHumanoidController Fighter()
     {
         npc.ChangeController(BaseNPC.NPCControllerType.Smart, out var controller);

@@ -103,6 +103,60 @@ public sealed class StatDisplayTests : PlayerValuesFixture
     }
 
     [Fact]
+    public void AWorldBarShownAgainAfterHitsOfEveryShareMakesNoGarbage()
+    {
+        var holder = new GameObject("HealthBar");
+        holder.SetActive(false);
+        var label = new GameObject("Value").AddComponent<Text>();
+        label.Transform.SetParent(holder.Transform, false);
+        var bar = holder.AddComponent<WorldStatBar>();
+        holder.SetActive(true);
+        var stat = new CharacterStat("Health", 100f, 0f) { StatDisplay = bar };
+        stat.Setup();
+        for (var health = 99; health > 0; health--)
+        {
+            stat.Set(health);
+        }
+
+        stat.Setup();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var hit = 0; hit < 9; hit++)
+        {
+            stat.Change(-11f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("1/100", label.Content);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    [InlineData(0.49999997f)]
+    [InlineData(99.5f)]
+    [InlineData(137.4f)]
+    [InlineData(9998.5f)]
+    [InlineData(9999f)]
+    [InlineData(123456.7f)]
+    [InlineData(-0f)]
+    [InlineData(-0.3f)]
+    [InlineData(-2.5f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void AWholeNumberTextIsTheStatFormattedWithoutDecimals(float value)
+    {
+        var expected = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(expected, WholeNumberTexts.Plain.Of(value));
+        Assert.Equal(expected, WholeNumberTexts.Plain.Of(value));
+        Assert.Equal(expected + "/100", new WholeNumberTexts("/100").Of(value));
+    }
+
+    [Fact]
     public void TheUpgradeBadgeCountsOnlyWithAPointToSpend()
     {
         var count = new UpgradeCount();

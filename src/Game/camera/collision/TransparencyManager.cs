@@ -22,6 +22,7 @@ public sealed class TransparencyManager : Component
 
     private readonly Dictionary<GameObject, TransObject> objects = new();
     private readonly List<GameObject> leaving = new();
+    private readonly Stack<TransObject> spareRecords = new();
     private float fadeVelocity;
 
     public static TransparencyManager Instance =>
@@ -46,7 +47,11 @@ public sealed class TransparencyManager : Component
             tracked.fadeoutTimer = 0f;
             return;
         }
-        objects.Add(obj, new TransObject { originalAlpha = GetAlpha(obj), fadeIn = true });
+        var record = spareRecords.Count > 0 ? spareRecords.Pop() : new TransObject();
+        record.originalAlpha = GetAlpha(obj);
+        record.fadeIn = true;
+        record.fadeoutTimer = 0f;
+        objects.Add(obj, record);
     }
 
     /// <summary>
@@ -107,7 +112,10 @@ public sealed class TransparencyManager : Component
         }
         foreach (var obj in leaving)
         {
-            objects.Remove(obj);
+            if (objects.Remove(obj, out var record))
+            {
+                spareRecords.Push(record);
+            }
         }
         leaving.Clear();
     }

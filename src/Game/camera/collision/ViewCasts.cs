@@ -6,11 +6,10 @@ namespace Game.Character.CollisionSystem;
 public static class ViewCasts
 {
     private static readonly Comparison<ViewHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
-    private static readonly IComparer<ViewHit> Comparer = Comparer<ViewHit>.Create(ByDistance);
 
     /// <summary>The caster in use; tests put their own in.</summary>
     public static IViewCaster Caster { get; set; } = new PhysicsViewCaster();
 
-    /// <summary>Sorts the first <paramref name="count"/> hits nearest first.</summary>
-    public static void SortByDistance(ViewHit[] hits, int count) => Array.Sort(hits, 0, count, Comparer);
+    /// <summary>Sorts the first <paramref name="count"/> hits nearest first (a comparer would be wrapped in a new delegate per sort).</summary>
+    public static void SortByDistance(ViewHit[] hits, int count) => hits.AsSpan(0, count).Sort(ByDistance);
 }

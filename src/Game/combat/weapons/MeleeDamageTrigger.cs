@@ -15,7 +15,10 @@ public sealed class MeleeDamageTrigger : Component, ITriggerHandler
     public Collider? DamageTrigger;
     public float Damage;
 
-    private readonly List<HitEntity> hitedObjectsList = [];
+    /// <summary>Room for the victims of one swing, made with each copy (a copied list would come without it).</summary>
+    private const int VictimCapacity = 8;
+
+    [NonSerialized] private readonly List<HitEntity> hitedObjectsList = new(VictimCapacity);
     private HitEntity? owner;
     private MeleeWeapon? parentWeapon;
 

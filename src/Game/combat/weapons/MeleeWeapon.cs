@@ -18,8 +18,11 @@ public sealed class MeleeWeapon : Weapon
     public MeleeWeaponType MeleeType = MeleeWeaponType.Hand;
     public MeleeAnim[] MeleeAnimations = [];
 
+    /// <summary>Room for the windows of overlapping swings, made with each copy (a copied list would come without it).</summary>
+    private const int WindowCapacity = 4;
+
     /// <summary>Windows still to open or to close, in the order of their swings.</summary>
-    private readonly List<SwingWindow> windows = [];
+    [NonSerialized] private readonly List<SwingWindow> windows = new(WindowCapacity);
     private Routine? windowsRoutine;
     private int animationRandom;
     private float meleeWeaponPlayerAttackSpeed = 1f;

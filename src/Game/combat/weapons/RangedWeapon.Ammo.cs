@@ -19,9 +19,21 @@ public partial class RangedWeapon
     public AttackEvent? RechargeStartedEvent;
     public AttackEvent? RechargeSuccessfullEvent;
 
+    /// <summary>Room for a reload and one started over it, made with each copy (a copied list would come without it).</summary>
+    private const int ReloadCapacity = 2;
+
+    private const int NoReload = 0;
+
     protected int ammoInCartridgeCount;
     private float rechargeStartTime;
-    private Routine? rechargeRoutine;
+
+    /// <summary>Reloads under way, oldest first; the one routine serving them all is kept while the weapon is out.</summary>
+    [NonSerialized] private readonly List<PendingReload> reloads = new(ReloadCapacity);
+    private Routine? reloadsRoutine;
+    private int lastReloadId;
+
+    /// <summary>The reload a cancel stops: the latest started, none once any reload has ended.</summary>
+    private int cancelableReload = NoReload;
     private bool helpOffered;
 
     /// <summary>Shots left: for a player's stamina weapon the stamina divided by the cost, else the cartridge.</summary>
@@ -108,14 +120,43 @@ public partial class RangedWeapon
 
     private bool IsPlayerWeaponInHand => player != null && ReferenceEquals(player.WeaponController?.CurrentWeapon, this);
 
-    public void RechargeCall() => rechargeRoutine = StartRoutine(Recharge());
-
-    public IEnumerator Recharge()
+    /// <summary>Starts a reload that ends <see cref="RechargeDelay"/> seconds later, in a later frame; a reload already under way keeps going.</summary>
+    public void RechargeCall()
     {
+        if (reloadsRoutine is not { IsDone: false })
+        {
+            reloadsRoutine = StartRoutine(RunReloads());
+            reloads.Clear();
+        }
+
         RechargeStart();
-        yield return new WaitForSeconds(RechargeDelay);
-        rechargeRoutine = null;
-        RechargeFinish();
+        cancelableReload = ++lastReloadId;
+        reloads.Add(new PendingReload(cancelableReload, Time.GameTime + RechargeDelay, GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1));
+    }
+
+    /// <summary>
+    /// Once a frame, from the frame after each start, ends the reloads whose time has come, in the order started; one
+    /// routine serves every reload so a reload makes no garbage. Reloads left when it was stopped (the weapon put away)
+    /// never end, as each reload's own routine would not have.
+    /// </summary>
+    private IEnumerator RunReloads()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < reloads.Count; i++)
+            {
+                var reload = reloads[i];
+                if (Time.FrameCount <= reload.Frame || Time.GameTime < reload.Due)
+                {
+                    continue;
+                }
+
+                reloads.RemoveAt(i--);
+                cancelableReload = NoReload;
+                RechargeFinish();
+            }
+        }
     }
 
     public void RechargeStart()
@@ -155,10 +196,17 @@ public partial class RangedWeapon
     /// <summary>Stops a running reload without loading anything.</summary>
     protected void CancelRecharge()
     {
-        if (rechargeRoutine != null)
+        if (cancelableReload != NoReload)
         {
-            StopRoutine(rechargeRoutine);
-            rechargeRoutine = null;
+            for (var i = reloads.Count - 1; i >= 0; i--)
+            {
+                if (reloads[i].Id == cancelableReload)
+                {
+                    reloads.RemoveAt(i);
+                }
+            }
+
+            cancelableReload = NoReload;
         }
 
         IsRecharging = false;
@@ -200,4 +248,7 @@ public partial class RangedWeapon
     }
 
     public void PlayRechargeSound(AudioSource? source) => PlaySound(source, RechargeSound);
+
+    /// <summary>A reload that ends at <see cref="Due"/> game time, started in frame <see cref="Frame"/>.</summary>
+    private readonly record struct PendingReload(int Id, float Due, int Frame);
 }

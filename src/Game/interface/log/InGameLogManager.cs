@@ -66,6 +66,7 @@ public sealed class InGameLogManager : Component
     private readonly List<GameObject> showedMessage = [];
     private readonly Dictionary<GameObject, Routine> routineList = [];
     private float lastMessageShowedTime;
+    [NonSerialized] private WaitForSeconds? lifetimeWait;
 
     /// <summary>Template of one line: an object with a <see cref="Text"/>.</summary>
     public Text? TextSample;
@@ -218,9 +219,13 @@ public sealed class InGameLogManager : Component
             yield break;
         }
 
-        yield return new WaitForSeconds(MessageLifeTime);
+        yield return LifetimeWait();
         RemoveLine(line);
     }
+
+    /// <summary>The wait of a shown line, made again only when the lifetime has changed.</summary>
+    private WaitForSeconds LifetimeWait() =>
+        lifetimeWait is { } wait && wait.Seconds == MessageLifeTime ? wait : lifetimeWait = new WaitForSeconds(MessageLifeTime);
 
     private void RemoveLine(GameObject line)
     {

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Game.Frame;
 
 namespace Game.Enemy;
 
@@ -8,12 +9,13 @@ public sealed class NPCMeleeHitAssistant : StateMachineBehaviour
     private static readonly int MeleeId = Animator.StringToHash("Melee");
 
     private SmartHumanoidWeaponController? weaponController;
+    private PoolEventProcessor.PoolEvent? forgetWeapons;
     private int meleeAttackState;
     private bool hitted;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        weaponController ??= NpcWeapons.Find(animator, forget: () => weaponController = null);
+        weaponController ??= NpcWeapons.Find(animator, forgetWeapons ??= _ => weaponController = null);
         meleeAttackState = animator.GetInteger(MeleeId);
         hitted = false;
     }

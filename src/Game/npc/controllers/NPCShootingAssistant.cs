@@ -9,10 +9,11 @@ public sealed class NPCShootingAssistant : StateMachineBehaviour
 {
     private readonly ShotLoop loop = new();
     private SmartHumanoidWeaponController? weaponController;
+    private PoolEventProcessor.PoolEvent? forgetWeapons;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        weaponController ??= NpcWeapons.Find(animator, forget: () => weaponController = null);
+        weaponController ??= NpcWeapons.Find(animator, forgetWeapons ??= _ => weaponController = null);
         loop.Enter(animator, weaponController?.CurrentWeapon);
     }
 

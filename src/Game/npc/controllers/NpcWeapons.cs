@@ -7,7 +7,7 @@ namespace Game.Enemy;
 internal static class NpcWeapons
 {
     /// <summary>The combat controller's weapons, with <paramref name="forget"/> run when the NPC goes back to the pool.</summary>
-    public static SmartHumanoidWeaponController? Find(Animator animator, Action forget)
+    public static SmartHumanoidWeaponController? Find(Animator animator, PoolEventProcessor.PoolEvent forget)
     {
         var npc = animator.GetComponent<BaseNPC>();
         if (npc?.CurrentController is not SmartHumanoidController { WeaponController: { } weapons })
@@ -17,7 +17,7 @@ internal static class NpcWeapons
 
         if (PoolManager.HasInstance)
         {
-            PoolManager.Instance.AddBeforeReturnEvent(npc, _ => forget());
+            PoolManager.Instance.AddBeforeReturnEvent(npc, forget);
         }
 
         return weapons;

@@ -53,18 +53,28 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
     /// <summary>Seconds left before the search for a lost target begins.</summary>
     public float BackToTargetSearching;
 
-    private readonly List<HitEntity> personalTargets = [];
-    private readonly List<HitEntity> targetInSightSensor = [];
-    private readonly List<HitEntity> secondaryTargetInSightSensor = [];
-    private readonly List<HitEntity> personalTargetsToAttack = [];
-    private readonly List<HitEntity> targetsToAttack = [];
-    private readonly List<HitEntity> secondaryTargetsToAttack = [];
-    private readonly Dictionary<HitEntity, float> lastSeenTimes = [];
+    /// <summary>
+    /// Room for the targets of a busy street, made with each copy (not copied from the template, which would drop the
+    /// room) so a fight's first sightings do not grow the lists.
+    /// </summary>
+    private const int TargetCapacity = 32;
+
+    /// <summary>Room for everyone seen during one take-over: sightings are kept until the NPC is let go.</summary>
+    private const int SightingCapacity = 128;
+
+    [NonSerialized] private readonly List<HitEntity> personalTargets = new(TargetCapacity);
+    [NonSerialized] private readonly List<HitEntity> targetInSightSensor = new(TargetCapacity);
+    [NonSerialized] private readonly List<HitEntity> secondaryTargetInSightSensor = new(TargetCapacity);
+    [NonSerialized] private readonly List<HitEntity> personalTargetsToAttack = new(TargetCapacity);
+    [NonSerialized] private readonly List<HitEntity> targetsToAttack = new(TargetCapacity);
+    [NonSerialized] private readonly List<HitEntity> secondaryTargetsToAttack = new(TargetCapacity);
+    private readonly Dictionary<HitEntity, float> lastSeenTimes = new(SightingCapacity);
     private readonly NavMeshPath path = new();
     private SlowUpdateProc slowUpdateProc = null!;
     private Func<HitEntity?, bool> personalTargetPredicate = null!;
     private Func<HitEntity?, bool> sensorTargetPredicate = null!;
     private HitEntity.AliveStateChagedEvent? dropGunOnDeath;
+    private HitEntity.HealthChagedEvent? onStatusHit;
 
     private BaseStatusNPC? currentStatus;
     private Transform? rootTransform;
@@ -101,7 +111,7 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
         currentStatus = controlledNPC.StatusNpc;
         if (currentStatus != null)
         {
-            currentStatus.OnHitEvent += AggroOnHitEvent;
+            currentStatus.OnHitEvent += onStatusHit;
             currentStatus.DiedEvent += dropGunOnDeath;
         }
 
@@ -146,12 +156,7 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
     {
         if (currentStatus != null)
         {
-            if (changeOnDummy)
-            {
-                currentStatus.OnHitEvent -= ResetSearchTimer;
-            }
-
-            currentStatus.OnHitEvent -= AggroOnHitEvent;
+            currentStatus.OnHitEvent -= onStatusHit;
             currentStatus.DiedEvent -= dropGunOnDeath;
         }
 
@@ -249,11 +254,6 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
             return;
         }
 
-        if (currentStatus != null)
-        {
-            currentStatus.OnHitEvent += ResetSearchTimer;
-        }
-
         changeOnDummy = true;
         BackToTargetSearching = BackToTargetSearchingTime;
     }
@@ -341,6 +341,7 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
         personalTargetPredicate = target => target != null && IsNotFriendly(target);
         sensorTargetPredicate = IsSensorTarget;
         dropGunOnDeath = DropGunOnDeath;
+        onStatusHit = OnStatusHit;
     }
 
     protected override void FixedUpdate()
@@ -351,7 +352,15 @@ public sealed partial class SmartHumanoidController : BaseControllerNPC
         }
     }
 
-    private void AggroOnHitEvent(HitEntity? disturber) => AddPersonalTarget(disturber);
+    /// <summary>A hit makes a grudge and, once the return to quiet is armed, renews its wait (one listener, so no multicast is built).</summary>
+    private void OnStatusHit(HitEntity? disturber)
+    {
+        AddPersonalTarget(disturber);
+        if (changeOnDummy)
+        {
+            ResetSearchTimer(disturber);
+        }
+    }
 
     private void SwitchToMelee()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Diagnostics;
 using Engine.UI;
 
@@ -24,7 +23,7 @@ public sealed class StatText : CharacterStatDisplay
             return;
         }
 
-        text.Content = current.ToString("F0", CultureInfo.InvariantCulture);
+        text.Content = WholeNumberTexts.Plain.Of(current);
     }
 
     public override void OnChanged(float amount)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -10,6 +9,8 @@ namespace Game.Character.Stats;
 public sealed class WorldStatBar : CharacterStatDisplay
 {
     public const string ofHundredString = "/100";
+
+    private static readonly WholeNumberTexts percentTexts = new(ofHundredString);
 
     public Transform? CamTrf;
     public RectTransform? SpriteFrontTrf;
@@ -46,7 +47,7 @@ public sealed class WorldStatBar : CharacterStatDisplay
 
         if (TextMesh != null)
         {
-            TextMesh.Content = (percentage * 100f).ToString("F0", CultureInfo.InvariantCulture) + ofHundredString;
+            TextMesh.Content = percentTexts.Of(percentage * 100f);
         }
 
         CamTrf ??= Camera.Main?.Transform;

@@ -131,7 +131,7 @@ public sealed partial class VehicleStatus
         smoke.Transform.LocalPosition = Vector3.Zero;
         smoke.Transform.LocalRotation = Quaternion.Identity;
         currentSmoke = smoke;
-        currentSmokeParticleSystems = smoke.GetComponentsInChildren<ParticleSystem>();
+        smoke.GetComponentsInChildren(currentSmokeParticleSystems);
         foreach (var particles in currentSmokeParticleSystems)
         {
             particles.Play();
@@ -171,6 +171,6 @@ public sealed partial class VehicleStatus
         }
 
         currentSmoke = null;
-        currentSmokeParticleSystems = [];
+        currentSmokeParticleSystems.Clear();
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class VehicleStatus : HitEntity, IVehicleDriverSource, IVe
     public const float BurnDamage = 10f;
     public const float BurnPeriod = 1f;
 
+    /// <summary>Room for the particle systems of one smoke stage, so hanging a smoke grows no list.</summary>
+    private const int SmokeSystemsCapacity = 8;
+
     public bool IsArmored;
     public Collider[] AdditionalColliders = [];
     public GameObject? DestroyReplace;
@@ -37,7 +40,7 @@ public sealed partial class VehicleStatus : HitEntity, IVehicleDriverSource, IVe
     [NonSerialized] private GameObject? rootObject;
     [NonSerialized] private GameObject? destroyedObject;
     [NonSerialized] private GameObject? currentSmoke;
-    [NonSerialized] private ParticleSystem[] currentSmokeParticleSystems = [];
+    [NonSerialized] private readonly List<ParticleSystem> currentSmokeParticleSystems = new(SmokeSystemsCapacity);
     [NonSerialized] private bool burned;
     [NonSerialized] private readonly List<IgnoreCollision> ignoreCollisionsInstance = new();
     [NonSerialized] private PoolEventProcessor.PoolEvent? resetOnReturn;
