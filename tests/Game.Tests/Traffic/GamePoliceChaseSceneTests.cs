@@ -39,6 +39,50 @@ public sealed class GamePoliceChaseSceneTests : SceneFixture
         Assert.True(chase.LongestOffRoadway <= MostSecondsOffRoadway, $"the police car drove {chase.LongestOffRoadway} s off the roadway, at {chase.WorstOffRoadway}");
     }
 
+    /// <summary>
+    /// From this sidewalk the first police car comes facing away, swerves onto the sidewalk of the next block and
+    /// wedges between the facade and a hydrant: backing out never frees it.
+    /// </summary>
+    private static readonly Vector3 WedgingStart = new(318.8916f, 0.15f, -179.33868f);
+
+    /// <summary>Longer than the back-outs a wedged car tries before its crew gives it up.</summary>
+    private const float LongestStandstill = 30f;
+
+    [Fact]
+    public void AWedgedPoliceCarIsGivenUpAndNoChaseCarStandsStillFarFromThePlayer()
+    {
+        LoadGame();
+        Assert.True(TeleportPlayer(WedgingStart), "the player did not arrive at the start");
+        Player.Immortal = true;
+        var traffic = TrafficManager.Instance;
+        Assert.True(StepUntil(() => traffic.Awaked, 700));
+
+        var standing = new Dictionary<Autopilot, (float Seconds, Vector3 Last)>();
+        var begin = Time.GameTime;
+        while (Time.GameTime - begin < 150f)
+        {
+            KeepWanted();
+            Step();
+            foreach (var vehicle in traffic.SpawnedVehicles)
+            {
+                if (vehicle.GetComponentInChildren<Autopilot>() is not { IsWorking: true, Root: not null } police)
+                {
+                    continue;
+                }
+
+                var position = police.Root!.Position;
+                var seconds = 0f;
+                if (standing.TryGetValue(police, out var last) && Vector3.Distance(position, last.Last) < 0.5f * Time.DeltaTime && FlatDistance(position) > 15f)
+                {
+                    seconds = last.Seconds + Time.DeltaTime;
+                }
+
+                Assert.True(seconds <= LongestStandstill, $"a chase car has stood at {position} for {seconds} s, {FlatDistance(position)} m from the player");
+                standing[police] = (seconds, position);
+            }
+        }
+    }
+
     /// <summary>Calls one police car at one star and follows it to the player, timing its longest run off the cars' mesh while it is far.</summary>
     private ChaseRecord Chase()
     {

@@ -56,6 +56,27 @@ public partial class Autopilot
         steer = Math.Clamp(steer, -1f, 1f);
     }
 
+    /// <summary>
+    /// Counts the times the car got stuck within <see cref="WedgedRadius"/> of where the series began; a chase car whose
+    /// last <see cref="BackOutsBeforeGivingUp"/> back-outs all left it there (on a sidewalk between a wall and a
+    /// hydrant, say) is wedged, and its crew gets out to go on on foot.
+    /// </summary>
+    private bool WedgedInAChase()
+    {
+        var position = rootBody!.Position;
+        if (stacksInOnePlace > 0 && Vector3.Distance(position, firstStackPosition) <= WedgedRadius)
+        {
+            stacksInOnePlace++;
+        }
+        else
+        {
+            stacksInOnePlace = 1;
+            firstStackPosition = position;
+        }
+
+        return tactic == Tactic.Chase && stacksInOnePlace > BackOutsBeforeGivingUp;
+    }
+
     /// <summary>Backing out while stuck: about 2 s in reverse with the lock opposite to the last steer, then about 1 s forward with the other lock.</summary>
     public void ProceedStack(ref float throttle, ref float steer)
     {
@@ -170,6 +191,12 @@ public partial class Autopilot
             if (stackTimer > StackTimeToAction)
             {
                 isStacked = true;
+                if (WedgedInAChase())
+                {
+                    isWorking = false;
+                    DropPassangers();
+                    return;
+                }
             }
         }
 

@@ -36,6 +36,12 @@ public partial class Autopilot : Component
     public const float StackVelocity = 3f;
     public const float StackTimeToAction = 3f;
     public const float OneWayTime = 1f;
+
+    /// <summary>Back-outs in a row that leave a chase car where it got stuck before its crew gives up the car.</summary>
+    public const int BackOutsBeforeGivingUp = 3;
+
+    /// <summary>A car stuck again within this of where it first got stuck has not been freed by backing out.</summary>
+    public const float WedgedRadius = 3f;
     public const float MaxTargetVelocityToDrop = 10f;
     public const float ExitBlockedCheckFreq = 2f;
     public const float SlowUpdatePeriod = 0.5f;
@@ -96,6 +102,8 @@ public partial class Autopilot : Component
     [NonSerialized] protected bool isWorking;
     [NonSerialized] protected float exitBlockTime;
     [NonSerialized] protected int stackSteerSign;
+    [NonSerialized] private int stacksInOnePlace;
+    [NonSerialized] private Vector3 firstStackPosition;
     [NonSerialized] protected readonly BoxCollider?[] sensors = new BoxCollider?[SensorCount];
 
     private const int SensorCount = 5;
@@ -179,6 +187,7 @@ public partial class Autopilot : Component
         stackTimer = 0f;
         exitBlockTime = 0f;
         stackSteerSign = 0;
+        stacksInOnePlace = 0;
         followsPath = false;
         isStacked = false;
         ClearSensorFlags();
