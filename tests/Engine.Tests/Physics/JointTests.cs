@@ -17,30 +17,7 @@ public sealed class JointTests : PhysicsFixture
     public void RagdollChainSettlesWithoutExploding()
     {
         Ground();
-        var parts = new List<Rigidbody>();
-        Rigidbody? previous = null;
-        for (var i = 0; i < 8; i++)
-        {
-            var part = new GameObject("Part" + i) { Layer = PhysicsLayers.Ragdoll };
-            part.Transform.Position = new Vector3(i * 0.45f, 3f + (i % 2) * 0.1f, 0);
-            var capsule = part.AddComponent<CapsuleCollider>();
-            capsule.Direction = 0;
-            capsule.Radius = 0.12f;
-            capsule.Height = 0.5f;
-            var body = part.AddComponent<Rigidbody>();
-            body.Mass = 5f;
-            if (previous is not null)
-            {
-                var joint = part.AddComponent<CharacterJoint>();
-                joint.ConnectedBody = previous;
-                joint.Anchor = new Vector3(-0.225f, 0, 0);
-                joint.Axis = Vector3.UnitX;
-                joint.Swing1Limit = new SoftJointLimit(45f);
-                joint.Swing2Limit = new SoftJointLimit(30f);
-            }
-            parts.Add(body);
-            previous = body;
-        }
+        var parts = CapsuleChain(8, 3f);
 
         var maxSpeed = 0f;
         for (var i = 0; i < 250; i++)

@@ -12,7 +12,7 @@ public sealed class SwitchedOffBodyTests : PhysicsFixture
     {
         Ground();
         var root = new GameObject("Ragdoll");
-        var parts = Chain(root, 3);
+        var parts = CapsuleChain(3, 1f, root.Transform);
         Steps(100);
 
         for (var cycle = 0; cycle < 4; cycle++)
@@ -32,7 +32,7 @@ public sealed class SwitchedOffBodyTests : PhysicsFixture
 
             for (var i = 1; i < parts.Count; i++)
             {
-                Assert.InRange(Vector3.Distance(parts[i].Transform.Position, parts[i - 1].Transform.Position), 0.35f, 0.55f);
+                Assert.InRange(Vector3.Distance(parts[i].Transform.Position, parts[i - 1].Transform.Position), 0.3f, 0.5f);
             }
             Assert.All(parts, p => Assert.InRange(p.Transform.Position.Y, 0.05f, 0.5f));
             if (cycle >= 2) Assert.True(allocated == 0, $"cycle {cycle} allocated {allocated} bytes");
@@ -46,7 +46,7 @@ public sealed class SwitchedOffBodyTests : PhysicsFixture
         var world = PhysicsWorld.Instance.World;
         var bodiesBefore = world.RigidBodies.Count;
         var root = new GameObject("Ragdoll");
-        Chain(root, 3);
+        CapsuleChain(3, 1f, root.Transform);
         Steps(5);
         root.SetActive(false);
         Steps(1);
@@ -82,34 +82,5 @@ public sealed class SwitchedOffBodyTests : PhysicsFixture
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    /// <summary>Capsule-like boxes in a row under <paramref name="root"/>, each jointed to the one before.</summary>
-    private static List<Rigidbody> Chain(GameObject root, int count)
-    {
-        var parts = new List<Rigidbody>();
-        Rigidbody? previous = null;
-        for (var i = 0; i < count; i++)
-        {
-            var part = new GameObject($"Part{i}");
-            part.Transform.SetParent(root.Transform, false);
-            part.Transform.Position = new Vector3(i * 0.45f, 1f, 0f);
-            part.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.2f, 0.2f);
-            var body = part.AddComponent<Rigidbody>();
-            body.Mass = 5f;
-            if (previous is not null)
-            {
-                var joint = part.AddComponent<CharacterJoint>();
-                joint.ConnectedBody = previous;
-                joint.Anchor = new Vector3(-0.225f, 0f, 0f);
-                joint.Axis = Vector3.UnitX;
-                joint.Swing1Limit = new SoftJointLimit(45f);
-                joint.Swing2Limit = new SoftJointLimit(30f);
-            }
-            parts.Add(body);
-            previous = body;
-        }
-
-        return parts;
     }
 }

@@ -41,10 +41,7 @@ public sealed class RangedWeaponTests : BodyFixture
     [Fact]
     public void AWeaponPutAwayMidReloadKeepsItsRounds()
     {
-        var gun = Gun<RangedWeapon>();
-        gun.AmmoCartridgeCapacity = 12;
-        gun.AmmoOutOfCartridgeCount = 30;
-        gun.RechargeDelay = 0.5f;
+        var gun = ReloadableGun();
         gun.Init();
         gun.AmmoInCartridgeCount = 0;
         Assert.Equal(RangedAttackState.Recharge, gun.GetRangedAttackState());
@@ -63,10 +60,7 @@ public sealed class RangedWeaponTests : BodyFixture
     [Fact]
     public void AReloadLastsTheDelaySetWhenItStartsAlsoAfterAnUpgradeChangedIt()
     {
-        var gun = Gun<RangedWeapon>();
-        gun.AmmoCartridgeCapacity = 12;
-        gun.AmmoOutOfCartridgeCount = 30;
-        gun.RechargeDelay = 0.5f;
+        var gun = ReloadableGun();
         gun.RechargeCall();
         Steps(30);
         Assert.False(gun.IsRecharging);
@@ -85,10 +79,7 @@ public sealed class RangedWeaponTests : BodyFixture
     [Fact]
     public void AReloadOfAWeaponThatHasReloadedMakesNoGarbage()
     {
-        var gun = Gun<RangedWeapon>();
-        gun.AmmoCartridgeCapacity = 12;
-        gun.AmmoOutOfCartridgeCount = 30;
-        gun.RechargeDelay = 0.5f;
+        var gun = ReloadableGun();
         gun.RechargeCall();
         Steps(30);
         gun.AmmoInCartridgeCount = 0;
@@ -106,10 +97,7 @@ public sealed class RangedWeaponTests : BodyFixture
     [Fact]
     public void PuttingAWeaponAwayCancelsOnlyTheLatestOfTwoOverlappingReloads()
     {
-        var gun = Gun<RangedWeapon>();
-        gun.AmmoCartridgeCapacity = 12;
-        gun.AmmoOutOfCartridgeCount = 30;
-        gun.RechargeDelay = 0.5f;
+        var gun = ReloadableGun();
         var reloadsEnded = 0;
         gun.RechargeSuccessfullEvent = _ => reloadsEnded++;
         gun.RechargeCall();
@@ -243,6 +231,16 @@ public sealed class RangedWeaponTests : BodyFixture
         gun.Transform.SetParent(owner.Transform, false);
         gun.SetWeaponOwner(owner);
         gun.AmmoCartridgeCapacity = 12;
+        return gun;
+    }
+
+    /// <summary>A gun of 12 rounds with 30 in reserve that reloads in half a second.</summary>
+    private RangedWeapon ReloadableGun()
+    {
+        var gun = Gun<RangedWeapon>();
+        gun.AmmoCartridgeCapacity = 12;
+        gun.AmmoOutOfCartridgeCount = 30;
+        gun.RechargeDelay = 0.5f;
         return gun;
     }
 }
