@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             Gravity = new JVector(0f, -9.81f, 0f),
             SolveMode = SolveMode.Deterministic,
         };
+        PhysicsRoom.Rehearse(World);
         World.BroadPhaseFilter = new LayerFilter(ignoredBodyPairs);
         World.PreSubStep += ApplyMaterials;
     }
@@ -94,7 +95,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (rb.body is not null) return;
         var parked = rb.parkedBody;
         rb.parkedBody = null;
-        var body = parked ?? World.CreateRigidBody();
+        var body = parked ?? NewMovingBody();
         body.Tag = rb;
         body.Damping = (0f, 0f);
         body.Friction = PhysicsMaterial.Default.Friction;
@@ -126,6 +127,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (wheel.GetComponentInParent<Rigidbody>() == rb) wheel.AttachTo(rb);
         }
+    }
+
+    private RigidBody NewMovingBody()
+    {
+        var body = World.CreateRigidBody();
+        PhysicsRoom.ForMovingBody(body);
+        return body;
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -226,6 +234,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Orientation = c.staticRotation.ToJ();
         c.BuildShapes(c.staticPosition, c.staticRotation);
         foreach (var shape in c.shapes) AddShape(body, shape);
+        PhysicsRoom.ForStaticBody(body);
         body.Restitution = c.SurfaceMaterial.Bounciness;
         body.MotionType = MotionType.Static;
         c.staticBody = body;
