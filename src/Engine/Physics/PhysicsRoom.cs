@@ -32,10 +32,14 @@ internal static class PhysicsRoom
     /// <summary>Bodies an island taken from the library's pool has room for (a few ragdolls on a car).</summary>
     internal const int IslandBodies = 64;
 
-    /// <summary>The rehearsal: clusters of 64 touching bodies chained by joints, a few times the city's busiest step.</summary>
-    internal const int RehearsalClusters = 8;
+    /// <summary>Roomy islands kept in the pool for moving bodies that part and join.</summary>
+    internal const int IslandReserve = 128;
+    private const int IslandPoolRoom = 1024;
+
+    /// <summary>The rehearsal: clusters of 32 touching bodies chained by joints, twice the city's busiest step.</summary>
+    internal const int RehearsalClusters = 4;
     private const int ClusterSide = 4;
-    private const int ClusterHeight = 4;
+    private const int ClusterHeight = 2;
     private const float SphereRadius = 0.5f;
     private const float Spacing = 0.8f;
     private const float ClusterPitch = 10f;
@@ -54,8 +58,27 @@ internal static class PhysicsRoom
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
     private static extern ref Stack<Island> IslandPoolOf(World world);
 
-    /// <summary>Room for the contacts of a static body, by the width of its shapes.</summary>
-    internal static void ForStaticBody(RigidBody body)
+    /// <summary>
+    /// A new static body. Every body holds an island of its own; a static one never shares it, so it gets a plain new
+    /// one and leaves the pool's roomy islands to the moving bodies.
+    /// </summary>
+    internal static RigidBody CreateStaticBody(World world)
+    {
+        IslandPoolOf(world).Push(new Island());
+        return world.CreateRigidBody();
+    }
+
+    /// <summary>Removes a static body; its plain island is dropped rather than pooled.</summary>
+    internal static void RemoveStaticBody(World world, RigidBody body)
+    {
+        var island = body.Island;
+        world.Remove(body);
+        var pool = IslandPoolOf(world);
+        if (pool.TryPeek(out var top) && ReferenceEquals(top, island)) pool.Pop();
+    }
+
+    /// <summary>Room for the contacts of a static body, by the width of the shapes it has been given.</summary>
+    internal static void FitStaticBody(RigidBody body)
     {
         var large = false;
         foreach (var shape in body.Shapes)
@@ -66,11 +89,25 @@ internal static class PhysicsRoom
         ContactsOf(body).EnsureCapacity(large ? LargeStaticBodyContacts : StaticBodyContacts);
     }
 
-    /// <summary>Room for a moving body's contacts and the bodies it connects to.</summary>
-    internal static void ForMovingBody(RigidBody body)
+    /// <summary>
+    /// A new moving body with room for its contacts and the bodies it connects to. It takes a roomy island from the
+    /// pool, and the pool is filled back up to <see cref="IslandReserve"/>.
+    /// </summary>
+    internal static RigidBody CreateMovingBody(World world)
     {
+        var body = world.CreateRigidBody();
         ContactsOf(body).EnsureCapacity(MovingBodyContacts);
         ConnectionsOf(body).EnsureCapacity(MovingBodyConnections);
+        var pool = IslandPoolOf(world);
+        while (pool.Count < IslandReserve) pool.Push(RoomyIsland());
+        return body;
+    }
+
+    private static Island RoomyIsland()
+    {
+        var island = new Island();
+        BodiesOf(island).EnsureCapacity(IslandBodies);
+        return island;
     }
 
     /// <summary>
@@ -88,11 +125,10 @@ internal static class PhysicsRoom
             var first = bodies.Count;
             for (var i = 0; i < perCluster; i++)
             {
-                var body = world.CreateRigidBody();
+                var body = CreateMovingBody(world);
                 body.AddShape(RehearsalShape(i));
                 body.AffectedByGravity = false;
                 body.Position = ClusterPoint(cluster, i, Spacing);
-                ForMovingBody(body);
                 bodies.Add(body);
                 if (i > 0) Join(world, bodies[first + i - 1], body, joints);
             }
@@ -113,8 +149,9 @@ internal static class PhysicsRoom
         foreach (var island in awake) world.ForceSleepIsland(island);
         world.Step(RehearsalStep, false);
         foreach (var body in bodies) world.Remove(body);
-
-        foreach (var island in IslandPoolOf(world)) BodiesOf(island).EnsureCapacity(IslandBodies);
+        var pool = IslandPoolOf(world);
+        pool.EnsureCapacity(IslandPoolRoom);
+        foreach (var island in pool) BodiesOf(island).EnsureCapacity(IslandBodies);
     }
 
     /// <summary>Spheres, boxes and capsules, so each pairing's collision code has run once.</summary>

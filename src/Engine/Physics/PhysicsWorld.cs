@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (rb.body is not null) return;
         var parked = rb.parkedBody;
         rb.parkedBody = null;
-        var body = parked ?? NewMovingBody();
+        var body = parked ?? PhysicsRoom.CreateMovingBody(World);
         body.Tag = rb;
         body.Damping = (0f, 0f);
         body.Friction = PhysicsMaterial.Default.Friction;
@@ -127,13 +127,6 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             if (wheel.GetComponentInParent<Rigidbody>() == rb) wheel.AttachTo(rb);
         }
-    }
-
-    private RigidBody NewMovingBody()
-    {
-        var body = World.CreateRigidBody();
-        PhysicsRoom.ForMovingBody(body);
-        return body;
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -225,7 +218,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             rb.MarkMassDirty();
             return;
         }
-        var body = World.CreateRigidBody();
+        var body = PhysicsRoom.CreateStaticBody(World);
         body.Friction = PhysicsMaterial.Default.Friction;
         var ct = c.Transform;
         c.staticPosition = ct.Position;
@@ -234,7 +227,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Orientation = c.staticRotation.ToJ();
         c.BuildShapes(c.staticPosition, c.staticRotation);
         foreach (var shape in c.shapes) AddShape(body, shape);
-        PhysicsRoom.ForStaticBody(body);
+        PhysicsRoom.FitStaticBody(body);
         body.Restitution = c.SurfaceMaterial.Bounciness;
         body.MotionType = MotionType.Static;
         c.staticBody = body;
@@ -254,7 +247,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         if (c.staticBody is not null)
         {
-            World.Remove(c.staticBody);
+            PhysicsRoom.RemoveStaticBody(World, c.staticBody);
             c.staticBody = null;
             staticColliders.Remove(c);
         }

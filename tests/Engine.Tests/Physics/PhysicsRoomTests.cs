@@ -9,9 +9,14 @@ namespace Engine.Tests.PhysicsTests;
 public sealed class PhysicsRoomTests : PhysicsFixture
 {
     [Fact]
-    public void A_pile_of_crates_and_ragdolls_meeting_for_the_first_time_allocates_nothing_in_the_physics_step()
+    public void A_pile_of_crates_and_ragdolls_meeting_for_the_first_time_beside_many_props_allocates_nothing_in_the_physics_step()
     {
         Ground();
+        for (var i = 0; i < 400; i++)
+        {
+            StaticBox("Prop" + i, new Vector3(20f + i % 20 * 2f, 0.5f, 20f + i / 20 * 2f), Vector3.One);
+        }
+        Steps(100);
         for (var i = 0; i < 24; i++)
         {
             Crate("Crate" + i, new Vector3(i % 4 * 0.9f, 0.5f + i / 4 * 1.05f, i % 3 * 0.3f), mass: 10f, size: 0.8f);
