@@ -82,6 +82,15 @@ public sealed class RagdollStatus : HitEntity
         }
     }
 
+    /// <summary>Gives the bone and receiver lists their room when the copy is made, so its first knock-down grows no list.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        GameObject.GetComponentsInChildren(rigidbodies, true);
+        rigidbodies.Clear();
+        damageRecievers.EnsureCapacity(SourcedBonesNames.Length);
+    }
+
     /// <summary>Stops the wake-up check and takes the damage receivers off the bones.</summary>
     public void DeInit()
     {
