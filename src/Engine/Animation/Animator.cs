@@ -22,10 +22,16 @@ public sealed partial class Animator : Component
     [NonSerialized] private AnimatorParameterSet? parameters;
     [NonSerialized] private LayerRuntime[] layers = [];
     [NonSerialized] private AnimatorBinding? binding;
+
+    /// <summary>The binding last taken off, with its layers and parameters, for the next bind of the same controller.</summary>
+    [NonSerialized] private AnimatorBinding? spareBinding;
+    [NonSerialized] private LayerRuntime[] spareLayers = [];
+    [NonSerialized] private AnimatorParameterSet? spareParameters;
     [NonSerialized] private readonly AnimationEventTable events = new();
     [NonSerialized] private readonly List<AnimationEvent> pendingEvents = new();
     [NonSerialized] private readonly List<IAnimatorMoveHandler> moveHandlers = new();
     [NonSerialized] private readonly List<IAnimatorIKHandler> ikHandlers = new();
+    [NonSerialized] private readonly List<IAnimationEventReceiver> eventReceivers = new();
     [NonSerialized] private Vector3 deltaPosition;
     [NonSerialized] private Quaternion deltaRotation = Quaternion.Identity;
     [NonSerialized] private float lastDeltaTime;
@@ -56,6 +62,7 @@ public sealed partial class Animator : Component
         {
             if (ReferenceEquals(controller, value)) return;
             RestoreBindPose();
+            KeepSpare();
             controller = value;
             parameters = null;
             layers = [];
@@ -196,11 +203,13 @@ public sealed partial class Animator : Component
 
     /// <summary>
     /// Puts the bones back in their bind pose, binds the controller to the current hierarchy again,
-    /// re-reads the handler components and restarts every layer with default parameters.
+    /// re-reads the handler components and restarts every layer with default parameters. The
+    /// current pose becomes the bind pose; when the bones are unchanged, nothing new is built.
     /// </summary>
     public void Rebind()
     {
         RestoreBindPose();
+        KeepSpare();
         binding = null;
         layers = [];
         parameters?.ResetValues();
@@ -232,13 +241,49 @@ public sealed partial class Animator : Component
 
     private void Bind()
     {
-        var set = Parameters;
-        binding = AnimatorBinding.Create(this, controller!, avatar, set);
-        layers = binding.CreateLayers(this, set);
-        moveHandlers.Clear();
-        ikHandlers.Clear();
+        if (!TakeSpare())
+        {
+            var set = Parameters;
+            binding = AnimatorBinding.Create(this, controller!, avatar, set);
+            layers = binding.CreateLayers(this, set);
+        }
         GameObject.GetComponents(moveHandlers);
         GameObject.GetComponents(ikHandlers);
-        foreach (var receiver in GameObject.GetComponents<IAnimationEventReceiver>()) receiver.RegisterAnimationEvents(events);
+        GameObject.GetComponents(eventReceivers);
+        foreach (var receiver in eventReceivers) receiver.RegisterAnimationEvents(events);
+        eventReceivers.Clear();
+    }
+
+    /// <summary>Keeps the binding being taken off as the spare, unless there is none.</summary>
+    private void KeepSpare()
+    {
+        if (binding is null) return;
+        spareBinding = binding;
+        spareLayers = layers;
+        spareParameters = parameters;
+    }
+
+    /// <summary>
+    /// Binds the spare again, restarted as a new binding would start, when it is of this controller, the
+    /// hierarchy still fits it and no other parameter set has been made meanwhile.
+    /// </summary>
+    private bool TakeSpare()
+    {
+        var spare = spareBinding;
+        if (spare is null || spareParameters is null || !ReferenceEquals(spare.Controller, controller)) return false;
+        if (parameters is not null && !ReferenceEquals(parameters, spareParameters)) return false;
+        if (!spare.StillFits(avatar)) return false;
+        if (parameters is null)
+        {
+            parameters = spareParameters;
+            parameters.Restart();
+        }
+        spare.Restart(spareLayers);
+        binding = spare;
+        layers = spareLayers;
+        spareBinding = null;
+        spareLayers = [];
+        spareParameters = null;
+        return true;
     }
 }

@@ -6,7 +6,8 @@ namespace Engine.Animation;
 /// <summary>
 /// An animator's controller resolved against its hierarchy: the posed bones (from clip tracks and
 /// the avatar), the float channels, the pose buffer, the humanoid bone indices, and the factory of
-/// the layers' state graphs with motions bound to those bones. Built once per bind, never per frame.
+/// the layers' state graphs with motions bound to those bones. Built once per bind, never per frame; an
+/// animator binding the same controller to the same bones again takes it up anew instead.
 /// </summary>
 internal sealed class AnimatorBinding
 {
@@ -17,6 +18,7 @@ internal sealed class AnimatorBinding
     private readonly List<FloatChannel> channels = new();
     private readonly Dictionary<AnimationClip, (int[] Bones, int[] Channels)> clipBindings = new();
     private readonly Transform root;
+    private readonly Avatar? avatar;
     private Transform[] bones = [];
     private FloatChannel[] floatChannels = [];
 
@@ -27,11 +29,15 @@ internal sealed class AnimatorBinding
         public readonly int Slot = slot;
     }
 
-    private AnimatorBinding(Transform root)
+    private AnimatorBinding(Transform root, AnimatorController controller, Avatar? avatar)
     {
         this.root = root;
+        this.avatar = avatar;
+        Controller = controller;
         HumanBones = new Transform?[Avatar.RoleCount];
     }
+
+    public AnimatorController Controller { get; }
 
     public PoseBuffer Pose { get; private set; } = null!;
 
@@ -45,7 +51,7 @@ internal sealed class AnimatorBinding
 
     public static AnimatorBinding Create(Animator animator, AnimatorController controller, Avatar? avatar, AnimatorParameterSet parameters)
     {
-        var b = new AnimatorBinding(animator.Transform);
+        var b = new AnimatorBinding(animator.Transform, controller, avatar);
         if (avatar is not null)
         {
             for (var role = 0; role < Avatar.RoleCount; role++)
@@ -55,31 +61,88 @@ internal sealed class AnimatorBinding
                 b.HumanBones[role] = b.AddBone(path) >= 0 ? b.root.Find(path) : null;
             }
         }
-        foreach (var layer in controller.Layers)
-        {
-            b.HasIKLayer |= layer.IKPass;
-            b.CollectMachine(layer.StateMachine, parameters);
-        }
+        foreach (var layer in controller.Layers) b.CollectMachine(layer.StateMachine, parameters);
         b.bones = b.boneTransforms.ToArray();
         b.floatChannels = b.channels.ToArray();
         b.Pose = new PoseBuffer(b.bones.Length, b.floatChannels.Length);
-        for (var i = 0; i < b.bones.Length; i++)
-        {
-            var bone = b.bones[i];
-            b.Pose.BindPositions[i] = bone.LocalPosition;
-            b.Pose.BindRotations[i] = bone.LocalRotation;
-        }
-        b.CaptureLookAxes();
+        b.CapturePose();
         return b;
+    }
+
+    /// <summary>
+    /// True when binding the controller now would find what this binding holds: the same avatar, every path at the
+    /// same transform (or still at none) and float curves that drive parameters only.
+    /// </summary>
+    public bool StillFits(Avatar? currentAvatar)
+    {
+        if (!ReferenceEquals(avatar, currentAvatar)) return false;
+        foreach (var (path, index) in boneIndex)
+        {
+            var found = path.Length == 0 ? null : root.Find(path);
+            if (!ReferenceEquals(found, index < 0 ? null : boneTransforms[index])) return false;
+        }
+        for (var role = 0; role < Avatar.RoleCount; role++)
+        {
+            var path = avatar?.PathOf((HumanBodyBones)role);
+            Transform? expected = null;
+            if (path is not null)
+            {
+                if (!boneIndex.TryGetValue(path, out var index)) return false;
+                expected = index < 0 ? null : boneTransforms[index];
+            }
+            if (!ReferenceEquals(HumanBones[role], expected)) return false;
+        }
+        foreach (var (_, index) in channelIndex)
+        {
+            if (index < 0 || channels[index].Parameter < 0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the binding up again as a new one would start: the bones' current pose as the bind pose, the look axes,
+    /// the controller's IK flags and layer masks, and every layer back at its start.
+    /// </summary>
+    public void Restart(LayerRuntime[] layers)
+    {
+        CapturePose();
+        foreach (var layer in layers)
+        {
+            layer.Mask = MaskOf(layer.Definition, layer.Mask);
+            layer.Reset();
+        }
+    }
+
+    private void CapturePose()
+    {
+        var layers = Controller.Layers;
+        HasIKLayer = false;
+        for (var i = 0; i < layers.Count; i++) HasIKLayer |= layers[i].IKPass;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            Pose.BindPositions[i] = bone.LocalPosition;
+            Pose.BindRotations[i] = bone.LocalRotation;
+        }
+        CaptureLookAxes();
     }
 
     private void CaptureLookAxes()
     {
         var inverseRoot = Quaternion.Inverse(root.Rotation);
         var head = HumanBones[(int)HumanBodyBones.Head];
-        if (head is not null) HeadToLook = Quaternion.Inverse(inverseRoot * head.Rotation);
+        HeadToLook = head is null ? Quaternion.Identity : Quaternion.Inverse(inverseRoot * head.Rotation);
         var chest = HumanBones[(int)HumanBodyBones.Chest] ?? HumanBones[(int)HumanBodyBones.Spine];
-        if (chest is not null) ChestToLook = Quaternion.Inverse(inverseRoot * chest.Rotation);
+        ChestToLook = chest is null ? Quaternion.Identity : Quaternion.Inverse(inverseRoot * chest.Rotation);
+    }
+
+    /// <summary>Per-bone weights of the layer's mask (null = all bones), written into <paramref name="reuse"/> when it fits.</summary>
+    private float[]? MaskOf(AnimatorControllerLayer layer, float[]? reuse)
+    {
+        if (layer.Mask is null) return null;
+        var mask = reuse?.Length == bones.Length ? reuse : new float[bones.Length];
+        for (var b = 0; b < mask.Length; b++) mask[b] = layer.Mask.Contains(bonePaths[b]) ? 1f : 0f;
+        return mask;
     }
 
     public void RestoreBindPose()
@@ -199,12 +262,7 @@ internal sealed class AnimatorBinding
                 any[t] = Resolve(def.StateMachine.AnyStateTransitions[t], map, parameters, def.Name + ".AnyState");
             var entry = def.StateMachine.ResolveEntry();
             var layer = new LayerRuntime(animator, i, def, parameters, list.ToArray(), any, entry is null ? null : map[entry]);
-            if (def.Mask is not null)
-            {
-                var mask = new float[bones.Length];
-                for (var b = 0; b < mask.Length; b++) mask[b] = def.Mask.Contains(bonePaths[b]) ? 1f : 0f;
-                layer.Mask = mask;
-            }
+            layer.Mask = MaskOf(def, null);
             result[i] = layer;
         }
         return result;

@@ -25,6 +25,13 @@ internal sealed class AnimatorParameterSet
 
     public AnimatorControllerParameter Definition(int index) => definitions[index];
 
+    /// <summary>As a new set: default values, and parameters already reported missing are reported again.</summary>
+    public void Restart()
+    {
+        ResetValues();
+        reportedMissing.Clear();
+    }
+
     public void ResetValues()
     {
         for (var i = 0; i < definitions.Length; i++)

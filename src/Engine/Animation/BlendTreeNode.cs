@@ -69,6 +69,13 @@ internal sealed class BlendTreeNode : MotionNode
         if (length <= 1e-4f) length = 1f;
     }
 
+    public override void Reset()
+    {
+        Array.Clear(weights);
+        length = 1f;
+        foreach (var child in children) child.Reset();
+    }
+
     private void Weights1D(float x)
     {
         Array.Clear(weights);

@@ -68,6 +68,19 @@ internal sealed class LayerRuntime
 
     public IReadOnlyList<StateRuntime> States => states;
 
+    /// <summary>Back to the state of a newly bound layer: default weight, fresh behaviours and motions, the default state about to be entered.</summary>
+    public void Reset()
+    {
+        Weight = Definition.DefaultWeight;
+        foreach (var state in states) state.Renew();
+        currentEnteredNow = nextEnteredNow = false;
+        nextTime = nextPrevious = 0.0;
+        elapsed = duration = 0f;
+        pendingTime = pendingFade = 0f;
+        pendingFadeFixed = false;
+        Restart();
+    }
+
     public void Restart()
     {
         Current = defaultState;

@@ -11,6 +11,11 @@ internal abstract class MotionNode
     /// <summary>Reads the blend parameters; once per update, before the other calls.</summary>
     public abstract void UpdateWeights(AnimatorParameterSet parameters);
 
+    /// <summary>Forgets what earlier updates computed, as a newly bound node.</summary>
+    public virtual void Reset()
+    {
+    }
+
     public abstract void Sample(PoseBuffer pose, double normalizedTime, float weight);
 
     /// <summary>Queues events whose time lies in [previous, current) of normalized time.</summary>

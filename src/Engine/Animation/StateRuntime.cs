@@ -11,9 +11,8 @@ internal sealed class StateRuntime
         ShortNameHash = Animator.StringToHash(definition.Name);
         FullPathHash = Animator.StringToHash(fullPath);
         TagHash = Animator.StringToHash(definition.Tag);
-        var factories = definition.BehaviourFactories;
-        Behaviours = new StateMachineBehaviour[factories.Count];
-        for (var i = 0; i < factories.Count; i++) Behaviours[i] = factories[i]();
+        Behaviours = new StateMachineBehaviour[definition.BehaviourFactories.Count];
+        CreateBehaviours();
     }
 
     public AnimatorState Definition { get; }
@@ -38,6 +37,19 @@ internal sealed class StateRuntime
     public bool IsLooping => Motion?.IsLooping ?? false;
 
     public float SpeedMultiplier(AnimatorParameterSet parameters) => SpeedParameter >= 0 ? parameters[SpeedParameter] : 1f;
+
+    /// <summary>As newly bound: new behaviour instances and a motion without blend weights.</summary>
+    public void Renew()
+    {
+        CreateBehaviours();
+        Motion?.Reset();
+    }
+
+    private void CreateBehaviours()
+    {
+        var factories = Definition.BehaviourFactories;
+        for (var i = 0; i < Behaviours.Length; i++) Behaviours[i] = factories[i]();
+    }
 
     public AnimatorStateInfo Info(double normalizedTime, AnimatorParameterSet parameters)
         => new(ShortNameHash, FullPathHash, TagHash, (float)normalizedTime, Length, IsLooping, Definition.Speed, SpeedMultiplier(parameters));

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Game.Character;
+using Game.Character.Humanoid;
 using Game.Enemy;
 using Game.Factions;
 using Game.Frame;
+using Game.Scenes;
 using Game.Tests.Player;
 
 namespace Game.Tests.Npc;
@@ -145,6 +148,25 @@ public sealed class NpcStatusTests : BodyFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(RagdollState.BlendToAnim, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void ARagdollCopyComesWithItsGetUpBindingSoItsFirstKnockDownBindsWithoutGarbage()
+    {
+        var template = PedestrianBuilder.BuildRagdoll("CasualRagdoll", HumanoidOutfit.Casual);
+        var getUp = HumanoidGetUpAnimatorController.Shared;
+        var used = pool.GetFromPool(template).GetComponent<Animator>()!;
+        used.Controller = getUp;
+        used.Rebind();
+        used.Controller = null;
+        var fresh = pool.GetFromPool(template).GetComponent<Animator>()!;
+        Assert.Null(fresh.Controller);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Controller = getUp;
+        fresh.Rebind();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Game.Character;
@@ -30,6 +31,8 @@ public sealed class RagdollStatus : HitEntity
     private static readonly WaitForSeconds s_BeginCheckWait = new(BeginCheckWakeUpAbilityTime);
     private static readonly WaitForSeconds s_CheckPeriodWait = new(CheckWakeUpAbilityPeriod);
 
+    /// <summary>The get-up controller the wake-up component plays; bound once when the copy is made, so the copy's first knock-down builds no binding.</summary>
+    public AnimatorController? WakeUpAnimController;
     public RagdollWakeUper? wakeUper;
     public GameObject? BoneSource;
     public CharacterWaterSensor? WaterSensor;
@@ -80,6 +83,28 @@ public sealed class RagdollStatus : HitEntity
                 reciever.RecieverSensor = sensor;
             }
         }
+    }
+
+    /// <summary>Gives the bone and receiver lists their room and binds the get-up controller when the copy is made, so its first knock-down builds neither.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        GameObject.GetComponentsInChildren(rigidbodies, true);
+        rigidbodies.Clear();
+        damageRecievers.EnsureCapacity(SourcedBonesNames.Length);
+        if (WakeUpAnimController != null && GameObject.GetComponent<Animator>() is { } animator)
+        {
+            BindOnce(animator, WakeUpAnimController);
+        }
+    }
+
+    /// <summary>Binds <paramref name="controller"/> and puts the animator's own back; the animator keeps that binding for the next bind of the controller.</summary>
+    private static void BindOnce(Animator animator, AnimatorController controller)
+    {
+        var own = animator.Controller;
+        animator.Controller = controller;
+        animator.Rebind();
+        animator.Controller = own;
     }
 
     /// <summary>Stops the wake-up check and takes the damage receivers off the bones.</summary>

@@ -69,7 +69,7 @@ public static class PedestrianBuilder
         var ragdoll = HumanoidBuilder.BuildTemplate(name, outfit);
         ragdoll.GetComponent<Animator>()!.Enabled = false;
         HumanoidRagdoll.AddPhysics(ragdoll);
-        ragdoll.AddComponent<RagdollStatus>();
+        ragdoll.AddComponent<RagdollStatus>().WakeUpAnimController = HumanoidGetUpAnimatorController.Shared;
         return ragdoll;
     }
 
