@@ -113,5 +113,24 @@ public sealed class CarEntryTests : CarFixture
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void StoppingACarBrakesEveryActiveWheelAndMakesNoGarbage()
+    {
+        var wheels = Car.GetComponentsInChildren<WheelCollider>();
+        Car.StopVehicle();
+        foreach (var wheel in wheels)
+        {
+            wheel.BrakeTorque = 0f;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Car.StopVehicle();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEmpty(wheels);
+        Assert.All(wheels, wheel => Assert.Equal(100f, wheel.BrakeTorque));
+        Assert.Equal(0, allocated);
+    }
+
     private static void StepSeconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 }
