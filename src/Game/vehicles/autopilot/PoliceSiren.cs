@@ -74,6 +74,7 @@ public sealed class PoliceSiren : Component, IInitable
     protected override void Awake()
     {
         slowUpdateProc = new SlowUpdateProc(ToggleLight, ChangeLightTime);
+        markFlash = new MarkFlash(this);
         SirenAudioSource?.Stop();
         ShowAll(false);
         working = false;
