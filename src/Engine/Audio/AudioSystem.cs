@@ -17,6 +17,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Voices that ended, kept for the next sound so playing makes no garbage.</summary>
     private static readonly Stack<AudioVoice> s_SpareVoices = new();
 
+    /// <summary>Voices made so far; the spare stack has room for all of them, so an ending voice makes no garbage.</summary>
+    private static int s_VoicesMade;
+
     public AudioSystem(IAudioBackend? backend = null)
     {
         Backend = backend ?? new NullAudioBackend();
@@ -74,7 +77,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal static AudioVoice StartVoice(AudioSource source, AudioClip clip, float offset, bool loop, bool oneShot, float volumeScale)
     {
-        var voice = s_SpareVoices.Count > 0 ? s_SpareVoices.Pop() : new AudioVoice();
+        var voice = s_SpareVoices.Count > 0 ? s_SpareVoices.Pop() : NewVoice();
         voice.Id = ++s_NextVoice;
         voice.Clip = clip;
         voice.Time = offset;
@@ -93,6 +96,12 @@ public sealed class AudioSystem : EngineSystem
             system.Backend.SetParameters(voice.Id, voice.Volume, source.Pitch, pan);
         }
         return voice;
+    }
+
+    private static AudioVoice NewVoice()
+    {
+        s_SpareVoices.EnsureCapacity(++s_VoicesMade);
+        return new AudioVoice();
     }
 
     internal static void StopVoice(AudioVoice voice) => s_Current?.Backend.Stop(voice.Id);

@@ -92,7 +92,7 @@ public abstract class Component : EngineObject
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine is not null) GameLoop.Routines.Stop(routine);
+        if (routine is { } started) GameLoop.Routines.Stop(started);
     }
 
     public void StopAllRoutines() => GameLoop.Routines.StopAll(this);

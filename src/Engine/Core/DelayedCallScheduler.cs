@@ -2,7 +2,10 @@ using Engine.Diagnostics;
 
 namespace Engine.Core;
 
-/// <summary>One-off and repeating delayed calls in game time, and one-off calls in real time, owned by components.</summary>
+/// <summary>
+/// One-off and repeating delayed calls in game time, and one-off calls in real time, owned by components. The records
+/// of ended calls are kept for later ones, so a call with a kept delegate makes no garbage once warm.
+/// </summary>
 internal sealed class DelayedCallScheduler
 {
     private sealed class Entry
@@ -17,18 +20,21 @@ internal sealed class DelayedCallScheduler
     }
 
     private readonly List<Entry> entries = new();
+    private readonly Stack<Entry> spare = new();
     private bool running;
 
     public void Add(Component owner, Action action, float delay, float rate, bool realTime = false)
-        => entries.Add(new Entry
-        {
-            Owner = owner,
-            Action = action,
-            Due = Now(realTime) + Math.Max(0f, delay),
-            Rate = rate,
-            AddedFrame = GameLoop.CurrentFrameIndex,
-            RealTime = realTime,
-        });
+    {
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry { Owner = owner, Action = action };
+        entry.Owner = owner;
+        entry.Action = action;
+        entry.Due = Now(realTime) + Math.Max(0f, delay);
+        entry.Rate = rate;
+        entry.AddedFrame = GameLoop.CurrentFrameIndex;
+        entry.RealTime = realTime;
+        entry.Cancelled = false;
+        entries.Add(entry);
+    }
 
     public void Cancel(Component owner, Action action)
     {
@@ -83,7 +89,7 @@ internal sealed class DelayedCallScheduler
                 {
                     var traced = AllocationTrace.Begin();
                     e.Action();
-                    AllocationTrace.End(traced, e.Action.Method.DeclaringType ?? typeof(DelayedCallScheduler), "delayed call");
+                    AllocationTrace.End(traced, PlaceOf(e.Action), "delayed call");
                 }
                 catch (Exception ex)
                 {
@@ -100,8 +106,27 @@ internal sealed class DelayedCallScheduler
 
     private static float Now(bool realTime) => realTime ? Time.RealtimeSinceStartup : Time.GameTime;
 
+    /// <summary>The type a call is counted to: its target's, read without the method look-up that would allocate.</summary>
+    private static Type PlaceOf(Action action) =>
+        action.Target?.GetType() ?? action.Method.DeclaringType ?? typeof(DelayedCallScheduler);
+
+    /// <summary>Outside a run the cancelled calls leave, the others keep their order; their records are kept for reuse.</summary>
     private void Compact()
     {
-        if (!running) entries.RemoveAll(static e => e.Cancelled);
+        if (running) return;
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.Cancelled)
+            {
+                entries[kept++] = e;
+                continue;
+            }
+            e.Owner = null!;
+            e.Action = null!;
+            spare.Push(e);
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 }

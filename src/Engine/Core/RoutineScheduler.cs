@@ -3,26 +3,34 @@ using System.Collections;
 
 namespace Engine.Core;
 
-/// <summary>Advances routines at the points of the frame their waits name.</summary>
+/// <summary>
+/// Advances routines at the points of the frame their waits name. A routine's record goes back for reuse once it ended
+/// and is off the list, outside any pass and not being advanced, so a start once warm makes no garbage of its own.
+/// </summary>
 internal sealed class RoutineScheduler
 {
-    private readonly List<Routine> routines = new();
+    private readonly List<RoutineRun> routines = new();
+    private readonly Stack<RoutineRun> spare = new();
     private int passDepth;
 
     public int Count => routines.Count;
 
     public Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        routines.Add(routine);
-        Advance(routine);
+        var run = spare.Count > 0 ? spare.Pop() : new RoutineRun();
+        run.Begin(owner, body);
+        run.Listed = true;
+        routines.Add(run);
+        var routine = new Routine(run);
+        Advance(run);
         return routine;
     }
 
     public void Stop(Routine routine)
     {
-        routine.IsDone = true;
-        if (passDepth == 0) routines.Remove(routine);
+        if (routine.Run is not { } run) return;
+        run.IsDone = true;
+        if (passDepth == 0) Unlist(run);
     }
 
     public void StopAll(Component owner)
@@ -32,11 +40,16 @@ internal sealed class RoutineScheduler
             var r = routines[i];
             if (!ReferenceEquals(r.Owner, owner)) continue;
             r.IsDone = true;
-            if (passDepth == 0) routines.RemoveAt(i);
+            if (passDepth == 0) Unlist(r);
         }
     }
 
-    public void Clear() => routines.Clear();
+    /// <summary>Drops every routine; their handles are left as they were, never done.</summary>
+    public void Clear()
+    {
+        foreach (var r in routines) r.Listed = false;
+        routines.Clear();
+    }
 
     public void ResumeFramePass() => Pass(static r => r.Wait switch
     {
@@ -52,7 +65,7 @@ internal sealed class RoutineScheduler
 
     public void ResumeEndOfFramePass() => Pass(static r => r.Wait == WaitKind.EndOfFrame);
 
-    private void Pass(Func<Routine, bool> ready)
+    private void Pass(Func<RoutineRun, bool> ready)
     {
         passDepth++;
         try
@@ -67,7 +80,7 @@ internal sealed class RoutineScheduler
         finally
         {
             passDepth--;
-            if (passDepth == 0) routines.RemoveAll(static r => r.IsDone);
+            if (passDepth == 0) RemoveDone();
         }
     }
 
@@ -79,8 +92,9 @@ internal sealed class RoutineScheduler
         _ => true,
     };
 
-    private void Advance(Routine r)
+    private void Advance(RoutineRun r)
     {
+        r.Advancing = true;
         try
         {
             while (r.Top is { } top && !r.IsDone)
@@ -100,6 +114,8 @@ internal sealed class RoutineScheduler
                 }
                 SetWait(r, top.Current);
                 if (r.Wait == WaitKind.Condition && IsSatisfied(r.WaitTarget) && r.WaitTarget is not CustomYieldInstruction) continue;
+                r.Advancing = false;
+                if (r.IsDone && passDepth == 0) Unlist(r);
                 return;
             }
         }
@@ -107,11 +123,47 @@ internal sealed class RoutineScheduler
         {
             Log.Exception(e, r.Owner.ToString());
         }
+        r.Advancing = false;
         r.IsDone = true;
-        if (passDepth == 0) routines.Remove(r);
+        if (passDepth == 0) Unlist(r);
     }
 
-    private static void SetWait(Routine r, object? value)
+    /// <summary>Takes an ended routine off the list and keeps its record for a later start, unless it is still being advanced.</summary>
+    private void Unlist(RoutineRun r)
+    {
+        if (r.Listed)
+        {
+            routines.Remove(r);
+            r.Listed = false;
+        }
+        if (!r.Advancing) Keep(r);
+    }
+
+    /// <summary>After a pass: the ended routines leave the list, the others keep their order.</summary>
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (!r.IsDone)
+            {
+                routines[kept++] = r;
+                continue;
+            }
+            r.Listed = false;
+            if (!r.Advancing) Keep(r);
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private void Keep(RoutineRun r)
+    {
+        r.Retire();
+        spare.Push(r);
+    }
+
+    private static void SetWait(RoutineRun r, object? value)
     {
         r.WaitFrame = GameLoop.CurrentFrameIndex;
         r.WaitTarget = null;

@@ -34,6 +34,9 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children, so parenting up to that many makes no garbage.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     /// <summary>Set whenever the pose changes; cleared by whoever reads it.</summary>
     public bool HasChanged { get; set; } = true;
 

@@ -30,7 +30,7 @@ internal sealed class UpdateList(string hookName)
     {
         if (iterating > 0)
         {
-            var pending = pendingAdds.FindIndex(p => ReferenceEquals(p.Component, component));
+            var pending = PendingAddOf(component);
             if (pending >= 0) pendingAdds.RemoveAt(pending);
             else pendingRemovals.Add(component);
             return;
@@ -100,5 +100,15 @@ internal sealed class UpdateList(string hookName)
         while (index > 0 && orders[index - 1] > order) index--;
         items.Insert(index, component);
         orders.Insert(index, order);
+    }
+
+    /// <summary>The index of the component's add waiting for the pass to end, -1 when none; looked up without a closure.</summary>
+    private int PendingAddOf(Component component)
+    {
+        for (var i = 0; i < pendingAdds.Count; i++)
+        {
+            if (ReferenceEquals(pendingAdds[i].Component, component)) return i;
+        }
+        return -1;
     }
 }

@@ -5,7 +5,10 @@ namespace Engine.Navigation;
 /// <summary>The corners of a path from its start to its end (world space) and its status. Reused between queries.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> corners = new();
+    /// <summary>Room for the corners of a path across a few blocks, made with the path so the first long one makes no garbage.</summary>
+    private const int CornerCapacity = 16;
+
+    internal readonly List<Vector3> corners = new(CornerCapacity);
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

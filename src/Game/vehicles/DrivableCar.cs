@@ -19,6 +19,8 @@ public class DrivableCar : DrivableVehicle
     [NonSerialized] protected bool whileDoorOpenLock;
     [NonSerialized] protected WheelCollider[] wheels = [];
     [NonSerialized] private PoolEventProcessor.PoolEvent? doorRigReturned;
+    [NonSerialized] private DoorTimeline? doorTimeline;
+    [NonSerialized] private Routine? doorRoutine;
 
     public bool DoorAnimationInProgress => whileDoorOpenLock;
 
@@ -123,7 +125,7 @@ public class DrivableCar : DrivableVehicle
             animator.SetTrigger(door == VehicleDoor.RightDoor ? CarSpecific.RightDoorOpenTrigger : CarSpecific.LeftDoorOpenTrigger);
         }
 
-        StartRoutine(DoorTimeline(copy, car?.GetOutAnimationTime ?? 1f));
+        doorRoutine = StartRoutine(TimeDoor(copy, car?.GetOutAnimationTime ?? 1f));
     }
 
     protected override void Awake()
@@ -142,19 +144,16 @@ public class DrivableCar : DrivableVehicle
         }
     }
 
-    private IEnumerator DoorTimeline(GameObject copy, float duration)
+    /// <summary>The kept door timeline, started afresh for <paramref name="copy"/>; a new one only while the last still runs.</summary>
+    private IEnumerator TimeDoor(GameObject copy, float duration)
     {
-        yield return new WaitForSeconds(duration * 0.5f);
-        if (ReferenceEquals(vehicleSpecific, copy))
+        if (doorTimeline == null || doorRoutine is { IsDone: false })
         {
-            whileDoorOpenLock = false;
+            doorTimeline = new DoorTimeline(this);
         }
 
-        yield return new WaitForSeconds(duration * 0.5f);
-        if (ReferenceEquals(vehicleSpecific, copy) && PoolManager.HasInstance)
-        {
-            PoolManager.Instance.ReturnToPool(copy);
-        }
+        doorTimeline.Restart(copy, duration);
+        return doorTimeline;
     }
 
     private void ReturnDoorRig()
@@ -163,5 +162,57 @@ public class DrivableCar : DrivableVehicle
         {
             PoolManager.Instance.ReturnToPool(vehicleSpecific);
         }
+    }
+
+    /// <summary>
+    /// Half the animation after the door opened its lock lifts, at the end the rig goes back; each only while that rig is
+    /// still the car's. The half wait is made again only when the animation's length changes.
+    /// </summary>
+    private sealed class DoorTimeline(DrivableCar car) : IEnumerator
+    {
+        private GameObject? copy;
+        private WaitForSeconds? halfWait;
+        private int step;
+
+        public object? Current => halfWait;
+
+        public void Restart(GameObject rig, float duration)
+        {
+            copy = rig;
+            step = 0;
+            var half = duration * 0.5f;
+            if (halfWait is not { } wait || wait.Seconds != half)
+            {
+                halfWait = new WaitForSeconds(half);
+            }
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    return true;
+                case 1:
+                    if (ReferenceEquals(car.vehicleSpecific, copy))
+                    {
+                        car.whileDoorOpenLock = false;
+                    }
+
+                    return true;
+                case 2:
+                    if (ReferenceEquals(car.vehicleSpecific, copy) && PoolManager.HasInstance)
+                    {
+                        PoolManager.Instance.ReturnToPool(copy);
+                    }
+
+                    copy = null;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 }

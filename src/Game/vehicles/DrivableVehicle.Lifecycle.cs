@@ -62,6 +62,7 @@ public partial class DrivableVehicle
         }
 
         verySlowUpdateProc = new SlowUpdateProc(VerySlowUpdate, VerySlowUpdatePeriod);
+        GameObject.GetComponentsInChildren(wheelsToStop, true);
     }
 
     protected override void OnEnable()

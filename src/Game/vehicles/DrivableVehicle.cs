@@ -57,6 +57,9 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
     [NonSerialized] public bool AnimateGetInOut = true;
     [NonSerialized] public bool DeepInWater;
     [NonSerialized] public DummyDriver? DummyDriver;
+
+    /// <summary>The active wheels a stop brakes, gathered afresh each stop; room for all of them is made at wake-up.</summary>
+    [NonSerialized] protected readonly List<WheelCollider> wheelsToStop = new();
     [NonSerialized] protected NavMeshObstacle? obstacle;
     [NonSerialized] protected BoxCollider? boxSource;
     [NonSerialized] protected SlowUpdateProc? verySlowUpdateProc;
@@ -317,7 +320,8 @@ public partial class DrivableVehicle : Component, IInitable, ICollisionHandler
 
     public virtual void StopVehicle()
     {
-        foreach (var wheel in GetComponentsInChildren<WheelCollider>())
+        GameObject.GetComponentsInChildren(wheelsToStop);
+        foreach (var wheel in wheelsToStop)
         {
             wheel.BrakeTorque = 100f;
         }

@@ -219,4 +219,20 @@ public sealed class AudioTests : EngineFixture
         Assert.Equal(0, allocated);
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void Many_voices_ending_together_make_no_garbage()
+    {
+        GameLoop.Reset();
+        GameLoop.AddSystem(new AudioSystem());
+        var source = MakeSource(Vector3.Zero, ClipSynth.Gunshot(0.05f));
+        for (var i = 0; i < 300; i++) source.PlayOneShot(source.Clip);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        HeadlessHost.RunFrames(6);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Empty(source.OneShots);
+        Assert.Equal(0, allocated);
+    }
 }

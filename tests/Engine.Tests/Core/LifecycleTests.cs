@@ -19,7 +19,39 @@ public sealed class LifecycleTests : EngineFixture
         protected internal override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
     }
 
+    /// <summary>On the update list, counting its enables.</summary>
+    private sealed class Ticker : Component
+    {
+        public int Enables;
+
+        protected internal override void OnEnable() => Enables++;
+        protected internal override void Update() { }
+    }
+
+    private sealed class Toggler : Component
+    {
+        public GameObject Target = null!;
+
+        protected internal override void Update() => Target.SetActive(!Target.ActiveSelf);
+    }
+
     public LifecycleTests() => Recorder.Calls.Clear();
+
+    [Fact]
+    public void AnObjectSwitchedOffAndOnDuringUpdatesMakesNoGarbageOnceWarm()
+    {
+        var ticker = new GameObject("T").AddComponent<Ticker>();
+        new GameObject("S").AddComponent<Toggler>().Target = ticker.GameObject;
+        HeadlessHost.RunFrames(4);
+        var enables = ticker.Enables;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        HeadlessHost.RunFrames(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(enables + 5, ticker.Enables);
+        Assert.Equal(0, allocated);
+    }
 
     [Fact]
     public void SceneObjectsAreAllCreatedBeforeAnyStartAndStartPrecedesFirstUpdate()

@@ -54,6 +54,29 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Fact]
+    public void AFreshPathTakesAWindingWayWithoutGarbageOnceTheMeshWasSearched()
+    {
+        Box("First", new Vector3(-15, 1.5f, -5), new Vector3(1, 3, 50));
+        Box("Second", new Vector3(-5, 1.5f, 5), new Vector3(1, 3, 50));
+        Box("Third", new Vector3(5, 1.5f, -5), new Vector3(1, 3, 50));
+        Box("Fourth", new Vector3(15, 1.5f, 5), new Vector3(1, 3, 50));
+        NavMesh.Bake(s_Settings);
+        var from = new Vector3(-25, 0, 0);
+        var to = new Vector3(25, 0, 0);
+        Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, new NavMeshPath()));
+        var path = new NavMeshPath();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(found);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(path.CornerCount > 4, $"{path.CornerCount} corners");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void UnreachablePointGivesAPartialPath()
     {
         Box("North", new Vector3(15, 1.5f, 20), new Vector3(8, 3, 1));

@@ -330,6 +330,32 @@ public sealed class PoolManagerTests : EngineFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void CopiesMadeOnTheSpotGoBackForTheFirstTimeWithTheirCallbacksWithoutGarbage()
+    {
+        var spark = GameObject.CreateTemplate("Spark");
+        var copies = new List<GameObject>();
+        for (var i = 0; i < 12; i++)
+        {
+            copies.Add(pool.GetFromPool(spark));
+        }
+
+        var returned = 0;
+        PoolEventProcessor.PoolEvent onReturn = _ => returned++;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+        {
+            pool.AddBeforeReturnEvent(copy, onReturn);
+            pool.ReturnToPool(copy);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(12, returned);
+        Assert.All(copies, copy => Assert.False(copy.ActiveSelf));
+        Assert.Equal(0, allocated);
+    }
+
     private void UseAndReturnLater(GameObject template)
     {
         var copy = pool.GetFromPool(template);

@@ -46,4 +46,34 @@ public sealed class PoliceSirenTests : AutopilotFixture
         Assert.False(siren.SirenAudioSource.IsPlaying);
         Assert.False(siren.RedLight.ActiveSelf || siren.BlueLight.ActiveSelf || siren.RedMark.ActiveSelf || siren.BlueMark.ActiveSelf);
     }
+
+    [Fact]
+    public void ASirenSwitchedOnAgainForANewDriverMakesNoGarbage()
+    {
+        var siren = Car.GetComponent<PoliceSiren>()!;
+        var driver = SeatDriver();
+        Seconds(0.5f);
+        driver.DummyExitEvent!.Invoke();
+        Pool.ReturnToPool(driver.GameObject);
+        driver = SeatDriver();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(0.3f);
+        Steps(2 * PoliceSiren.ChangeMarkerWaitingFrame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(siren.Working);
+        Assert.Same(driver, siren.GetComponentInChildren<DummyDriver>());
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>The car goes back and out again with a police driver seated in it, as the spawner does.</summary>
+    private DummyDriver SeatDriver()
+    {
+        Pool.ReturnToPool(Car.GameObject);
+        Assert.Same(Car.GameObject, Pool.GetFromPool(CarTemplate.GameObject));
+        var driver = Pool.GetFromPool(SeatedDriverTemplates.Police()).GetComponent<DummyDriver>()!;
+        driver.Transform.SetParent(Car.Transform, false);
+        return driver;
+    }
 }

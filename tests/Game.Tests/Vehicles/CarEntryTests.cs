@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Game.Vehicle;
 
 namespace Game.Tests.Vehicles;
 
@@ -77,4 +78,59 @@ public sealed class CarEntryTests : CarFixture
         Assert.Same(first, points.EnterPoint(3));
         Assert.Same(first, points.EnterPoint(1));
     }
+
+    [Fact]
+    public void AnOpenedDoorLocksTheCarForHalfItsAnimationAndItsRigGoesBackAtTheEnd()
+    {
+        Car.OpenVehicleDoor(VehicleDoor.LeftDoor, false);
+        var rig = Car.Transform.GetComponentInChildren<CarSpecific>()!;
+        var half = rig.GetOutAnimationTime * 0.5f;
+
+        StepSeconds(half - 0.05f);
+        Assert.True(Car.DoorAnimationInProgress);
+        StepSeconds(0.1f);
+        Assert.False(Car.DoorAnimationInProgress);
+        Assert.True(rig.GameObject.ActiveSelf);
+        StepSeconds(half);
+
+        Assert.False(rig.GameObject.ActiveSelf);
+        Assert.Null(Pool.TemplateOf(rig.GameObject));
+    }
+
+    [Fact]
+    public void ADoorOpenedAgainMakesNoGarbage()
+    {
+        Car.OpenVehicleDoor(VehicleDoor.LeftDoor, false);
+        var rig = Car.Transform.GetComponentInChildren<CarSpecific>()!;
+        StepSeconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Car.OpenVehicleDoor(VehicleDoor.RightDoor, false);
+        StepSeconds(rig.GetOutAnimationTime + 0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(rig.GameObject.ActiveSelf);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void StoppingACarBrakesEveryActiveWheelAndMakesNoGarbage()
+    {
+        var wheels = Car.GetComponentsInChildren<WheelCollider>();
+        Car.StopVehicle();
+        foreach (var wheel in wheels)
+        {
+            wheel.BrakeTorque = 0f;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Car.StopVehicle();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEmpty(wheels);
+        Assert.All(wheels, wheel => Assert.Equal(100f, wheel.BrakeTorque));
+        Assert.Equal(0, allocated);
+    }
+
+    private static void StepSeconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 }

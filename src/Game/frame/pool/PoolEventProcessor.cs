@@ -11,6 +11,13 @@ public sealed class PoolEventProcessor
 
     private readonly Dictionary<GameObject, List<PoolEvent>> beforeReturnToPoolEvent = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Room for the callbacks of a copy most are given, made with the copy.</summary>
+    private const int CallbackCapacity = 4;
+
+    /// <summary>Makes the copy's callback list up front, so its first registrations make no garbage.</summary>
+    public void MakeRoom(GameObject pooledObject) =>
+        beforeReturnToPoolEvent.TryAdd(pooledObject, new List<PoolEvent>(CallbackCapacity));
+
     /// <summary>Adds the callback unless an equal one (same target and method) is already registered.</summary>
     public void AddBeforeReturnToPoolEvent(GameObject pooledObject, PoolEvent callback)
     {

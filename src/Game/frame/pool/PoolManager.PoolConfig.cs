@@ -29,5 +29,8 @@ public sealed partial class PoolManager
 
         /// <summary>Copies of this pool currently taken out.</summary>
         public int ItemsInUse { get; set; }
+
+        /// <summary>Copies of this pool made so far.</summary>
+        public int CopyCount { get; set; }
     }
 }

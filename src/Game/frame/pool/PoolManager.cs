@@ -132,12 +132,20 @@ public sealed partial class PoolManager : Component
         return count;
     }
 
+    /// <summary>
+    /// Makes a vacant copy, parked under the holder; the pool's vacant list, the holder and the copy's return callbacks
+    /// get room for every copy made so far, so returning them all later makes no garbage.
+    /// </summary>
     private GameObject MakeCopy(PoolConfig config)
     {
         var copy = Instantiate(config.Template, config.Wrapper.Transform);
         copy.Transform.Position = Vector3.Zero;
         copy.SetActive(false);
         TotalItemsCount++;
+        config.CopyCount++;
+        storage[config.Template.Name].EnsureCapacity(config.CopyCount);
+        config.Wrapper.Transform.EnsureChildCapacity(config.CopyCount);
+        eventProcessor.MakeRoom(copy);
         return copy;
     }
 

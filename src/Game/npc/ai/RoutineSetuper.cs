@@ -28,7 +28,7 @@ public sealed class RoutineSetuper
     }
 
     public RoutineSetuper(Component owner)
-        : this(owner.StartRoutine, owner.StopRoutine)
+        : this(owner.StartRoutine, routine => owner.StopRoutine(routine))
     {
     }
 
@@ -47,7 +47,7 @@ public sealed class RoutineSetuper
 
     public void SetRoutine(Routine? routine)
     {
-        if (ReferenceEquals(routine, _currentRoutine))
+        if (routine == _currentRoutine)
         {
             return;
         }
@@ -98,11 +98,11 @@ public sealed class RoutineSetuper
     /// <summary>Stops a running routine; the creater and the sequence are kept.</summary>
     public void Stop()
     {
-        if (_currentRoutine != null)
+        if (_currentRoutine is { } routine)
         {
-            if (!_currentRoutine.IsDone)
+            if (!routine.IsDone)
             {
-                Breaker(_currentRoutine);
+                Breaker(routine);
             }
 
             _currentRoutine = null;

@@ -30,6 +30,9 @@ public sealed class PoliceSiren : Component, IInitable
     [NonSerialized] private SlowUpdateProc slowUpdateProc = null!;
     [NonSerialized] private DummyDriver? currentDummyDriver;
     [NonSerialized] private Action? deInit;
+    [NonSerialized] private Action? lookUpDriver;
+    [NonSerialized] private MarkFlash? markFlash;
+    [NonSerialized] private Routine? flashing;
 
     public bool Working => working;
 
@@ -44,7 +47,8 @@ public sealed class PoliceSiren : Component, IInitable
             SirenAudioSource.Clip = SirenSound;
         }
 
-        Invoke(LookUpDriver, DriverLookUpDelay);
+        deInit ??= DeInit;
+        Invoke(lookUpDriver ??= LookUpDriver, DriverLookUpDelay);
     }
 
     public void DeInit()
@@ -70,6 +74,7 @@ public sealed class PoliceSiren : Component, IInitable
     protected override void Awake()
     {
         slowUpdateProc = new SlowUpdateProc(ToggleLight, ChangeLightTime);
+        markFlash = new MarkFlash(this);
         SirenAudioSource?.Stop();
         ShowAll(false);
         working = false;
@@ -91,10 +96,9 @@ public sealed class PoliceSiren : Component, IInitable
             return;
         }
 
-        deInit ??= DeInit;
         currentDummyDriver.DummyExitEvent += deInit;
         SirenAudioSource?.Play();
-        StartRoutine(FlashMarks());
+        flashing = StartRoutine(FlashMarks());
         working = true;
     }
 
@@ -105,21 +109,23 @@ public sealed class PoliceSiren : Component, IInitable
         BlueLight?.SetActive(!activeRedLight);
     }
 
+    /// <summary>The kept mark flashing, started afresh; a new one only while the last still runs.</summary>
     private IEnumerator FlashMarks()
     {
-        var frames = 0;
-        while (true)
+        if (markFlash == null || flashing is { IsDone: false })
         {
-            if (frames % ChangeMarkerWaitingFrame == 0)
-            {
-                activeRedMark = !activeRedMark;
-                RedMark?.SetActive(activeRedMark);
-                BlueMark?.SetActive(!activeRedMark);
-            }
-
-            frames++;
-            yield return WaitForEndOfFrame.Instance;
+            markFlash = new MarkFlash(this);
         }
+
+        markFlash.Restart();
+        return markFlash;
+    }
+
+    private void ToggleMark()
+    {
+        activeRedMark = !activeRedMark;
+        RedMark?.SetActive(activeRedMark);
+        BlueMark?.SetActive(!activeRedMark);
     }
 
     private void ShowAll(bool shown)
@@ -128,5 +134,28 @@ public sealed class PoliceSiren : Component, IInitable
         RedLight?.SetActive(shown);
         BlueMark?.SetActive(shown);
         RedMark?.SetActive(shown);
+    }
+
+    /// <summary>Every frame at its end, the marks take turns once each 15 frames, from the first.</summary>
+    private sealed class MarkFlash(PoliceSiren siren) : IEnumerator
+    {
+        private int frames;
+
+        public object Current => WaitForEndOfFrame.Instance;
+
+        public void Restart() => frames = 0;
+
+        public bool MoveNext()
+        {
+            if (frames % ChangeMarkerWaitingFrame == 0)
+            {
+                siren.ToggleMark();
+            }
+
+            frames++;
+            return true;
+        }
+
+        public void Reset() => Restart();
     }
 }

@@ -98,7 +98,8 @@ public sealed class DrivableMotorcycle : DrivableVehicle
 
     public override void StopVehicle()
     {
-        foreach (var wheel in GetComponentsInChildren<WheelCollider>())
+        GameObject.GetComponentsInChildren(wheelsToStop);
+        foreach (var wheel in wheelsToStop)
         {
             wheel.MotorTorque = 0f;
             wheel.BrakeTorque = StopBrakeTorque;
