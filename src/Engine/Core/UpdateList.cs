@@ -30,7 +30,7 @@ internal sealed class UpdateList(string hookName)
     {
         if (iterating > 0)
         {
-            var pending = pendingAdds.FindIndex(p => ReferenceEquals(p.Component, component));
+            var pending = PendingAddIndex(component);
             if (pending >= 0) pendingAdds.RemoveAt(pending);
             else pendingRemovals.Add(component);
             return;
@@ -76,6 +76,16 @@ internal sealed class UpdateList(string hookName)
             iterating--;
             if (iterating == 0) ApplyPending();
         }
+    }
+
+    /// <summary>Where the component waits to be added in this pass; -1 when it does not (a loop, as a search predicate would capture it).</summary>
+    private int PendingAddIndex(Component component)
+    {
+        for (var i = 0; i < pendingAdds.Count; i++)
+        {
+            if (ReferenceEquals(pendingAdds[i].Component, component)) return i;
+        }
+        return -1;
     }
 
     private void ApplyPending()

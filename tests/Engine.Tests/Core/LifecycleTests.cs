@@ -19,7 +19,31 @@ public sealed class LifecycleTests : EngineFixture
         protected internal override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
     }
 
+    private sealed class SelfSwitchOff : Component
+    {
+        public long Allocated = -1;
+
+        protected internal override void Update()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            GameObject.SetActive(false);
+            Allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     public LifecycleTests() => Recorder.Calls.Clear();
+
+    [Fact]
+    public void AComponentSwitchingItselfOffInItsUpdateMakesNoGarbageOnceWarm()
+    {
+        var blinker = new GameObject("Blinker").AddComponent<SelfSwitchOff>();
+        GameLoop.RunFrame(0.01f);
+        blinker.GameObject.SetActive(true);
+        GameLoop.RunFrame(0.01f);
+
+        Assert.False(blinker.GameObject.ActiveSelf);
+        Assert.Equal(0, blinker.Allocated);
+    }
 
     [Fact]
     public void SceneObjectsAreAllCreatedBeforeAnyStartAndStartPrecedesFirstUpdate()
