@@ -330,6 +330,27 @@ public sealed class PoolManagerTests : EngineFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void TheFirstCallbacksOfACopysUseMakeNoGarbage()
+    {
+        PoolEventProcessor.PoolEvent first = _ => Counter.Calls.Add("first");
+        PoolEventProcessor.PoolEvent second = _ => Counter.Calls.Add("second");
+        var warm = pool.GetFromPool(bullet);
+        pool.AddBeforeReturnEvent(warm, first);
+        pool.AddBeforeReturnEvent(warm, second);
+        var copy = pool.GetFromPool(bullet);
+        Counter.Calls.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pool.AddBeforeReturnEvent(copy, first);
+        pool.AddBeforeReturnEvent(copy, second);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        pool.ReturnToPool(copy);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["second", "first", "deinit"], Counter.Calls);
+    }
+
     private void UseAndReturnLater(GameObject template)
     {
         var copy = pool.GetFromPool(template);

@@ -9,7 +9,17 @@ public sealed class PoolEventProcessor
     /// <summary>A callback given the copy that is about to be returned.</summary>
     public delegate void PoolEvent(GameObject pooledObject);
 
+    /// <summary>Room for the callbacks of one use of a copy (its NPC's weapons, a delayed return, a respawner).</summary>
+    private const int CallbackCapacity = 4;
+
     private readonly Dictionary<GameObject, List<PoolEvent>> beforeReturnToPoolEvent = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes the copy's callback list with room up front, so its first registrations allocate nothing.</summary>
+    public void Prepare(GameObject pooledObject)
+    {
+        ArgumentNullException.ThrowIfNull(pooledObject);
+        beforeReturnToPoolEvent.TryAdd(pooledObject, new List<PoolEvent>(CallbackCapacity));
+    }
 
     /// <summary>Adds the callback unless an equal one (same target and method) is already registered.</summary>
     public void AddBeforeReturnToPoolEvent(GameObject pooledObject, PoolEvent callback)

@@ -137,6 +137,7 @@ public sealed partial class PoolManager : Component
         var copy = Instantiate(config.Template, config.Wrapper.Transform);
         copy.Transform.Position = Vector3.Zero;
         copy.SetActive(false);
+        eventProcessor.Prepare(copy);
         TotalItemsCount++;
         return copy;
     }
