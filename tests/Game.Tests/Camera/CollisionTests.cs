@@ -147,6 +147,27 @@ public sealed class CollisionTests : CameraFixture
     }
 
     [Fact]
+    public void TheFirstOccluderToFadeBackMakesNoGarbage()
+    {
+        BuildRig();
+        var glass = new GameObject("Glass");
+        glass.AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        var transparency = TransparencyManager.Instance;
+        transparency.UpdateObject(glass);
+        HeadlessHost.RunFrames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120 && transparency.IsTracked(glass); frame++)
+        {
+            HeadlessHost.RunFrames(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(transparency.IsTracked(glass));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void MinimumAboveTheWantedDistanceGivesTheWantedDistance()
     {
         Assert.Equal(1f, ViewCollision.ClampDistance(0.2f, 3f, 1f));
