@@ -5,7 +5,10 @@ namespace Engine.Navigation;
 /// <summary>The corners of a path from its start to its end (world space) and its status. Reused between queries.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> corners = new();
+    /// <summary>Room for the corners of a path across town, so a reused path grows no list.</summary>
+    private const int CornerRoom = 64;
+
+    internal readonly List<Vector3> corners = new(CornerRoom);
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

@@ -54,6 +54,28 @@ public sealed class NavigationTests : EngineFixture
     }
 
     [Fact]
+    public void PlanningAWindingPathIntoAFreshPathMakesNoGarbage()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -20 + i * 10;
+            Box("Wall" + i, new Vector3(x, 1.5f, i % 2 == 0 ? -6 : 6), new Vector3(1, 3, 48));
+        }
+        NavMesh.Bake(s_Settings);
+        NavMesh.CalculatePath(new Vector3(-28, 0, 0), new Vector3(-27, 0, 0), NavMesh.AllAreas, new NavMeshPath());
+        var path = new NavMeshPath();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = NavMesh.CalculatePath(new Vector3(-28, 0, -28), new Vector3(28, 0, 28), NavMesh.AllAreas, path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(found);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(path.CornerCount >= 6, $"{path.CornerCount} corners");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void UnreachablePointGivesAPartialPath()
     {
         Box("North", new Vector3(15, 1.5f, 20), new Vector3(8, 3, 1));
