@@ -9,8 +9,8 @@ public sealed class PoolEventProcessor
     /// <summary>A callback given the copy that is about to be returned.</summary>
     public delegate void PoolEvent(GameObject pooledObject);
 
-    /// <summary>Room for the callbacks of one use of a copy (its NPC's weapons, a delayed return, a respawner).</summary>
-    private const int CallbackCapacity = 4;
+    /// <summary>Room for the callbacks of one use of a copy: an NPC's five fighting states, a delayed return, a respawner.</summary>
+    private const int CallbackCapacity = 8;
 
     private readonly Dictionary<GameObject, List<PoolEvent>> beforeReturnToPoolEvent = new(ReferenceEqualityComparer.Instance);
 
