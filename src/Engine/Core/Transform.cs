@@ -34,6 +34,9 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Gives the child list room for <paramref name="count"/> children, so parenting that many later grows nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     /// <summary>Set whenever the pose changes; cleared by whoever reads it.</summary>
     public bool HasChanged { get; set; } = true;
 

@@ -351,6 +351,28 @@ public sealed class PoolManagerTests : EngineFixture
         Assert.Equal(["second", "first", "deinit"], Counter.Calls);
     }
 
+    [Fact]
+    public void ReturningEveryCopyOfAPoolThatGrewOnTheSpotMakesNoGarbage()
+    {
+        var shell = GameObject.CreateTemplate("Shell");
+        var copies = new GameObject[6];
+        for (var i = 0; i < copies.Length; i++)
+        {
+            copies[i] = pool.GetFromPool(shell);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+        {
+            pool.ReturnToPool(copy);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(copies.Length, pool.GetConfig(shell)!.Wrapper.Transform.ChildCount);
+    }
+
     private void UseAndReturnLater(GameObject template)
     {
         var copy = pool.GetFromPool(template);

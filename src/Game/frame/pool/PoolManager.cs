@@ -99,7 +99,7 @@ public sealed partial class PoolManager : Component
         storage.Add(template.Name, vacant);
         for (var i = 0; i < initialCount; i++)
         {
-            vacant.Add(MakeCopy(config));
+            AddCopy(config, vacant);
         }
 
         poolConfigsByName.Add(template.Name, config);
@@ -132,14 +132,21 @@ public sealed partial class PoolManager : Component
         return count;
     }
 
-    private GameObject MakeCopy(PoolConfig config)
+    /// <summary>
+    /// Adds a new vacant copy. The vacant list and the holder get room for every copy of the pool, so the returns of
+    /// all of them grow neither.
+    /// </summary>
+    private void AddCopy(PoolConfig config, List<GameObject> vacant)
     {
         var copy = Instantiate(config.Template, config.Wrapper.Transform);
         copy.Transform.Position = Vector3.Zero;
         copy.SetActive(false);
         eventProcessor.Prepare(copy);
         TotalItemsCount++;
-        return copy;
+        vacant.Add(copy);
+        var copies = config.ItemsInUse + vacant.Count;
+        vacant.EnsureCapacity(copies);
+        config.Wrapper.Transform.EnsureChildCapacity(copies);
     }
 
     /// <summary>Makes one copy for a take-out from an empty pool; none, with a warning, when the pool is at its maximum.</summary>
@@ -158,7 +165,7 @@ public sealed partial class PoolManager : Component
             return 0;
         }
 
-        request.VacantObjects.Add(MakeCopy(config));
+        AddCopy(config, request.VacantObjects);
         return 1;
     }
 
@@ -180,7 +187,7 @@ public sealed partial class PoolManager : Component
                 continue;
             }
 
-            request.VacantObjects.Add(MakeCopy(request.Config));
+            AddCopy(request.Config, request.VacantObjects);
             if (--request.ToFillCount <= 0)
             {
                 fillRequests.RemoveAt(0);
