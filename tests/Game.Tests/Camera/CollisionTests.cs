@@ -147,6 +147,30 @@ public sealed class CollisionTests : CameraFixture
     }
 
     [Fact]
+    public void TheFirstOccludersSeenThroughMakeNoGarbage()
+    {
+        BuildRig();
+        var transparency = TransparencyManager.Instance;
+        var glass = new GameObject[4];
+        for (var i = 0; i < glass.Length; i++)
+        {
+            glass[i] = new GameObject("Glass" + i);
+            glass[i].AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var pane in glass)
+        {
+            transparency.UpdateObject(pane);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(glass, pane => Assert.True(transparency.IsTracked(pane)));
+    }
+
+    [Fact]
     public void TheFirstOccluderToFadeBackMakesNoGarbage()
     {
         BuildRig();

@@ -79,7 +79,15 @@ public sealed class TransparencyManager : Component
         }
     }
 
-    protected override void Awake() => slot.Claim(this);
+    /// <summary>Claims the scene's slot and makes the records of the occluders it has room for, so the first fades make none.</summary>
+    protected override void Awake()
+    {
+        slot.Claim(this);
+        while (spareRecords.Count < TrackedCapacity)
+        {
+            spareRecords.Push(new TransObject());
+        }
+    }
 
     protected override void Update()
     {
