@@ -12,6 +12,9 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>Room for the one-shots a source overlaps, made with each copy (a copied list would come without it).</summary>
+    private const int OneShotCapacity = 4;
+
     internal static readonly List<AudioSource> Registered = new();
 
     private float volume = 1f;
@@ -19,7 +22,7 @@ public sealed class AudioSource : Component
     private float spatialBlend;
 
     internal AudioVoice? Main;
-    internal readonly List<AudioVoice> OneShots = new();
+    [NonSerialized] internal readonly List<AudioVoice> OneShots = new(OneShotCapacity);
 
     public AudioClip? Clip { get; set; }
 

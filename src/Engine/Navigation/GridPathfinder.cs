@@ -12,11 +12,14 @@ internal sealed class GridPathfinder
     /// <summary>Heuristic inflation: city streets make octile distance a large underestimate; paths stay within this factor of the shortest.</summary>
     private const float HeuristicWeight = 1.5f;
 
+    /// <summary>Room for the open set of a long street search, so the searches of a fight grow no queue.</summary>
+    private const int OpenRoom = 1024;
+
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
     private readonly int[] stamp;
-    private readonly PriorityQueue<int, float> open = new();
+    private readonly PriorityQueue<int, float> open = new(OpenRoom);
     private int search;
     private int areaMask;
     private int goalX;

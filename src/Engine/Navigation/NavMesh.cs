@@ -15,8 +15,11 @@ public static class NavMesh
 
     public const int DefaultAgentTypeID = 0;
 
-    private static readonly List<int> s_Cells = new();
-    private static readonly List<Vector3> s_Points = new();
+    /// <summary>Room for the jump points of a long path, so planning grows no list.</summary>
+    private const int PathRoom = 256;
+
+    private static readonly List<int> s_Cells = new(PathRoom);
+    private static readonly List<Vector3> s_Points = new(PathRoom);
     private static readonly Dictionary<int, BakedMesh> s_Meshes = new();
 
     /// <summary>Jump points a search may expand before it gives up with a partial path.</summary>

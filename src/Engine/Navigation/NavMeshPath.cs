@@ -5,10 +5,10 @@ namespace Engine.Navigation;
 /// <summary>The corners of a path from its start to its end (world space) and its status. Reused between queries.</summary>
 public sealed class NavMeshPath
 {
-    /// <summary>Room for the corners of a path across a few blocks, made with the path so the first long one makes no garbage.</summary>
-    private const int CornerCapacity = 16;
+    /// <summary>Room for the corners of a path across town, so a reused path grows no list.</summary>
+    private const int CornerRoom = 64;
 
-    internal readonly List<Vector3> corners = new(CornerCapacity);
+    internal readonly List<Vector3> corners = new(CornerRoom);
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

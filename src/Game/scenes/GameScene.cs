@@ -227,6 +227,9 @@ public static class GameScene
         manager.TwoCamerasConfig = new MultiCamerasConfig { CamerasNumber = 2, camerasFarClipPlans = [NearShareOfTwoCameras, 1f - NearShareOfTwoCameras] };
         manager.CameraTarget = target;
         manager.ActivateModeOnStart = mode;
+        var transparency = new GameObject(nameof(TransparencyManager));
+        transparency.Transform.SetParent(root.Transform, false);
+        transparency.AddComponent<TransparencyManager>();
         return cameraObject;
     }
 

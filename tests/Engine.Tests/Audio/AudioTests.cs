@@ -235,4 +235,24 @@ public sealed class AudioTests : EngineFixture
         Assert.Empty(source.OneShots);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void The_first_one_shot_of_a_copied_source_makes_no_garbage()
+    {
+        GameLoop.Reset();
+        GameLoop.AddSystem(new AudioSystem());
+        var template = MakeSource(Vector3.Zero, ClipSynth.Gunshot(0.05f));
+        template.Loop = false;
+        var shot = template.Clip;
+        var warm = EngineObject.Instantiate(template.GameObject).GetComponent<AudioSource>()!;
+        warm.PlayOneShot(shot);
+        HeadlessHost.RunFrames(6);
+        var copy = EngineObject.Instantiate(template.GameObject).GetComponent<AudioSource>()!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.PlayOneShot(shot);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

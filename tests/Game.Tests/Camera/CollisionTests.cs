@@ -147,6 +147,51 @@ public sealed class CollisionTests : CameraFixture
     }
 
     [Fact]
+    public void TheFirstOccludersSeenThroughMakeNoGarbage()
+    {
+        BuildRig();
+        var transparency = TransparencyManager.Instance;
+        var glass = new GameObject[4];
+        for (var i = 0; i < glass.Length; i++)
+        {
+            glass[i] = new GameObject("Glass" + i);
+            glass[i].AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var pane in glass)
+        {
+            transparency.UpdateObject(pane);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(glass, pane => Assert.True(transparency.IsTracked(pane)));
+    }
+
+    [Fact]
+    public void TheFirstOccluderToFadeBackMakesNoGarbage()
+    {
+        BuildRig();
+        var glass = new GameObject("Glass");
+        glass.AddComponent<MeshRenderer>().Material = new Material(Color.White, "Glass");
+        var transparency = TransparencyManager.Instance;
+        transparency.UpdateObject(glass);
+        HeadlessHost.RunFrames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120 && transparency.IsTracked(glass); frame++)
+        {
+            HeadlessHost.RunFrames(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(transparency.IsTracked(glass));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void MinimumAboveTheWantedDistanceGivesTheWantedDistance()
     {
         Assert.Equal(1f, ViewCollision.ClampDistance(0.2f, 3f, 1f));

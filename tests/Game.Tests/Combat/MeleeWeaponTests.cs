@@ -101,6 +101,24 @@ public sealed class MeleeWeaponTests : BodyFixture
         Assert.Equal([false, true], OpenAt(1.28f, 1.32f));
     }
 
+    [Fact]
+    public void AFreshWeaponKeepsItsAuthoredLengthsWithoutGarbage()
+    {
+        var knife = new GameObject("Knife").AddComponent<MeleeWeapon>();
+        knife.MeleeAnimations = [new MeleeAnim { AnimationState = MeleeAttackState.StabRight1, AnimationLength = 0.8f }];
+        knife.AttackDelay = 1f;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        knife.InitUpgrades();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        knife.UpdateDelay(2f);
+        knife.UpdateDelay(4f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.2f, knife.MeleeAnimations[0].AnimationLength, 5);
+        Assert.Equal(0.25f, knife.AttackDelay, 5);
+    }
+
     /// <summary>Whether the trigger is open at each of the times (seconds since the first swing, rising).</summary>
     private bool[] OpenAt(params float[] times)
     {

@@ -79,6 +79,32 @@ public sealed class InGameLogManagerTests : LocalizationFixture
     }
 
     [Fact]
+    public void Lines_shown_once_the_log_is_warm_make_no_garbage()
+    {
+        HeadlessHost.RunFrames(10, Frame);
+        for (var i = 0; i < 4; i++)
+        {
+            log.RegisterNewMessage(MessageType.Item, "warm");
+        }
+
+        HeadlessHost.RunFrames(100, Frame);
+        Assert.Empty(log.ShownLines);
+        log.RegisterNewMessage(MessageType.Item, "first");
+        log.RegisterNewMessage(MessageType.Item, "second");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            HeadlessHost.RunFrames(1, Frame);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["first", "second"], log.ShownLines.Select(TextOf));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_pause_holds_queued_and_shown_lines_until_resumed()
     {
         HeadlessHost.RunFrames(10, Frame);

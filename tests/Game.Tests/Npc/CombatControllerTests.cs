@@ -182,6 +182,25 @@ public sealed class CombatControllerTests : DamageFixture
         Assert.Null(status.OnHitEvent);
     }
 
+    [Fact]
+    public void TheFirstEntryOfAFightingStateMakesNoGarbage()
+    {
+        var fighter = Fighter();
+        var animator = npc.GameObject.AddComponent<Engine.Animation.Animator>();
+        new NPCMeleeHitAssistant().OnStateEnter(animator, default, 0);
+        new NPCShootingAssistant().OnStateEnter(animator, default, 0);
+        var melee = new NPCMeleeHitAssistant();
+        var shooting = new NPCShootingAssistant();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        melee.OnStateEnter(animator, default, 0);
+        shooting.OnStateEnter(animator, default, 0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(fighter, npc.CurrentController);
+    }
+
     private SmartHumanoidController Fighter()
     {
         npc.ChangeController(BaseNPC.NPCControllerType.Smart, out var controller);

@@ -157,6 +157,23 @@ public sealed class StatDisplayTests : PlayerValuesFixture
     }
 
     [Fact]
+    public void TextsMadeUpFrontShowTheFirstTimeWithoutGarbage()
+    {
+        var percents = new WholeNumberTexts("/100", madeUpFront: 101);
+        percents.Of(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var share = percents.Of(57.2f);
+        var full = percents.Of(100f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("57/100", share);
+        Assert.Equal("100/100", full);
+        Assert.Equal("101/100", percents.Of(101f));
+    }
+
+    [Fact]
     public void TheUpgradeBadgeCountsOnlyWithAPointToSpend()
     {
         var count = new UpgradeCount();

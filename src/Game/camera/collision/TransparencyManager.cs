@@ -18,11 +18,14 @@ public sealed class TransparencyManager : Component
     /// <summary>An alpha this close to the starting one counts as back (the ease would otherwise creep forever).</summary>
     private const float ArrivedTolerance = 1e-4f;
 
+    /// <summary>Room for the occluders of a crowded street, so the first fades grow no collection.</summary>
+    private const int TrackedCapacity = 16;
+
     private static readonly SceneSingleton<TransparencyManager> slot = new();
 
-    private readonly Dictionary<GameObject, TransObject> objects = new();
-    private readonly List<GameObject> leaving = new();
-    private readonly Stack<TransObject> spareRecords = new();
+    private readonly Dictionary<GameObject, TransObject> objects = new(TrackedCapacity);
+    private readonly List<GameObject> leaving = new(TrackedCapacity);
+    private readonly Stack<TransObject> spareRecords = new(TrackedCapacity);
     private float fadeVelocity;
 
     public static TransparencyManager Instance =>
@@ -76,7 +79,15 @@ public sealed class TransparencyManager : Component
         }
     }
 
-    protected override void Awake() => slot.Claim(this);
+    /// <summary>Claims the scene's slot and makes the records of the occluders it has room for, so the first fades make none.</summary>
+    protected override void Awake()
+    {
+        slot.Claim(this);
+        while (spareRecords.Count < TrackedCapacity)
+        {
+            spareRecords.Push(new TransObject());
+        }
+    }
 
     protected override void Update()
     {

@@ -27,7 +27,6 @@ public sealed class MeleeWeapon : Weapon
     private int animationRandom;
     private float meleeWeaponPlayerAttackSpeed = 1f;
     private float baseDelay;
-    private float[] animationsLength = [];
     private Player? player;
     private bool upgradesReady;
 
@@ -186,10 +185,9 @@ public sealed class MeleeWeapon : Weapon
     {
         if (!upgradesReady)
         {
-            animationsLength = new float[MeleeAnimations.Length];
-            for (var i = 0; i < MeleeAnimations.Length; i++)
+            foreach (var anim in MeleeAnimations)
             {
-                animationsLength[i] = MeleeAnimations[i].AnimationLength;
+                anim.AuthoredLength = anim.AnimationLength;
             }
 
             baseDelay = AttackDelay;
@@ -237,9 +235,9 @@ public sealed class MeleeWeapon : Weapon
         }
 
         AttackDelay = baseDelay / attackSpeed;
-        for (var i = 0; i < MeleeAnimations.Length; i++)
+        foreach (var anim in MeleeAnimations)
         {
-            MeleeAnimations[i].AnimationLength = animationsLength[i] / attackSpeed;
+            anim.AnimationLength = anim.AuthoredLength / attackSpeed;
         }
     }
 

@@ -11,8 +11,8 @@ public sealed class PoolEventProcessor
 
     private readonly Dictionary<GameObject, List<PoolEvent>> beforeReturnToPoolEvent = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Room for the callbacks of a copy most are given, made with the copy.</summary>
-    private const int CallbackCapacity = 4;
+    /// <summary>Room for the callbacks of one use of a copy: an NPC's five fighting states, a delayed return, a respawner.</summary>
+    private const int CallbackCapacity = 8;
 
     /// <summary>Makes the copy's callback list up front, so its first registrations make no garbage.</summary>
     public void MakeRoom(GameObject pooledObject) =>

@@ -62,11 +62,16 @@ public sealed class InGameLogManager : Component
         [MessageType.BodyArmor] = new Color(0f, 0.5f, 1f),
     };
 
+    /// <summary>Room for the lines of a busy log, made with each copy (a copied list would come without it).</summary>
+    private const int LineCapacity = 8;
+
     private readonly List<GameObject> messageStack = [];
     private readonly List<GameObject> showedMessage = [];
-    private readonly Dictionary<GameObject, Routine> routineList = [];
+
+    /// <summary>Shown lines still to expire, in the order shown; the one routine serving them is kept while the log is active.</summary>
+    [NonSerialized] private readonly List<LineExpiry> expiries = new(LineCapacity);
+    private Routine? expiriesRoutine;
     private float lastMessageShowedTime;
-    [NonSerialized] private WaitForSeconds? lifetimeWait;
 
     /// <summary>Template of one line: an object with a <see cref="Text"/>.</summary>
     public Text? TextSample;
@@ -178,13 +183,7 @@ public sealed class InGameLogManager : Component
 
         if (showedMessage.Count >= MaxMessageCount)
         {
-            var oldest = showedMessage[0];
-            if (routineList.TryGetValue(oldest, out var routine))
-            {
-                StopRoutine(routine);
-            }
-
-            RemoveLine(oldest);
+            RemoveLine(showedMessage[0]);
         }
     }
 
@@ -201,39 +200,80 @@ public sealed class InGameLogManager : Component
 
         line.SetActive(true);
         showedMessage.Add(line);
-        var routine = StartRoutine(RemoveAfterLifetime(line));
-        if (routineList.ContainsKey(line))
+        var shownAlready = ExpiryIndex(line) >= 0;
+        ExpireLater(line);
+        if (shownAlready)
         {
             Log.Warning("InGameLogManager: Unexpected logic, skipping message: " + line.GetComponent<Text>()?.Content);
             return;
         }
 
-        routineList[line] = routine;
         lastMessageShowedTime = Time.GameTime;
     }
 
-    private IEnumerator RemoveAfterLifetime(GameObject line)
+    /// <summary>The line expires <see cref="MessageLifeTime"/> seconds from now, in a later frame.</summary>
+    private void ExpireLater(GameObject line)
     {
-        if (!showedMessage.Contains(line))
+        if (expiriesRoutine is not { IsDone: false })
         {
-            yield break;
+            expiriesRoutine = StartRoutine(RunExpiries());
+            expiries.Clear();
         }
 
-        yield return LifetimeWait();
-        RemoveLine(line);
+        expiries.Add(new LineExpiry(line, Time.GameTime + MessageLifeTime, GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1));
     }
 
-    /// <summary>The wait of a shown line, made again only when the lifetime has changed.</summary>
-    private WaitForSeconds LifetimeWait() =>
-        lifetimeWait is { } wait && wait.Seconds == MessageLifeTime ? wait : lifetimeWait = new WaitForSeconds(MessageLifeTime);
+    /// <summary>
+    /// Once a frame, from the frame after each line was shown, removes the lines whose time has come, in the order shown;
+    /// one routine serves every line so a line makes no garbage. Lines left when it was stopped (the log deactivated)
+    /// never expire, as each line's own routine would not have.
+    /// </summary>
+    private IEnumerator RunExpiries()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < expiries.Count; i++)
+            {
+                var expiry = expiries[i];
+                if (Time.FrameCount <= expiry.Frame || Time.GameTime < expiry.Due)
+                {
+                    continue;
+                }
+
+                RemoveLine(expiry.Line);
+                i = -1;
+            }
+        }
+    }
+
+    private int ExpiryIndex(GameObject line)
+    {
+        for (var i = 0; i < expiries.Count; i++)
+        {
+            if (ReferenceEquals(expiries[i].Line, line))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private void RemoveLine(GameObject line)
     {
         showedMessage.Remove(line);
-        routineList.Remove(line);
+        if (ExpiryIndex(line) is var expiry and >= 0)
+        {
+            expiries.RemoveAt(expiry);
+        }
+
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.ReturnToPool(line);
         }
     }
+
+    /// <summary>A shown line to remove at <see cref="Due"/> game time, shown in frame <see cref="Frame"/>.</summary>
+    private readonly record struct LineExpiry(GameObject Line, float Due, int Frame);
 }

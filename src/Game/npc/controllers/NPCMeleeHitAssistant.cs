@@ -9,13 +9,16 @@ public sealed class NPCMeleeHitAssistant : StateMachineBehaviour
     private static readonly int MeleeId = Animator.StringToHash("Melee");
 
     private SmartHumanoidWeaponController? weaponController;
-    private PoolEventProcessor.PoolEvent? forgetWeapons;
+    private readonly PoolEventProcessor.PoolEvent forgetWeapons;
     private int meleeAttackState;
     private bool hitted;
 
+    /// <summary>The pool-return callback is made with the behaviour, so the first fight of its NPC makes none.</summary>
+    public NPCMeleeHitAssistant() => forgetWeapons = _ => weaponController = null;
+
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        weaponController ??= NpcWeapons.Find(animator, forgetWeapons ??= _ => weaponController = null);
+        weaponController ??= NpcWeapons.Find(animator, forgetWeapons);
         meleeAttackState = animator.GetInteger(MeleeId);
         hitted = false;
     }

@@ -9,11 +9,14 @@ public sealed class NPCShootingAssistant : StateMachineBehaviour
 {
     private readonly ShotLoop loop = new();
     private SmartHumanoidWeaponController? weaponController;
-    private PoolEventProcessor.PoolEvent? forgetWeapons;
+    private readonly PoolEventProcessor.PoolEvent forgetWeapons;
+
+    /// <summary>The pool-return callback is made with the behaviour, so the first fight of its NPC makes none.</summary>
+    public NPCShootingAssistant() => forgetWeapons = _ => weaponController = null;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        weaponController ??= NpcWeapons.Find(animator, forgetWeapons ??= _ => weaponController = null);
+        weaponController ??= NpcWeapons.Find(animator, forgetWeapons);
         loop.Enter(animator, weaponController?.CurrentWeapon);
     }
 

@@ -15,9 +15,14 @@ namespace Game.Enemy;
 /// </summary>
 public sealed class SmartHumanoidWeaponController : Component
 {
+    /// <summary>Room for the weapons of a case, made with each copy (a copied list would come without it).</summary>
+    private const int WeaponCapacity = 8;
+
     public bool DebugLog;
     public AudioSource? WeaponAudio;
-    public readonly List<Weapon> Weapons = [];
+
+    /// <summary>The weapons of the case in use, filled by the case at each take-over.</summary>
+    [NonSerialized] public readonly List<Weapon> Weapons = new(WeaponCapacity);
 
     private readonly AttackTargetParameters attackTargetParameters = new();
     private readonly AttackState attackState = new();

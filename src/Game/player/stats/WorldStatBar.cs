@@ -10,7 +10,7 @@ public sealed class WorldStatBar : CharacterStatDisplay
 {
     public const string ofHundredString = "/100";
 
-    private static readonly WholeNumberTexts percentTexts = new(ofHundredString);
+    private static readonly WholeNumberTexts percentTexts = new(ofHundredString, madeUpFront: 101);
 
     public Transform? CamTrf;
     public RectTransform? SpriteFrontTrf;
