@@ -60,7 +60,7 @@ public sealed partial class PoolManager
             delayedReturns.Clear();
         }
 
-        delayedReturns.Add(new DelayedReturn(pooledObject, Time.GameTime + seconds, GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1));
+        delayedReturns.Add(pooledObject, Time.GameTime + seconds);
         eventProcessor.AddBeforeReturnToPoolEvent(pooledObject, forgetDelayedReturns ??= ForgetDelayedReturns);
         return true;
     }
@@ -83,13 +83,7 @@ public sealed partial class PoolManager
     /// <summary>A copy going back ends every delayed return of its use.</summary>
     private void ForgetDelayedReturns(GameObject pooledObject)
     {
-        for (var i = delayedReturns.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(delayedReturns[i].Copy, pooledObject))
-            {
-                delayedReturns.RemoveAt(i);
-            }
-        }
+        delayedReturns.RemoveAll(pooledObject);
     }
 
     /// <summary>
@@ -102,21 +96,10 @@ public sealed partial class PoolManager
         while (true)
         {
             yield return null;
-            for (var i = 0; i < delayedReturns.Count; i++)
+            while (delayedReturns.TakeDue(out var copy))
             {
-                var pending = delayedReturns[i];
-                if (Time.FrameCount <= pending.Frame || Time.GameTime < pending.Due)
-                {
-                    continue;
-                }
-
-                delayedReturns.RemoveAt(i);
-                ReturnToPool(pending.Copy);
-                i = -1;
+                ReturnToPool(copy);
             }
         }
     }
-
-    /// <summary>A copy to return at <see cref="Due"/> game time, asked for in frame <see cref="Frame"/>.</summary>
-    private readonly record struct DelayedReturn(GameObject Copy, float Due, int Frame);
 }

@@ -30,7 +30,7 @@ public sealed partial class PoolManager : Component
     private readonly List<PoolFillRequest> fillRequests = [];
     private readonly PoolEventProcessor eventProcessor = new();
     private readonly Stack<List<IInitable>> spareInitableLists = new();
-    private readonly List<DelayedReturn> delayedReturns = [];
+    private readonly DueList<GameObject> delayedReturns = new(0);
     private PoolEventProcessor.PoolEvent? forgetDelayedReturns;
     private Routine? delayedReturnsRoutine;
     private SlowUpdateProc slowUpdateProc = null!;

@@ -69,7 +69,7 @@ public sealed class InGameLogManager : Component
     private readonly List<GameObject> showedMessage = [];
 
     /// <summary>Shown lines still to expire, in the order shown; the one routine serving them is kept while the log is active.</summary>
-    [NonSerialized] private readonly List<LineExpiry> expiries = new(LineCapacity);
+    [NonSerialized] private readonly DueList<GameObject> expiries = new(LineCapacity);
     private Routine? expiriesRoutine;
     private float lastMessageShowedTime;
 
@@ -200,7 +200,7 @@ public sealed class InGameLogManager : Component
 
         line.SetActive(true);
         showedMessage.Add(line);
-        var shownAlready = ExpiryIndex(line) >= 0;
+        var shownAlready = expiries.Contains(line);
         ExpireLater(line);
         if (shownAlready)
         {
@@ -220,7 +220,7 @@ public sealed class InGameLogManager : Component
             expiries.Clear();
         }
 
-        expiries.Add(new LineExpiry(line, Time.GameTime + MessageLifeTime, GameLoop.InFrame ? Time.FrameCount : Time.FrameCount - 1));
+        expiries.Add(line, Time.GameTime + MessageLifeTime);
     }
 
     /// <summary>
@@ -233,47 +233,21 @@ public sealed class InGameLogManager : Component
         while (true)
         {
             yield return null;
-            for (var i = 0; i < expiries.Count; i++)
+            while (expiries.TakeDue(out var line))
             {
-                var expiry = expiries[i];
-                if (Time.FrameCount <= expiry.Frame || Time.GameTime < expiry.Due)
-                {
-                    continue;
-                }
-
-                RemoveLine(expiry.Line);
-                i = -1;
+                RemoveLine(line);
             }
         }
-    }
-
-    private int ExpiryIndex(GameObject line)
-    {
-        for (var i = 0; i < expiries.Count; i++)
-        {
-            if (ReferenceEquals(expiries[i].Line, line))
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     private void RemoveLine(GameObject line)
     {
         showedMessage.Remove(line);
-        if (ExpiryIndex(line) is var expiry and >= 0)
-        {
-            expiries.RemoveAt(expiry);
-        }
+        expiries.RemoveFirst(line);
 
         if (PoolManager.HasInstance)
         {
             PoolManager.Instance.ReturnToPool(line);
         }
     }
-
-    /// <summary>A shown line to remove at <see cref="Due"/> game time, shown in frame <see cref="Frame"/>.</summary>
-    private readonly record struct LineExpiry(GameObject Line, float Due, int Frame);
 }
