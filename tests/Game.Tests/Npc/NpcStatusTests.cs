@@ -169,6 +169,30 @@ public sealed class NpcStatusTests : BodyFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData("Casual")]
+    [InlineData("Hero")]
+    [InlineData("Police")]
+    public void AFreshWakeUpCopyTakesOverADressedRagdollWithoutGarbage(string outfitName)
+    {
+        var outfit = outfitName switch
+        {
+            "Hero" => HumanoidOutfit.Hero,
+            "Police" => HumanoidOutfit.Police,
+            _ => HumanoidOutfit.Casual,
+        };
+        var template = HumanoidBuilder.BuildTemplate(outfitName + "Ragdoll", outfit);
+        HumanoidRagdoll.AddPhysics(template);
+        var fallen = Entity<HitEntity>("Fallen");
+        WakeUperOnFreshRagdoll(template).Init(fallen.GameObject, 100f, 100f, fallen.Defence, Faction.Civilian);
+        var fresh = WakeUperOnFreshRagdoll(template);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Init(fallen.GameObject, 100f, 100f, fallen.Defence, Faction.Civilian);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void GettingUpStandsOnTheGroundBelowMoreOwnCollidersThanTheRayBufferHolds()
     {
@@ -217,6 +241,14 @@ public sealed class NpcStatusTests : BodyFixture
         status.RagdollWakeUper = wakeUperTemplate.GetComponent<RagdollWakeUper>();
         var npc = pool.GetFromPool(template, position, Quaternion.Identity).GetComponent<KnockablePedestrian>()!;
         return npc;
+    }
+
+    private RagdollWakeUper WakeUperOnFreshRagdoll(GameObject ragdollTemplate)
+    {
+        var ragdoll = pool.GetFromPool(ragdollTemplate);
+        var wakeUper = pool.GetFromPool(wakeUperTemplate.GetComponent<RagdollWakeUper>()!);
+        wakeUper.Transform.SetParent(ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath));
+        return wakeUper;
     }
 
     private static GameObject RagdollTemplate()

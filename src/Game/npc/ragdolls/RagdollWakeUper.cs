@@ -41,8 +41,10 @@ public sealed partial class RagdollWakeUper : Component
 
     private static WaitForSeconds? s_GetUpWait;
 
-    private readonly List<BodyPart> bodyParts = [];
-    [NonSerialized] private readonly Stack<BodyPart> spareBodyParts = new();
+    /// <summary>Room for the parts of a dressed humanoid ragdoll, made with each copy (a copied list would come without it).</summary>
+    private const int BodyPartCapacity = 64;
+
+    [NonSerialized] private readonly List<BodyPart> bodyParts = new(BodyPartCapacity);
     private RagdollState currentState = RagdollState.Ragdolled;
     private float rdEndTime = -100f;
     private Vector3 rdHipPosition;
@@ -138,9 +140,9 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         currentState = RagdollState.BlendToAnim;
-        foreach (var part in bodyParts)
+        for (var i = 0; i < bodyParts.Count; i++)
         {
-            part.Store();
+            bodyParts[i] = bodyParts[i].Stored();
         }
 
         rdFeetPosition = (Bone(HumanBodyBones.LeftFoot) + Bone(HumanBodyBones.RightFoot)) * 0.5f;
@@ -271,14 +273,9 @@ public sealed partial class RagdollWakeUper : Component
         s_Bones.Clear();
     }
 
-    /// <summary>Every transform of the ragdoll but the untweakable ones, reusing the parts of the previous ragdoll.</summary>
+    /// <summary>Every transform of the ragdoll but the untweakable ones, with nothing stored yet.</summary>
     private void TrackBodyParts(GameObject ragdoll)
     {
-        foreach (var part in bodyParts)
-        {
-            spareBodyParts.Push(part);
-        }
-
         bodyParts.Clear();
         ragdoll.GetComponentsInChildren(s_RagdollTransforms, true);
         foreach (var transform in s_RagdollTransforms)
@@ -288,9 +285,7 @@ public sealed partial class RagdollWakeUper : Component
                 continue;
             }
 
-            var part = spareBodyParts.Count > 0 ? spareBodyParts.Pop() : new BodyPart();
-            part.Track(transform);
-            bodyParts.Add(part);
+            bodyParts.Add(new BodyPart(transform, default));
         }
 
         s_RagdollTransforms.Clear();
@@ -334,26 +329,10 @@ public sealed partial class RagdollWakeUper : Component
         return s_GetUpWait;
     }
 
-    private sealed class BodyPart
+    /// <summary>A tracked transform of the ragdoll and the rotation it had when the blend began.</summary>
+    private readonly record struct BodyPart(Transform Transform, Quaternion StoredRotation)
     {
-        public Transform Transform { get; private set; } = null!;
-
-        public Vector3 StoredPosition { get; private set; }
-
-        public Quaternion StoredRotation { get; private set; }
-
-        /// <summary>Starts following another transform, with nothing stored yet.</summary>
-        public void Track(Transform transform)
-        {
-            Transform = transform;
-            StoredPosition = default;
-            StoredRotation = default;
-        }
-
-        public void Store()
-        {
-            StoredPosition = Transform.Position;
-            StoredRotation = Transform.Rotation;
-        }
+        /// <summary>The part with its transform's current rotation stored.</summary>
+        public BodyPart Stored() => this with { StoredRotation = Transform.Rotation };
     }
 }
