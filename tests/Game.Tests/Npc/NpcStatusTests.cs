@@ -151,6 +151,46 @@ public sealed class NpcStatusTests : BodyFixture
     }
 
     [Fact]
+    public void StandingUpAgainAfterFallingBackStartsTheFinishWithoutGarbage()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        wakeUper.SetRagdollWakeUpStatus(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void TheCharacterStandsUpWhenTheGetUpAnimationHasPlayed()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+
+        Steps((int)((wakeUper.WakeUpFromBackAnimationLength - 0.2f) / Step));
+        Assert.False(npc.GameObject.ActiveSelf);
+        Steps((int)(0.3f / Step));
+
+        Assert.True(npc.GameObject.ActiveSelf);
+        Assert.Null(npc.CurrentRagdoll);
+        Assert.False(ragdoll.ActiveSelf);
+    }
+
+    [Fact]
     public void ARagdollCopyComesWithItsGetUpBindingSoItsFirstKnockDownBindsWithoutGarbage()
     {
         var template = PedestrianBuilder.BuildRagdoll("CasualRagdoll", HumanoidOutfit.Casual);

@@ -39,7 +39,9 @@ public sealed partial class RagdollWakeUper : Component
     private static readonly List<Rigidbody> s_Bones = [];
     private static Collider[] s_PushedColliders = new Collider[32];
 
-    private static WaitForSeconds? s_GetUpWait;
+    /// <summary>The get-up waits, shared: one for each animation length in use, so getting up from the chest and the back in turn makes no new wait.</summary>
+    private static readonly WaitForSeconds?[] s_GetUpWaits = new WaitForSeconds?[2];
+    private static int s_OldestGetUpWait;
 
     /// <summary>Room for the parts of a dressed humanoid ragdoll, made with each copy (a copied list would come without it).</summary>
     private const int BodyPartCapacity = 64;
@@ -62,6 +64,8 @@ public sealed partial class RagdollWakeUper : Component
     private float knockdownTime;
     private float resistTime;
     private PoolEventProcessor.PoolEvent clearAnimator = null!;
+    [NonSerialized] private GetUpFinish? getUpFinish;
+    private Routine? getUpFinishRoutine;
 
     public RagdollState CurrentState => currentState;
 
@@ -245,6 +249,7 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         clearAnimator = ClearAnimator;
+        getUpFinish = new GetUpFinish(this);
     }
 
     private Transform? HipsTransform() => rootTransform == null ? null
@@ -312,21 +317,64 @@ public sealed partial class RagdollWakeUper : Component
         }
     }
 
-    private IEnumerator FinishGetUp()
+    /// <summary>Starts standing the character up once the get-up animation has played; the kept finish is reused unless its last start still runs.</summary>
+    private void StartGetUpFinish()
     {
-        yield return GetUpWait();
-        DeInitRagdoll(false, true, false);
-    }
-
-    /// <summary>A wait of the get-up animation's length, shared, made again only when another length is asked for.</summary>
-    private WaitForSeconds GetUpWait()
-    {
-        if (s_GetUpWait == null || s_GetUpWait.Seconds != currentReplaceTime)
+        if (getUpFinish == null || getUpFinishRoutine is { IsDone: false })
         {
-            s_GetUpWait = new WaitForSeconds(currentReplaceTime);
+            getUpFinish = new GetUpFinish(this);
         }
 
-        return s_GetUpWait;
+        getUpFinish.Restart(GetUpWait());
+        getUpFinishRoutine = StartRoutine(getUpFinish);
+    }
+
+    /// <summary>A wait of the get-up animation's length, shared, made again only for a length neither shared wait has.</summary>
+    private WaitForSeconds GetUpWait()
+    {
+        foreach (var wait in s_GetUpWaits)
+        {
+            if (wait != null && wait.Seconds == currentReplaceTime)
+            {
+                return wait;
+            }
+        }
+
+        var made = new WaitForSeconds(currentReplaceTime);
+        s_GetUpWaits[s_OldestGetUpWait] = made;
+        s_OldestGetUpWait = (s_OldestGetUpWait + 1) % s_GetUpWaits.Length;
+        return made;
+    }
+
+    /// <summary>Waits the get-up animation's length, then the character takes the ragdoll's place again.</summary>
+    private sealed class GetUpFinish(RagdollWakeUper wakeUper) : IEnumerator
+    {
+        private WaitForSeconds? getUpWait;
+        private int step;
+
+        public object? Current => getUpWait;
+
+        public void Restart(WaitForSeconds wait)
+        {
+            getUpWait = wait;
+            step = 0;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    return true;
+                case 1:
+                    wakeUper.DeInitRagdoll(false, true, false);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>A tracked transform of the ragdoll and the rotation it had when the blend began.</summary>
