@@ -190,6 +190,48 @@ public sealed class NpcStatusTests : BodyFixture
         Assert.False(ragdoll.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, RagdollState.BlendToAnim)]
+    [InlineData(false, RagdollState.Ragdolled)]
+    public void ARagdollStartsGettingUpOnlyOnceItsBonesRestAfterTheFirstSecond(bool resting, RagdollState afterASecond)
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        if (resting)
+        {
+            foreach (var bone in ragdoll.GetComponentsInChildren<Rigidbody>())
+            {
+                bone.Velocity = Vector3.Zero;
+            }
+        }
+
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        Steps(45);
+        Assert.Equal(RagdollState.Ragdolled, wakeUper.CurrentState);
+        Steps(10);
+        Assert.Equal(afterASecond, wakeUper.CurrentState);
+        Steps(100);
+
+        Assert.Equal(afterASecond == RagdollState.Ragdolled ? RagdollState.Ragdolled : RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void CheckingAgainWhetherARagdollCanGetUpMakesNoGarbage()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var status = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!;
+        Steps(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        status.CheckWakeUpAbility();
+        Steps(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Ragdolled, status.wakeUper!.CurrentState);
+    }
+
     [Fact]
     public void ARagdollCopyComesWithItsGetUpBindingSoItsFirstKnockDownBindsWithoutGarbage()
     {
