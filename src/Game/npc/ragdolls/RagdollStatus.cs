@@ -86,7 +86,7 @@ public sealed class RagdollStatus : HitEntity
         }
     }
 
-    /// <summary>Gives the bone and receiver lists their room and binds the get-up controller when the copy is made, so its first knock-down builds neither.</summary>
+    /// <summary>Gives the bone and receiver lists their room, makes the kept wake-up check and binds the get-up controller when the copy is made, so its first knock-down builds none of them.</summary>
     protected override void Awake()
     {
         base.Awake();
