@@ -170,6 +170,30 @@ public sealed class NpcStatusTests : BodyFixture
     }
 
     [Fact]
+    public void GettingUpFromTheBackAfterTheChestMakesNoNewWait()
+    {
+        Floor();
+        var template = wakeUperTemplate.GetComponent<RagdollWakeUper>()!;
+        template.WakeUpFromChestAnimLength = 1.3f;
+        template.WakeUpFromBackAnimationLength = 1.7f;
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        wakeUper.SetRagdollWakeUpStatus(false);
+        ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath)!.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
     public void TheCharacterStandsUpWhenTheGetUpAnimationHasPlayed()
     {
         Floor();

@@ -39,7 +39,7 @@ public sealed partial class RagdollWakeUper : Component
     private static readonly List<Rigidbody> s_Bones = [];
     private static Collider[] s_PushedColliders = new Collider[32];
 
-    /// <summary>The get-up waits, shared: one for each animation length in use, so getting up from the chest and the back in turn makes no new wait.</summary>
+    /// <summary>The get-up waits, shared: one for each animation length in use, made with each copy, so getting up from the chest and the back makes no new wait.</summary>
     private static readonly WaitForSeconds?[] s_GetUpWaits = new WaitForSeconds?[2];
     private static int s_OldestGetUpWait;
 
@@ -250,6 +250,8 @@ public sealed partial class RagdollWakeUper : Component
 
         clearAnimator = ClearAnimator;
         getUpFinish = new GetUpFinish(this);
+        GetUpWait(WakeUpFromChestAnimLength);
+        GetUpWait(WakeUpFromBackAnimationLength);
     }
 
     private Transform? HipsTransform() => rootTransform == null ? null
@@ -325,22 +327,22 @@ public sealed partial class RagdollWakeUper : Component
             getUpFinish = new GetUpFinish(this);
         }
 
-        getUpFinish.Restart(GetUpWait());
+        getUpFinish.Restart(GetUpWait(currentReplaceTime));
         getUpFinishRoutine = StartRoutine(getUpFinish);
     }
 
-    /// <summary>A wait of the get-up animation's length, shared, made again only for a length neither shared wait has.</summary>
-    private WaitForSeconds GetUpWait()
+    /// <summary>A shared wait of <paramref name="seconds"/>, made again only for a length neither shared wait has.</summary>
+    private static WaitForSeconds GetUpWait(float seconds)
     {
         foreach (var wait in s_GetUpWaits)
         {
-            if (wait != null && wait.Seconds == currentReplaceTime)
+            if (wait != null && wait.Seconds == seconds)
             {
                 return wait;
             }
         }
 
-        var made = new WaitForSeconds(currentReplaceTime);
+        var made = new WaitForSeconds(seconds);
         s_GetUpWaits[s_OldestGetUpWait] = made;
         s_OldestGetUpWait = (s_OldestGetUpWait + 1) % s_GetUpWaits.Length;
         return made;
