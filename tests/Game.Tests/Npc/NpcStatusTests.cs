@@ -151,6 +151,112 @@ public sealed class NpcStatusTests : BodyFixture
     }
 
     [Fact]
+    public void StandingUpAgainAfterFallingBackStartsTheFinishWithoutGarbage()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        wakeUper.SetRagdollWakeUpStatus(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void GettingUpFromTheBackAfterTheChestMakesNoNewWait()
+    {
+        Floor();
+        var template = wakeUperTemplate.GetComponent<RagdollWakeUper>()!;
+        template.WakeUpFromChestAnimLength = 1.3f;
+        template.WakeUpFromBackAnimationLength = 1.7f;
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        wakeUper.SetRagdollWakeUpStatus(false);
+        ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath)!.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void TheCharacterStandsUpWhenTheGetUpAnimationHasPlayed()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+
+        Steps((int)((wakeUper.WakeUpFromBackAnimationLength - 0.2f) / Step));
+        Assert.False(npc.GameObject.ActiveSelf);
+        Steps((int)(0.3f / Step));
+
+        Assert.True(npc.GameObject.ActiveSelf);
+        Assert.Null(npc.CurrentRagdoll);
+        Assert.False(ragdoll.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, RagdollState.BlendToAnim)]
+    [InlineData(false, RagdollState.Ragdolled)]
+    public void ARagdollStartsGettingUpOnlyOnceItsBonesRestAfterTheFirstSecond(bool resting, RagdollState afterASecond)
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        if (resting)
+        {
+            foreach (var bone in ragdoll.GetComponentsInChildren<Rigidbody>())
+            {
+                bone.Velocity = Vector3.Zero;
+            }
+        }
+
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        Steps(45);
+        Assert.Equal(RagdollState.Ragdolled, wakeUper.CurrentState);
+        Steps(10);
+        Assert.Equal(afterASecond, wakeUper.CurrentState);
+        Steps(100);
+
+        Assert.Equal(afterASecond == RagdollState.Ragdolled ? RagdollState.Ragdolled : RagdollState.Animated, wakeUper.CurrentState);
+    }
+
+    [Fact]
+    public void CheckingAgainWhetherARagdollCanGetUpMakesNoGarbage()
+    {
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var status = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!;
+        Steps(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        status.CheckWakeUpAbility();
+        Steps(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(RagdollState.Ragdolled, status.wakeUper!.CurrentState);
+    }
+
+    [Fact]
     public void ARagdollCopyComesWithItsGetUpBindingSoItsFirstKnockDownBindsWithoutGarbage()
     {
         var template = PedestrianBuilder.BuildRagdoll("CasualRagdoll", HumanoidOutfit.Casual);
@@ -165,6 +271,30 @@ public sealed class NpcStatusTests : BodyFixture
         var before = GC.GetAllocatedBytesForCurrentThread();
         fresh.Controller = getUp;
         fresh.Rebind();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("Casual")]
+    [InlineData("Hero")]
+    [InlineData("Police")]
+    public void AFreshWakeUpCopyTakesOverADressedRagdollWithoutGarbage(string outfitName)
+    {
+        var outfit = outfitName switch
+        {
+            "Hero" => HumanoidOutfit.Hero,
+            "Police" => HumanoidOutfit.Police,
+            _ => HumanoidOutfit.Casual,
+        };
+        var template = HumanoidBuilder.BuildTemplate(outfitName + "Ragdoll", outfit);
+        HumanoidRagdoll.AddPhysics(template);
+        var fallen = Entity<HitEntity>("Fallen");
+        WakeUperOnFreshRagdoll(template).Init(fallen.GameObject, 100f, 100f, fallen.Defence, Faction.Civilian);
+        var fresh = WakeUperOnFreshRagdoll(template);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Init(fallen.GameObject, 100f, 100f, fallen.Defence, Faction.Civilian);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -217,6 +347,14 @@ public sealed class NpcStatusTests : BodyFixture
         status.RagdollWakeUper = wakeUperTemplate.GetComponent<RagdollWakeUper>();
         var npc = pool.GetFromPool(template, position, Quaternion.Identity).GetComponent<KnockablePedestrian>()!;
         return npc;
+    }
+
+    private RagdollWakeUper WakeUperOnFreshRagdoll(GameObject ragdollTemplate)
+    {
+        var ragdoll = pool.GetFromPool(ragdollTemplate);
+        var wakeUper = pool.GetFromPool(wakeUperTemplate.GetComponent<RagdollWakeUper>()!);
+        wakeUper.Transform.SetParent(ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath));
+        return wakeUper;
     }
 
     private static GameObject RagdollTemplate()

@@ -42,6 +42,7 @@ public sealed class RagdollStatus : HitEntity
     private float canNotWakeUpSpeed;
     private GameObject? mainRootObject;
     private Routine? wakeUpCheck;
+    [NonSerialized] private RestCheck? restCheck;
 
     public IReadOnlyList<RagdollDamageReciever> DamageRecievers => damageRecievers;
 
@@ -85,13 +86,14 @@ public sealed class RagdollStatus : HitEntity
         }
     }
 
-    /// <summary>Gives the bone and receiver lists their room and binds the get-up controller when the copy is made, so its first knock-down builds neither.</summary>
+    /// <summary>Gives the bone and receiver lists their room, makes the kept wake-up check and binds the get-up controller when the copy is made, so its first knock-down builds none of them.</summary>
     protected override void Awake()
     {
         base.Awake();
         GameObject.GetComponentsInChildren(rigidbodies, true);
         rigidbodies.Clear();
         damageRecievers.EnsureCapacity(SourcedBonesNames.Length);
+        restCheck = new RestCheck(this);
         if (WakeUpAnimController != null && GameObject.GetComponent<Animator>() is { } animator)
         {
             BindOnce(animator, WakeUpAnimController);
@@ -196,7 +198,13 @@ public sealed class RagdollStatus : HitEntity
             StopRoutine(wakeUpCheck);
         }
 
-        wakeUpCheck = StartRoutine(WakeUpCheck());
+        if (restCheck == null || restCheck.Stepping)
+        {
+            restCheck = new RestCheck(this);
+        }
+
+        restCheck.Restart();
+        wakeUpCheck = StartRoutine(restCheck);
     }
 
     /// <summary>Whether no main bone moves faster than the wake-up speed.</summary>
@@ -213,16 +221,59 @@ public sealed class RagdollStatus : HitEntity
         return true;
     }
 
-    private IEnumerator WakeUpCheck()
+    /// <summary>
+    /// The kept wake-up check: waits a second, then a period at a time until the bones rest (a stuck player meanwhile
+    /// tries to break free), then lets the body get up.
+    /// </summary>
+    private sealed class RestCheck(RagdollStatus status) : IEnumerator
     {
-        yield return s_BeginCheckWait;
-        while (!AtRest())
+        private bool begun;
+
+        public object? Current { get; private set; }
+
+        /// <summary>Inside one of its own steps, so a start from there needs another check.</summary>
+        public bool Stepping { get; private set; }
+
+        public void Restart()
         {
-            wakeUper?.TryWakeup();
-            yield return s_CheckPeriodWait;
+            begun = false;
+            Current = null;
         }
 
-        wakeUpCheck = null;
-        wakeUper?.SetRagdollWakeUpStatus(true);
+        public bool MoveNext()
+        {
+            Stepping = true;
+            try
+            {
+                return Step();
+            }
+            finally
+            {
+                Stepping = false;
+            }
+        }
+
+        public void Reset() => Restart();
+
+        private bool Step()
+        {
+            if (!begun)
+            {
+                begun = true;
+                Current = s_BeginCheckWait;
+                return true;
+            }
+
+            if (!status.AtRest())
+            {
+                status.wakeUper?.TryWakeup();
+                Current = s_CheckPeriodWait;
+                return true;
+            }
+
+            status.wakeUpCheck = null;
+            status.wakeUper?.SetRagdollWakeUpStatus(true);
+            return false;
+        }
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class RagdollWakeUper
         anim?.SetBool("GetUpFromChest", false);
         anim?.SetBool("GetUpFromBack", false);
         currentState = RagdollState.Animated;
-        StartRoutine(FinishGetUp());
+        StartGetUpFinish();
     }
 
     private void AlignRootToRagdoll(Transform hips)

@@ -39,10 +39,14 @@ public sealed partial class RagdollWakeUper : Component
     private static readonly List<Rigidbody> s_Bones = [];
     private static Collider[] s_PushedColliders = new Collider[32];
 
-    private static WaitForSeconds? s_GetUpWait;
+    /// <summary>The get-up waits, shared: one for each animation length in use, made with each copy, so getting up from the chest and the back makes no new wait.</summary>
+    private static readonly WaitForSeconds?[] s_GetUpWaits = new WaitForSeconds?[2];
+    private static int s_OldestGetUpWait;
 
-    private readonly List<BodyPart> bodyParts = [];
-    [NonSerialized] private readonly Stack<BodyPart> spareBodyParts = new();
+    /// <summary>Room for the parts of a dressed humanoid ragdoll, made with each copy (a copied list would come without it).</summary>
+    private const int BodyPartCapacity = 64;
+
+    [NonSerialized] private readonly List<BodyPart> bodyParts = new(BodyPartCapacity);
     private RagdollState currentState = RagdollState.Ragdolled;
     private float rdEndTime = -100f;
     private Vector3 rdHipPosition;
@@ -60,6 +64,8 @@ public sealed partial class RagdollWakeUper : Component
     private float knockdownTime;
     private float resistTime;
     private PoolEventProcessor.PoolEvent clearAnimator = null!;
+    [NonSerialized] private GetUpFinish? getUpFinish;
+    private Routine? getUpFinishRoutine;
 
     public RagdollState CurrentState => currentState;
 
@@ -138,9 +144,9 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         currentState = RagdollState.BlendToAnim;
-        foreach (var part in bodyParts)
+        for (var i = 0; i < bodyParts.Count; i++)
         {
-            part.Store();
+            bodyParts[i] = bodyParts[i].Stored();
         }
 
         rdFeetPosition = (Bone(HumanBodyBones.LeftFoot) + Bone(HumanBodyBones.RightFoot)) * 0.5f;
@@ -243,6 +249,9 @@ public sealed partial class RagdollWakeUper : Component
         }
 
         clearAnimator = ClearAnimator;
+        getUpFinish = new GetUpFinish(this);
+        GetUpWait(WakeUpFromChestAnimLength);
+        GetUpWait(WakeUpFromBackAnimationLength);
     }
 
     private Transform? HipsTransform() => rootTransform == null ? null
@@ -271,14 +280,9 @@ public sealed partial class RagdollWakeUper : Component
         s_Bones.Clear();
     }
 
-    /// <summary>Every transform of the ragdoll but the untweakable ones, reusing the parts of the previous ragdoll.</summary>
+    /// <summary>Every transform of the ragdoll but the untweakable ones, with nothing stored yet.</summary>
     private void TrackBodyParts(GameObject ragdoll)
     {
-        foreach (var part in bodyParts)
-        {
-            spareBodyParts.Push(part);
-        }
-
         bodyParts.Clear();
         ragdoll.GetComponentsInChildren(s_RagdollTransforms, true);
         foreach (var transform in s_RagdollTransforms)
@@ -288,9 +292,7 @@ public sealed partial class RagdollWakeUper : Component
                 continue;
             }
 
-            var part = spareBodyParts.Count > 0 ? spareBodyParts.Pop() : new BodyPart();
-            part.Track(transform);
-            bodyParts.Add(part);
+            bodyParts.Add(new BodyPart(transform, default));
         }
 
         s_RagdollTransforms.Clear();
@@ -317,43 +319,70 @@ public sealed partial class RagdollWakeUper : Component
         }
     }
 
-    private IEnumerator FinishGetUp()
+    /// <summary>Starts standing the character up once the get-up animation has played; the kept finish is reused unless its last start still runs.</summary>
+    private void StartGetUpFinish()
     {
-        yield return GetUpWait();
-        DeInitRagdoll(false, true, false);
+        if (getUpFinish == null || getUpFinishRoutine is { IsDone: false })
+        {
+            getUpFinish = new GetUpFinish(this);
+        }
+
+        getUpFinish.Restart(GetUpWait(currentReplaceTime));
+        getUpFinishRoutine = StartRoutine(getUpFinish);
     }
 
-    /// <summary>A wait of the get-up animation's length, shared, made again only when another length is asked for.</summary>
-    private WaitForSeconds GetUpWait()
+    /// <summary>A shared wait of <paramref name="seconds"/>, made again only for a length neither shared wait has.</summary>
+    private static WaitForSeconds GetUpWait(float seconds)
     {
-        if (s_GetUpWait == null || s_GetUpWait.Seconds != currentReplaceTime)
+        foreach (var wait in s_GetUpWaits)
         {
-            s_GetUpWait = new WaitForSeconds(currentReplaceTime);
+            if (wait != null && wait.Seconds == seconds)
+            {
+                return wait;
+            }
         }
 
-        return s_GetUpWait;
+        var made = new WaitForSeconds(seconds);
+        s_GetUpWaits[s_OldestGetUpWait] = made;
+        s_OldestGetUpWait = (s_OldestGetUpWait + 1) % s_GetUpWaits.Length;
+        return made;
     }
 
-    private sealed class BodyPart
+    /// <summary>Waits the get-up animation's length, then the character takes the ragdoll's place again.</summary>
+    private sealed class GetUpFinish(RagdollWakeUper wakeUper) : IEnumerator
     {
-        public Transform Transform { get; private set; } = null!;
+        private WaitForSeconds? getUpWait;
+        private int step;
 
-        public Vector3 StoredPosition { get; private set; }
+        public object? Current => getUpWait;
 
-        public Quaternion StoredRotation { get; private set; }
-
-        /// <summary>Starts following another transform, with nothing stored yet.</summary>
-        public void Track(Transform transform)
+        public void Restart(WaitForSeconds wait)
         {
-            Transform = transform;
-            StoredPosition = default;
-            StoredRotation = default;
+            getUpWait = wait;
+            step = 0;
         }
 
-        public void Store()
+        public bool MoveNext()
         {
-            StoredPosition = Transform.Position;
-            StoredRotation = Transform.Rotation;
+            switch (step++)
+            {
+                case 0:
+                    return true;
+                case 1:
+                    wakeUper.DeInitRagdoll(false, true, false);
+                    return false;
+                default:
+                    return false;
+            }
         }
+
+        public void Reset() => step = 0;
+    }
+
+    /// <summary>A tracked transform of the ragdoll and the rotation it had when the blend began.</summary>
+    private readonly record struct BodyPart(Transform Transform, Quaternion StoredRotation)
+    {
+        /// <summary>The part with its transform's current rotation stored.</summary>
+        public BodyPart Stored() => this with { StoredRotation = Transform.Rotation };
     }
 }
