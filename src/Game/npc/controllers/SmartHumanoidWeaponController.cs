@@ -39,11 +39,16 @@ public sealed class SmartHumanoidWeaponController : Component
 
     public AttackTargetParameters AttackTargetParameters => attackTargetParameters;
 
+    /// <summary>Makes the weapon callbacks when the copy is made, so its first take-over makes none.</summary>
+    protected override void Awake()
+    {
+        performAttack = PerformAttackEvent;
+        inflictDamage = InflictDamageEvent;
+        rechargeStarted = RechargeStartedEvent;
+    }
+
     public void Init(BaseNPC npc)
     {
-        performAttack ??= PerformAttackEvent;
-        inflictDamage ??= InflictDamageEvent;
-        rechargeStarted ??= RechargeStartedEvent;
         controllerOwner = npc.StatusNpc;
         if (npc.SpecificNpcLinks?.UsingWeapons is { } template && PoolManager.HasInstance)
         {
