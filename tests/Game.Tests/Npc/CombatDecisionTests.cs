@@ -153,20 +153,26 @@ public sealed class CombatDecisionTests : DamageFixture
     {
         var hands = GameObject.CreateTemplate("Hands").AddComponent<SmartHumanoidWeaponController>().GameObject;
         var box = CaseTemplate(Gun(12), Knife());
-        FirstTakeOver(hands, box);
+        var model = GameObject.CreateTemplate("Model");
+        var hand = GameObject.CreateTemplate("Hand");
+        hand.Transform.SetParent(model.Transform, false);
+        model.AddComponent<SpecificNPCLinks>().RightHand = hand;
+        FirstTakeOver(hands, box, model);
 
-        var allocated = FirstTakeOver(hands, box);
+        var allocated = FirstTakeOver(hands, box, model);
 
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Bytes a new weapon controller copy's take-over and a new case copy's first use allocate.</summary>
-    private long FirstTakeOver(GameObject handsTemplate, GameObject caseTemplate)
+    /// <summary>Bytes a new weapon controller copy's take-over and a new case copy's first use in a new model copy's hand allocate.</summary>
+    private long FirstTakeOver(GameObject handsTemplate, GameObject caseTemplate, GameObject modelTemplate)
     {
         var controller = EngineObject.Instantiate(handsTemplate).GetComponent<SmartHumanoidWeaponController>()!;
         var weaponCase = EngineObject.Instantiate(caseTemplate).GetComponent<WeaponForSmartHumanoidNPC>()!;
+        npc.SpecificNpcLinks = EngineObject.Instantiate(modelTemplate).GetComponent<SpecificNPCLinks>();
         var before = GC.GetAllocatedBytesForCurrentThread();
         controller.Init(npc);
+        weaponCase.Transform.SetParent(controller.Transform, false);
         weaponCase.Init(npc, controller);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }

@@ -39,9 +39,10 @@ public sealed class SmartHumanoidWeaponController : Component
 
     public AttackTargetParameters AttackTargetParameters => attackTargetParameters;
 
-    /// <summary>Makes the weapon callbacks when the copy is made, so its first take-over makes none.</summary>
+    /// <summary>Makes the weapon callbacks and room for the weapon case when the copy is made, so its first take-over makes neither.</summary>
     protected override void Awake()
     {
+        Transform.EnsureChildCapacity(Transform.ChildCount + 1);
         performAttack = PerformAttackEvent;
         inflictDamage = InflictDamageEvent;
         rechargeStarted = RechargeStartedEvent;
