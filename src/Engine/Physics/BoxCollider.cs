@@ -40,6 +40,7 @@ public sealed class BoxCollider : Collider
         {
             box.Size = Scaled(Transform.LossyScale).ToJ();
             triggerPrimitive = null;
+            PrimitiveResized();
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Rendering;
 using Jitter2.Collision;
@@ -33,6 +34,15 @@ public abstract class Collider : Component
     /// <summary>The world scale a trigger's primitive was built for.</summary>
     [NonSerialized] private Vector3 triggerPrimitiveScale;
 
+    /// <summary>The world scale the primitive was built for, or null once it was resized in place.</summary>
+    [NonSerialized] private Vector3? primitiveScale;
+
+    /// <summary>The primitive given up by a change of the trigger flag, taken up again when the scale is unchanged.</summary>
+    [NonSerialized] private RigidBodyShape? retiredPrimitive;
+
+    /// <summary>The primitive was taken up again since the last build, so the spare shape that holds it takes a new id too.</summary>
+    [NonSerialized] private bool primitiveRenewed;
+
     [NonSerialized] internal bool registered;
 
     /// <summary>Pose of a static collider's body at its last update.</summary>
@@ -62,7 +72,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            Rebuild();
+            RebuildRetiringPrimitive();
         }
     }
 
@@ -163,7 +173,7 @@ public abstract class Collider : Component
         var inverse = Quaternion.Conjugate(bodyRotation);
         var offset = Vector3.Transform(position - bodyPosition, inverse);
         var relative = inverse * rotation;
-        primitive ??= CreatePrimitive(Transform.LossyScale);
+        primitive ??= BuiltPrimitive(Transform.LossyScale);
         shapes.Add(PlacedShape(primitive, offset.ToJ(), relative.ToMatrix()));
     }
 
@@ -174,12 +184,18 @@ public abstract class Collider : Component
         shapes.Clear();
     }
 
-    /// <summary>The spare shape placed anew when it holds the same primitive (a pooled object switched on again builds no shape), else a new one.</summary>
+    /// <summary>
+    /// The spare shape placed anew when it holds the same primitive (a pooled object switched on again builds no shape),
+    /// else a new one. Holding a primitive taken up again, it takes a new id as a new shape would.
+    /// </summary>
     private ColliderShape PlacedShape(RigidBodyShape shapePrimitive, JVector offset, JMatrix rotation)
     {
         var shape = spareShape;
+        var renewed = primitiveRenewed;
         spareShape = null;
+        primitiveRenewed = false;
         if (shape is null || !ReferenceEquals(shape.OriginalShape, shapePrimitive)) return new ColliderShape(this, shapePrimitive, offset, rotation);
+        if (renewed) TakeNewId(shape);
         shape.Place(offset, rotation);
         return shape;
     }
@@ -190,11 +206,37 @@ public abstract class Collider : Component
         var scale = Transform.LossyScale;
         if (primitive is null || scale != triggerPrimitiveScale)
         {
-            primitive = CreatePrimitive(scale);
+            primitive = BuiltPrimitive(scale);
             triggerPrimitiveScale = scale;
         }
         return primitive;
     }
+
+    /// <summary>
+    /// The primitive for <paramref name="scale"/>: the retired one when it was built for that scale, with a new id as a
+    /// new primitive would take (ids order the physics library's contact pairs), else a new one.
+    /// </summary>
+    private RigidBodyShape BuiltPrimitive(Vector3 scale)
+    {
+        var retired = retiredPrimitive;
+        retiredPrimitive = null;
+        primitiveRenewed = retired is not null && scale == primitiveScale;
+        if (primitiveRenewed)
+        {
+            TakeNewId(retired!);
+            triggerPrimitive = null;
+            return retired!;
+        }
+
+        primitiveScale = scale;
+        return CreatePrimitive(scale);
+    }
+
+    /// <summary>The primitive was resized in place and no longer answers to the scale it was built for.</summary>
+    internal void PrimitiveResized() => primitiveScale = null;
+
+    /// <summary>Gives a kept shape the next id of the physics library, as its constructor does for a new shape.</summary>
+    private static void TakeNewId(Shape shape) => Unsafe.AsRef(in shape.ShapeId) = Jitter2.World.RequestId();
 
     /// <summary>Mass centre (local to the body frame given) and volume, for automatic centres of mass.</summary>
     internal virtual void GetMassContribution(Vector3 bodyPosition, Quaternion bodyRotation, out Vector3 centre, out float volume)
@@ -212,10 +254,24 @@ public abstract class Collider : Component
         if (registered) PhysicsWorld.Instance.RemoveCollider(this);
     }
 
-    /// <summary>Re-creates the shapes after a change of size, centre, direction or trigger flag.</summary>
+    /// <summary>Re-creates the shapes after a change of size, centre or direction.</summary>
     protected void Rebuild()
     {
+        retiredPrimitive = null;
         primitive = null;
+        Reregister();
+    }
+
+    /// <summary>Re-creates the shapes after a change of the trigger flag; the primitive is kept aside for the new build.</summary>
+    private void RebuildRetiringPrimitive()
+    {
+        retiredPrimitive = primitive ?? retiredPrimitive;
+        primitive = null;
+        Reregister();
+    }
+
+    private void Reregister()
+    {
         if (!registered) return;
         var world = PhysicsWorld.Instance;
         world.RemoveCollider(this);

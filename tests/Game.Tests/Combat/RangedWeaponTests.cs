@@ -95,6 +95,30 @@ public sealed class RangedWeaponTests : BodyFixture
     }
 
     [Fact]
+    public void AReloadOfAWeaponPutAwayAndTakenAgainMakesNoGarbage()
+    {
+        var gun = ReloadableGun();
+        gun.RechargeCall();
+        Steps(30);
+        gun.GameObject.SetActive(false);
+        gun.GameObject.SetActive(true);
+        gun.AmmoInCartridgeCount = 0;
+        gun.RechargeCall();
+        Steps(30);
+        gun.GameObject.SetActive(false);
+        gun.GameObject.SetActive(true);
+        gun.AmmoInCartridgeCount = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gun.RechargeCall();
+        Steps(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(gun.IsRecharging);
+    }
+
+    [Fact]
     public void PuttingAWeaponAwayCancelsOnlyTheLatestOfTwoOverlappingReloads()
     {
         var gun = ReloadableGun();

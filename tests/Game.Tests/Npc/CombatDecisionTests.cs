@@ -148,25 +148,59 @@ public sealed class CombatDecisionTests : DamageFixture
         Assert.Contains(log.Lines, line => line.Text == "Controller type 'Pedestrian' for NPC 'Thug' not assigned!");
     }
 
+    [Fact]
+    public void A_weapon_controller_copy_and_a_case_copy_make_nothing_at_their_first_take_over()
+    {
+        var hands = GameObject.CreateTemplate("Hands").AddComponent<SmartHumanoidWeaponController>().GameObject;
+        var box = CaseTemplate(Gun(12), Knife());
+        var model = GameObject.CreateTemplate("Model");
+        var hand = GameObject.CreateTemplate("Hand");
+        hand.Transform.SetParent(model.Transform, false);
+        model.AddComponent<SpecificNPCLinks>().RightHand = hand;
+        FirstTakeOver(hands, box, model);
+
+        var allocated = FirstTakeOver(hands, box, model);
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Bytes a new weapon controller copy's take-over and a new case copy's first use in a new model copy's hand allocate.</summary>
+    private long FirstTakeOver(GameObject handsTemplate, GameObject caseTemplate, GameObject modelTemplate)
+    {
+        var controller = EngineObject.Instantiate(handsTemplate).GetComponent<SmartHumanoidWeaponController>()!;
+        var weaponCase = EngineObject.Instantiate(caseTemplate).GetComponent<WeaponForSmartHumanoidNPC>()!;
+        npc.SpecificNpcLinks = EngineObject.Instantiate(modelTemplate).GetComponent<SpecificNPCLinks>();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        controller.Init(npc);
+        weaponCase.Transform.SetParent(controller.Transform, false);
+        weaponCase.Init(npc, controller);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private SmartHumanoidController Fighter(params Weapon[] weapons)
     {
         if (weapons.Length > 0)
         {
-            var box = GameObject.CreateTemplate("Case");
-            var hand = GameObject.CreateTemplate("RightHand");
-            hand.Transform.SetParent(box.Transform, false);
-            foreach (var weapon in weapons)
-            {
-                weapon.Transform.SetParent(hand.Transform, false);
-            }
-
-            var weaponCase = box.AddComponent<WeaponForSmartHumanoidNPC>();
-            weaponCase.RightHandWeaponPlaceholder = hand;
-            links.UsingWeapons = weaponCase;
+            links.UsingWeapons = CaseTemplate(weapons).GetComponent<WeaponForSmartHumanoidNPC>();
         }
 
         npc.ChangeController(BaseNPC.NPCControllerType.Smart, out var controller);
         return Assert.IsType<SmartHumanoidController>(controller);
+    }
+
+    /// <summary>A weapon case template with the weapons in its right hand.</summary>
+    private static GameObject CaseTemplate(params Weapon[] weapons)
+    {
+        var box = GameObject.CreateTemplate("Case");
+        var hand = GameObject.CreateTemplate("RightHand");
+        hand.Transform.SetParent(box.Transform, false);
+        foreach (var weapon in weapons)
+        {
+            weapon.Transform.SetParent(hand.Transform, false);
+        }
+
+        box.AddComponent<WeaponForSmartHumanoidNPC>().RightHandWeaponPlaceholder = hand;
+        return box;
     }
 
     private static HitEntity Cop(Vector3 position)

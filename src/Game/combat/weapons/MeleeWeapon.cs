@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Game.Character;
 using Game.Character.Stats;
@@ -23,6 +22,11 @@ public sealed class MeleeWeapon : Weapon
 
     /// <summary>Windows still to open or to close, in the order of their swings.</summary>
     [NonSerialized] private readonly List<SwingWindow> windows = new(WindowCapacity);
+
+    /// <summary>The windows' routine body, made with each copy so restarting it after the weapon was put away makes no garbage.</summary>
+    [NonSerialized] private readonly FrameLoop windowsLoop;
+
+    public MeleeWeapon() => windowsLoop = new FrameLoop(RunDueWindows);
     private Routine? windowsRoutine;
     private int animationRandom;
     private float meleeWeaponPlayerAttackSpeed = 1f;
@@ -86,7 +90,7 @@ public sealed class MeleeWeapon : Weapon
     {
         if (windowsRoutine is not { IsDone: false })
         {
-            windowsRoutine = StartRoutine(RunWindows());
+            windowsRoutine = StartRoutine(windowsLoop.Restarted());
             windows.Clear();
         }
 
@@ -99,29 +103,25 @@ public sealed class MeleeWeapon : Weapon
     /// routine serves every swing so a swing makes no garbage. Windows left when it was stopped (the weapon put
     /// away) never come.
     /// </summary>
-    private IEnumerator RunWindows()
+    private void RunDueWindows()
     {
-        while (true)
+        for (var i = 0; i < windows.Count; i++)
         {
-            yield return null;
-            for (var i = 0; i < windows.Count; i++)
+            var window = windows[i];
+            if (Time.FrameCount <= window.Frame || Time.GameTime < window.Due)
             {
-                var window = windows[i];
-                if (Time.FrameCount <= window.Frame || Time.GameTime < window.Due)
-                {
-                    continue;
-                }
-
-                if (window.Open)
-                {
-                    windows.RemoveAt(i--);
-                    window.Trigger.SetAttackStatus(false);
-                    continue;
-                }
-
-                windows[i] = window with { Open = true, Due = Time.GameTime + window.CloseAfter, Frame = Time.FrameCount };
-                window.Trigger.SetAttackStatus(true);
+                continue;
             }
+
+            if (window.Open)
+            {
+                windows.RemoveAt(i--);
+                window.Trigger.SetAttackStatus(false);
+                continue;
+            }
+
+            windows[i] = window with { Open = true, Due = Time.GameTime + window.CloseAfter, Frame = Time.FrameCount };
+            window.Trigger.SetAttackStatus(true);
         }
     }
 

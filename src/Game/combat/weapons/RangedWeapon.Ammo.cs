@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
@@ -29,6 +28,11 @@ public partial class RangedWeapon
 
     /// <summary>Reloads under way, oldest first; the one routine serving them all is kept while the weapon is out.</summary>
     [NonSerialized] private readonly List<PendingReload> reloads = new(ReloadCapacity);
+
+    /// <summary>The reloads' routine body, made with each copy so restarting it after the weapon was put away makes no garbage.</summary>
+    [NonSerialized] private readonly FrameLoop reloadsLoop;
+
+    public RangedWeapon() => reloadsLoop = new FrameLoop(FinishDueReloads);
     private Routine? reloadsRoutine;
     private int lastReloadId;
 
@@ -125,7 +129,7 @@ public partial class RangedWeapon
     {
         if (reloadsRoutine is not { IsDone: false })
         {
-            reloadsRoutine = StartRoutine(RunReloads());
+            reloadsRoutine = StartRoutine(reloadsLoop.Restarted());
             reloads.Clear();
         }
 
@@ -139,23 +143,19 @@ public partial class RangedWeapon
     /// routine serves every reload so a reload makes no garbage. Reloads left when it was stopped (the weapon put away)
     /// never end, as each reload's own routine would not have.
     /// </summary>
-    private IEnumerator RunReloads()
+    private void FinishDueReloads()
     {
-        while (true)
+        for (var i = 0; i < reloads.Count; i++)
         {
-            yield return null;
-            for (var i = 0; i < reloads.Count; i++)
+            var reload = reloads[i];
+            if (Time.FrameCount <= reload.Frame || Time.GameTime < reload.Due)
             {
-                var reload = reloads[i];
-                if (Time.FrameCount <= reload.Frame || Time.GameTime < reload.Due)
-                {
-                    continue;
-                }
-
-                reloads.RemoveAt(i--);
-                cancelableReload = NoReload;
-                RechargeFinish();
+                continue;
             }
+
+            reloads.RemoveAt(i--);
+            cancelableReload = NoReload;
+            RechargeFinish();
         }
     }
 

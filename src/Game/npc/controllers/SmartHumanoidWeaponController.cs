@@ -39,11 +39,17 @@ public sealed class SmartHumanoidWeaponController : Component
 
     public AttackTargetParameters AttackTargetParameters => attackTargetParameters;
 
+    /// <summary>Makes the weapon callbacks and room for the weapon case when the copy is made, so its first take-over makes neither.</summary>
+    protected override void Awake()
+    {
+        Transform.EnsureChildCapacity(Transform.ChildCount + 1);
+        performAttack = PerformAttackEvent;
+        inflictDamage = InflictDamageEvent;
+        rechargeStarted = RechargeStartedEvent;
+    }
+
     public void Init(BaseNPC npc)
     {
-        performAttack ??= PerformAttackEvent;
-        inflictDamage ??= InflictDamageEvent;
-        rechargeStarted ??= RechargeStartedEvent;
         controllerOwner = npc.StatusNpc;
         if (npc.SpecificNpcLinks?.UsingWeapons is { } template && PoolManager.HasInstance)
         {

@@ -9,11 +9,19 @@ public sealed class WeaponForSmartHumanoidNPC : Component
     public GameObject? RightHandWeaponPlaceholder;
     public GameObject? LeftHandWeaponPlaceholder;
 
-    private Weapon[]? weaponsInCase;
+    private Weapon[] weaponsInCase = [];
     private int[] weaponsStartAmmo = [];
+    private bool startAmmoTaken;
     private SmartHumanoidWeaponController? currentWeaponController;
 
-    public IReadOnlyList<Weapon> WeaponsInCase => weaponsInCase ?? [];
+    public IReadOnlyList<Weapon> WeaponsInCase => weaponsInCase;
+
+    /// <summary>Finds the weapons and makes room for their starting ammunition when the copy is made, so its first take-over builds neither.</summary>
+    protected override void Awake()
+    {
+        weaponsInCase = GameObject.GetComponentsInChildren<Weapon>(true);
+        weaponsStartAmmo = new int[weaponsInCase.Length];
+    }
 
     public void Init(BaseNPC npc, SmartHumanoidWeaponController parent)
     {
@@ -22,7 +30,7 @@ public sealed class WeaponForSmartHumanoidNPC : Component
         MovePlaceholder(RightHandWeaponPlaceholder, links?.RightHand);
         MovePlaceholder(LeftHandWeaponPlaceholder, links?.LeftHand);
         currentWeaponController = parent;
-        parent.Weapons.AddRange(weaponsInCase!);
+        parent.Weapons.AddRange(weaponsInCase);
     }
 
     public void DeInit()
@@ -35,13 +43,12 @@ public sealed class WeaponForSmartHumanoidNPC : Component
         }
     }
 
-    /// <summary>First use: finds the weapons and their starting ammunition, hidden; later uses restore that ammunition.</summary>
+    /// <summary>First use: takes the weapons' starting ammunition and hides them; later uses restore that ammunition.</summary>
     public void WeaponsInitialize()
     {
-        if (weaponsInCase == null)
+        if (!startAmmoTaken)
         {
-            weaponsInCase = GameObject.GetComponentsInChildren<Weapon>(true);
-            weaponsStartAmmo = new int[weaponsInCase.Length];
+            startAmmoTaken = true;
             for (var i = 0; i < weaponsInCase.Length; i++)
             {
                 weaponsStartAmmo[i] = weaponsInCase[i] is RangedWeapon ranged ? ranged.AmmoCount : 0;
