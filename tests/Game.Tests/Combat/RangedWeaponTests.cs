@@ -76,13 +76,24 @@ public sealed class RangedWeaponTests : BodyFixture
         Assert.Equal((12, 6), (gun.AmmoInCartridgeCount, gun.AmmoOutOfCartridgeCount));
     }
 
-    [Fact]
-    public void AReloadOfAWeaponThatHasReloadedMakesNoGarbage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReloadOfAWeaponThatHasReloadedMakesNoGarbage(bool putAwayAfterEachReload)
     {
         var gun = ReloadableGun();
-        gun.RechargeCall();
-        Steps(30);
-        gun.AmmoInCartridgeCount = 0;
+        var warmReloads = putAwayAfterEachReload ? 2 : 1;
+        for (var i = 0; i < warmReloads; i++)
+        {
+            gun.RechargeCall();
+            Steps(30);
+            if (putAwayAfterEachReload)
+            {
+                gun.GameObject.SetActive(false);
+                gun.GameObject.SetActive(true);
+            }
+            gun.AmmoInCartridgeCount = 0;
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         gun.RechargeCall();
@@ -91,31 +102,10 @@ public sealed class RangedWeaponTests : BodyFixture
 
         Assert.Equal(0, allocated);
         Assert.False(gun.IsRecharging);
-        Assert.Equal((12, 6), (gun.AmmoInCartridgeCount, gun.AmmoOutOfCartridgeCount));
-    }
-
-    [Fact]
-    public void AReloadOfAWeaponPutAwayAndTakenAgainMakesNoGarbage()
-    {
-        var gun = ReloadableGun();
-        gun.RechargeCall();
-        Steps(30);
-        gun.GameObject.SetActive(false);
-        gun.GameObject.SetActive(true);
-        gun.AmmoInCartridgeCount = 0;
-        gun.RechargeCall();
-        Steps(30);
-        gun.GameObject.SetActive(false);
-        gun.GameObject.SetActive(true);
-        gun.AmmoInCartridgeCount = 0;
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        gun.RechargeCall();
-        Steps(30);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.False(gun.IsRecharging);
+        if (!putAwayAfterEachReload)
+        {
+            Assert.Equal((12, 6), (gun.AmmoInCartridgeCount, gun.AmmoOutOfCartridgeCount));
+        }
     }
 
     [Fact]

@@ -133,13 +133,7 @@ public sealed class NpcStatusTests : BodyFixture
     [Fact]
     public void GettingUpAgainAfterFallingBackMakesNoGarbage()
     {
-        Floor();
-        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
-        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
-        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
-        wakeUper.SetRagdollWakeUpStatus(true);
-        Steps(30);
-        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+        var (_, _, wakeUper) = KnockedDownAndStoodUp();
         wakeUper.SetRagdollWakeUpStatus(false);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -153,12 +147,7 @@ public sealed class NpcStatusTests : BodyFixture
     [Fact]
     public void StandingUpAgainAfterFallingBackStartsTheFinishWithoutGarbage()
     {
-        Floor();
-        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
-        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
-        var wakeUper = npc.CurrentRagdoll!.GetComponent<RagdollStatus>()!.wakeUper!;
-        wakeUper.SetRagdollWakeUpStatus(true);
-        Steps(30);
+        var (_, _, wakeUper) = KnockedDownAndStoodUp();
         wakeUper.SetRagdollWakeUpStatus(false);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -172,16 +161,10 @@ public sealed class NpcStatusTests : BodyFixture
     [Fact]
     public void GettingUpFromTheBackAfterTheChestMakesNoNewWait()
     {
-        Floor();
         var template = wakeUperTemplate.GetComponent<RagdollWakeUper>()!;
         template.WakeUpFromChestAnimLength = 1.3f;
         template.WakeUpFromBackAnimationLength = 1.7f;
-        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
-        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
-        var ragdoll = npc.CurrentRagdoll!;
-        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
-        wakeUper.SetRagdollWakeUpStatus(true);
-        Steps(30);
+        var (_, ragdoll, wakeUper) = KnockedDownAndStoodUp();
         wakeUper.SetRagdollWakeUpStatus(false);
         ragdoll.Transform.Find(HumanoidStatusNPC.HipsPath)!.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
 
@@ -196,14 +179,7 @@ public sealed class NpcStatusTests : BodyFixture
     [Fact]
     public void TheCharacterStandsUpWhenTheGetUpAnimationHasPlayed()
     {
-        Floor();
-        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
-        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
-        var ragdoll = npc.CurrentRagdoll!;
-        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
-        wakeUper.SetRagdollWakeUpStatus(true);
-        Steps(30);
-        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+        var (npc, ragdoll, wakeUper) = KnockedDownAndStoodUp();
 
         Steps((int)((wakeUper.WakeUpFromBackAnimationLength - 0.2f) / Step));
         Assert.False(npc.GameObject.ActiveSelf);
@@ -336,6 +312,20 @@ public sealed class NpcStatusTests : BodyFixture
         Assert.True(near.Dead);
         Assert.True(EntityManager.Instance.EntityWasKilled(near));
         Assert.False(far.Dead);
+    }
+
+    /// <summary>A pedestrian on a floor knocked down, and its ragdoll stood up by the get-up blend.</summary>
+    private (KnockablePedestrian Npc, GameObject Ragdoll, RagdollWakeUper WakeUper) KnockedDownAndStoodUp()
+    {
+        Floor();
+        var npc = Pedestrian(Faction.Civilian, Vector3.Zero);
+        npc.Knock(new Vector3(0f, 0f, 20f), Vector3.UnitZ);
+        var ragdoll = npc.CurrentRagdoll!;
+        var wakeUper = ragdoll.GetComponent<RagdollStatus>()!.wakeUper!;
+        wakeUper.SetRagdollWakeUpStatus(true);
+        Steps(30);
+        Assert.Equal(RagdollState.Animated, wakeUper.CurrentState);
+        return (npc, ragdoll, wakeUper);
     }
 
     private KnockablePedestrian Pedestrian(Faction faction, Vector3 position)
