@@ -19,12 +19,16 @@ internal static class PhysicsRoom
     /// <summary>Contacts a static body has room for: a prop or a kerb rarely touches more than three bodies at once.</summary>
     internal const int StaticBodyContacts = 3;
 
+    /// <summary>Contacts of a static body this wide or wider (a building's block), which a crowd or a pile-up can lean on.</summary>
+    internal const float WideStaticBodyWidth = 5f;
+    internal const int WideStaticBodyContacts = 7;
+
     /// <summary>Contacts of a static body this wide or wider (a road, a square, the ground), which many bodies stand on.</summary>
     internal const float LargeStaticBodyWidth = 20f;
     internal const int LargeStaticBodyContacts = 37;
 
-    /// <summary>Contacts and connected bodies a moving body has room for.</summary>
-    internal const int MovingBodyContacts = 11;
+    /// <summary>Contacts a moving body has room for: a car in a pile-up touches a dozen bodies and bones.</summary>
+    internal const int MovingBodyContacts = 23;
 
     /// <summary>Each joint constraint counts as a connection: a ragdoll's middle bone has six from its two joints.</summary>
     internal const int MovingBodyConnections = 16;
@@ -80,13 +84,16 @@ internal static class PhysicsRoom
     /// <summary>Room for the contacts of a static body, by the width of the shapes it has been given.</summary>
     internal static void FitStaticBody(RigidBody body)
     {
-        var large = false;
+        var width = 0f;
         foreach (var shape in body.Shapes)
         {
             var box = shape.WorldBoundingBox;
-            large |= Math.Max(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z) >= LargeStaticBodyWidth;
+            width = Math.Max(width, Math.Max(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z));
         }
-        ContactsOf(body).EnsureCapacity(large ? LargeStaticBodyContacts : StaticBodyContacts);
+        var room = width >= LargeStaticBodyWidth ? LargeStaticBodyContacts
+            : width >= WideStaticBodyWidth ? WideStaticBodyContacts
+            : StaticBodyContacts;
+        ContactsOf(body).EnsureCapacity(room);
     }
 
     /// <summary>
